@@ -15,10 +15,9 @@ public static class GameScene
     public static Scene Build(GameHost host)
     {
         var canvas = host.Canvas;
-        canvas.Widgets.Clear();
+        var scene = Scene.Load(Name, canvas);
         foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
             canvas.Widgets.Add(new Panel { Id = layer });
-        var scene = Scene.Load(Name, canvas);
         Scene.Instantiate(WelcomeTemplate, scene.Find("Windows"));
         return scene;
     }
