@@ -38,6 +38,32 @@ public class BuildConfiguration
     /// </summary>
     public string SaveKey = "";
 
+    // Settings of the outside services; each can be overridden by an environment variable (see
+    // ServiceSettings). The key, password, credentials and the server address are never logged.
+
+    /// <summary>Base address of the game server (OMBREL_SERVER_URL).</summary>
+    public string ServerUrl = "http://127.0.0.1:4401";
+
+    /// <summary>The ad SDK's app key, 32 lower-case hexadecimal characters (OMBREL_AD_APP_KEY).</summary>
+    public string AdAppKey = "";
+
+    /// <summary>The game's id at the anti-addiction service (OMBREL_ANTI_ADDICTION_GAME_ID).</summary>
+    public string AntiAddictionGameId = "";
+
+    /// <summary>The anti-addiction service's default password, 4 digits (OMBREL_ANTI_ADDICTION_PASSWORD).</summary>
+    public string AntiAddictionPassword = "";
+
+    /// <summary>The contact address given to the anti-addiction service (OMBREL_ANTI_ADDICTION_CONTACT).</summary>
+    public string AntiAddictionContact = "";
+
+    /// <summary>Market plug-in credentials (OMBREL_VIVO_APP_ID, OMBREL_OPPO_APP_ID, OMBREL_MI_APP_ID).</summary>
+    public string VivoAppId = "";
+    public string OppoAppId = "";
+    public string MiAppId = "";
+
+    /// <summary>The makers' page on the social network, opened by the share panel (OMBREL_SOCIAL_URL).</summary>
+    public string SocialPageUrl = "";
+
     static BuildConfiguration? s_Instance;
     static readonly object s_Lock = new();
 

@@ -1,0 +1,76 @@
+using System.Globalization;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The client of the game server: form-encoded POSTs to <see cref="Domain"/> + path. Every request is sent
+/// once, with no retry and no queue; fire-and-forget requests ignore their outcome, and the replies that a
+/// caller reads reach it on the main thread once the request has finished, successfully or not.
+/// The address may carry credentials, so it is never logged.
+/// </summary>
+public sealed class Server : Singleton<Server>
+{
+    static string? s_Domain;
+
+    /// <summary>
+    /// The server's base address (host and port 4401 by default), without a trailing "/". Taken from the
+    /// settings on first use; tests set their own loopback server here and put null back to re-read them.
+    /// </summary>
+    public static string Domain
+    {
+        get => s_Domain ??= ServiceSettings.ServerUrl;
+        set => s_Domain = value?.TrimEnd('/');
+    }
+
+    Server()
+    {
+    }
+
+    /// <summary>"Hello, this device plays now" (start-up and resume).</summary>
+    public HttpRequest LogIn(MarketPlatform platform) => Post("/logIn", PresenceFields(platform));
+
+    /// <summary>"This device stops playing" (pause, quit, exit through the settings).</summary>
+    public HttpRequest LogOut(MarketPlatform platform) => Post("/logOut", PresenceFields(platform));
+
+    /// <summary>Uploads a finished life; <paramref name="str"/> is the JSON text of its tomb record.</summary>
+    public HttpRequest UploadInfo(string str) => Post("/uploadInfo", new[] { Field("tombInfo", str) });
+
+    /// <summary>Fetches one leaderboard; <paramref name="completed"/> gets the request and the rank type back.</summary>
+    public HttpRequest GetRankInfo(string rankType, Action<HttpRequest, string>? completed) =>
+        Post("/getRankInfo", new[] { Field("rankType", rankType) }, completed == null ? null : r => completed(r, rankType));
+
+    /// <summary>Fetches one uploaded tomb; <paramref name="completed"/> gets the request and the key back.</summary>
+    public HttpRequest GetTombInfo(string key, Action<HttpRequest, string>? completed) =>
+        Post("/getTombInfo", new[] { Field("key", key) }, completed == null ? null : r => completed(r, key));
+
+    /// <summary>Sends a comment on an uploaded life; when it has finished, whatever the outcome, <paramref name="finished"/> runs.</summary>
+    public HttpRequest Comment(string saveName, string comment, Action? finished = null) =>
+        Post("/comment", new[] { Field("saveName", saveName), Field("comment", comment) }, _ => finished?.Invoke());
+
+    /// <summary>Reports a grand prize of the scratch lottery for the player of that name and age.</summary>
+    public HttpRequest Lottery(string playerName, int age) =>
+        Post("/lottery", new[]
+        {
+            Field("playerName", playerName),
+            Field("age", age.ToString(CultureInfo.InvariantCulture)),
+            Field("guid", Guid()),
+        });
+
+    /// <summary>GET of the server's version text (the version check).</summary>
+    public static HttpRequest GetVersionCode(Action<HttpRequest>? completed = null) => Http.Get(Domain + "/GetVersionCode", completed);
+
+    /// <summary>The market as the server knows it: the member name.</summary>
+    public static string PlatformName(MarketPlatform platform) =>
+        Enum.GetName(platform) ?? ((int)platform).ToString(CultureInfo.InvariantCulture);
+
+    static KeyValuePair<string, string>[] PresenceFields(MarketPlatform platform) =>
+        new[] { Field("platform", PlatformName(platform)), Field("guid", Guid()) };
+
+    static string Guid() => PlayerGuid.Instance.PlayerId.ToString("D");
+
+    static KeyValuePair<string, string> Field(string name, string? value) => new(name, value ?? "");
+
+    static HttpRequest Post(string path, IEnumerable<KeyValuePair<string, string>> fields, Action<HttpRequest>? completed = null) =>
+        Http.PostForm(Domain + path, fields, completed);
+}
