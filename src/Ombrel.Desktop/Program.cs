@@ -1,6 +1,80 @@
+using System.Globalization;
+using Ombrel.Engine;
+
 namespace Ombrel.Desktop;
 
+/// <summary>
+/// The desktop executable. Options: --data-dir DIR (saves, tombs, log; also OMBREL_DATA_DIR),
+/// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
+/// --frames N (quit after N frames).
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        var dataFolder = DataPaths.Configure(args);
+        Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
+        Logger.Info("Data folder: " + dataFolder);
+
+        int width = GameHost.DefaultWidth, height = GameHost.DefaultHeight;
+        var size = Option(args, "--size");
+        if (size != null)
+        {
+            var parts = size.Split('x');
+            if (parts.Length != 2 || !int.TryParse(parts[0], out width) || !int.TryParse(parts[1], out height) || width < 90 || height < 160)
+            {
+                Logger.Error("Ignoring --size " + size + ": expected WIDTHxHEIGHT");
+                (width, height) = (GameHost.DefaultWidth, GameHost.DefaultHeight);
+            }
+        }
+        var screenshot = Option(args, "--screenshot");
+        long frames = -1;
+        if (Option(args, "--frames") is { } f && (!long.TryParse(f, out frames) || frames < 1))
+        {
+            Logger.Error("Ignoring --frames " + f);
+            frames = -1;
+        }
+        if (screenshot != null && frames < 0) frames = 10;
+
+        try
+        {
+            using var host = new GameHost(h => GameScene.Build(h), width, height);
+            if (frames > 0)
+            {
+                Routines.Start(QuitAfter(host, frames, screenshot));
+            }
+            host.Run();
+        }
+        catch (Exception e)
+        {
+            Logger.Exception(e, "The game stopped");
+            return 1;
+        }
+        finally
+        {
+            Logger.CloseFile();
+        }
+        return 0;
+    }
+
+    static System.Collections.IEnumerator QuitAfter(GameHost host, long frames, string? screenshot)
+    {
+        yield return new WaitFrames((int)Math.Min(frames, int.MaxValue));
+        if (screenshot != null)
+        {
+            host.RequestScreenshot(screenshot);
+            yield return null;
+            yield return null;
+        }
+        host.Exit();
+    }
+
+    static string? Option(string[] args, string name)
+    {
+        for (int i = 0; i < args.Length - 1; i++)
+            if (args[i] == name) return args[i + 1];
+        return null;
+    }
 }

@@ -1,0 +1,125 @@
+using Microsoft.Xna.Framework.Audio;
+
+namespace Ombrel.Engine;
+
+public enum AudioGroup { Music, Sound, UISound }
+
+/// <summary>
+/// Sound playback over MonoGame sound effects: clips by asset path in three groups, a volume per group and
+/// a global mute. A machine without a sound device is normal (servers, CI): the first failure is logged
+/// once and every later call is silent.
+/// </summary>
+public static class AudioOutput
+{
+    static readonly Dictionary<AudioGroup, List<SoundEffectInstance>> s_Playing = new()
+    {
+        [AudioGroup.Music] = new(), [AudioGroup.Sound] = new(), [AudioGroup.UISound] = new(),
+    };
+    static readonly Dictionary<AudioGroup, float> s_Volume = new()
+    {
+        [AudioGroup.Music] = 1f, [AudioGroup.Sound] = 1f, [AudioGroup.UISound] = 1f,
+    };
+    static bool s_Unavailable;
+    static bool s_Muted;
+    static bool s_Paused;
+
+    public static bool IsAvailable => !s_Unavailable;
+
+    /// <summary>Muting silences what plays and every later clip until unmuted.</summary>
+    public static bool Muted
+    {
+        get => s_Muted;
+        set
+        {
+            s_Muted = value;
+            if (value) StopAll();
+        }
+    }
+
+    /// <summary>Counts clips really handed to the device (tests read it).</summary>
+    public static int PlayedCount { get; private set; }
+
+    public static float GetVolume(AudioGroup group) => s_Volume[group];
+
+    public static void SetVolume(AudioGroup group, float volume)
+    {
+        s_Volume[group] = Math.Clamp(volume, 0f, 1f);
+        foreach (var i in Live(group)) Safe(() => i.Volume = s_Volume[group]);
+    }
+
+    /// <summary>Plays a clip (asset path under "Sound/..."); returns its instance, or null when silent.</summary>
+    public static SoundEffectInstance? Play(string clipPath, AudioGroup group, bool loop = false)
+    {
+        if (s_Muted || s_Unavailable || s_Paused) return null;
+        try
+        {
+            var effect = Assets.LoadSound(clipPath);
+            if (effect == null) return null;
+            var instance = effect.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = s_Volume[group];
+            instance.Play();
+            Live(group).Add(instance);
+            PlayedCount++;
+            return instance;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException or InstancePlayLimitException)
+        {
+            if (e is InstancePlayLimitException) return null;
+            s_Unavailable = true;
+            Logger.Info("No sound device, playing silently: " + e.GetType().Name + " " + e.Message);
+            return null;
+        }
+    }
+
+    public static void StopGroup(AudioGroup group)
+    {
+        foreach (var i in s_Playing[group]) Safe(() => { i.Stop(); i.Dispose(); });
+        s_Playing[group].Clear();
+    }
+
+    public static void StopAll()
+    {
+        foreach (var g in s_Playing.Keys) StopGroup(g);
+    }
+
+    /// <summary>Pauses every playing clip (the app lost focus); new clips wait for <see cref="ResumeAll"/>.</summary>
+    public static void PauseAll()
+    {
+        s_Paused = true;
+        foreach (var g in s_Playing.Keys)
+            foreach (var i in Live(g)) Safe(i.Pause);
+    }
+
+    public static void ResumeAll()
+    {
+        s_Paused = false;
+        if (s_Muted) return;
+        foreach (var g in s_Playing.Keys)
+            foreach (var i in Live(g)) Safe(i.Resume);
+    }
+
+    public static bool IsPlaying(AudioGroup group) => Live(group).Any(i => i.State == SoundState.Playing);
+
+    static List<SoundEffectInstance> Live(AudioGroup group)
+    {
+        var list = s_Playing[group];
+        list.RemoveAll(i =>
+        {
+            try
+            {
+                if (i.IsDisposed) return true;
+                if (i.State != SoundState.Stopped) return false;
+                i.Dispose();
+                return true;
+            }
+            catch { return true; }
+        });
+        return list;
+    }
+
+    static void Safe(Action action)
+    {
+        try { action(); } catch (Exception e) { Logger.Error("Sound control failed: " + e.Message); }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Collections;
+using System.Reflection;
+using FontStashSharp;
+using Myra.Graphics2D.UI.Styles;
+
+namespace Ombrel.Engine;
+
+/// <summary>
+/// The game's fonts: one CJK + Latin family in regular and bold, rasterised at twice their size so text
+/// stays sharp when the canvas is scaled up. A missing font file is logged and Myra's own font is used.
+/// </summary>
+public static class Fonts
+{
+    public const string RegularPath = "Fonts/NotoSansSC-Regular.ttf";
+    public const string BoldPath = "Fonts/NotoSansSC-Bold.ttf";
+
+    static FontSystem? s_Regular;
+    static FontSystem? s_Bold;
+
+    public static bool IsLoaded => s_Regular != null;
+
+    public static void Load()
+    {
+        FontSystemDefaults.FontResolutionFactor = 2f;
+        FontSystemDefaults.KernelWidth = 2;
+        FontSystemDefaults.KernelHeight = 2;
+        s_Regular = LoadSystem(RegularPath);
+        s_Bold = LoadSystem(BoldPath) ?? s_Regular;
+    }
+
+    static FontSystem? LoadSystem(string path)
+    {
+        var bytes = Assets.LoadBytes(path);
+        if (bytes == null)
+        {
+            Logger.Error("Font " + path + " is missing; using the default font");
+            return null;
+        }
+        try
+        {
+            var system = new FontSystem();
+            system.AddFont(bytes);
+            return system;
+        }
+        catch (Exception e)
+        {
+            Logger.Error("Font " + path + " cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>The regular font at a pixel size of the logical canvas; null when no font loaded.</summary>
+    public static SpriteFontBase? Regular(float size) => s_Regular?.GetFont(size);
+
+    public static SpriteFontBase? Bold(float size) => (s_Bold ?? s_Regular)?.GetFont(size);
+
+    /// <summary>Puts the regular font at <paramref name="size"/> into every style of the stylesheet.</summary>
+    public static void ApplyTo(Stylesheet stylesheet, float size)
+    {
+        var font = Regular(size);
+        if (font == null) return;
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        Walk(stylesheet, font, seen, 0);
+    }
+
+    static void Walk(object? style, SpriteFontBase font, HashSet<object> seen, int depth)
+    {
+        if (style == null || depth > 6 || !seen.Add(style)) return;
+        foreach (var p in style.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (p.GetIndexParameters().Length > 0) continue;
+            if (p.PropertyType == typeof(SpriteFontBase) && p.CanWrite)
+            {
+                p.SetValue(style, font);
+                continue;
+            }
+            var ns = p.PropertyType.Namespace ?? "";
+            if (!ns.StartsWith("Myra.Graphics2D.UI.Styles", StringComparison.Ordinal) && !typeof(IDictionary).IsAssignableFrom(p.PropertyType)) continue;
+            object? value;
+            try { value = p.GetValue(style); } catch { continue; }
+            if (value is IDictionary dict)
+            {
+                foreach (var v in dict.Values) Walk(v, font, seen, depth + 1);
+            }
+            else Walk(value, font, seen, depth + 1);
+        }
+    }
+}

@@ -1,0 +1,216 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Myra;
+using Myra.Graphics2D.UI;
+using Myra.Graphics2D.UI.Styles;
+
+namespace Ombrel.Engine;
+
+/// <summary>
+/// The game host: the window, 30 frames per second without vsync, one Myra desktop whose root is the
+/// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn into
+/// an offscreen target at the window's real scale (so text is rasterised sharp, not stretched) and then
+/// copied into the window at its offset.
+/// </summary>
+public class GameHost : Game
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    public const float DefaultFontSize = 26f;
+
+    readonly GraphicsDeviceManager m_Graphics;
+    readonly Action<GameHost> m_Ready;
+    SpriteBatch? m_SpriteBatch;
+    RenderTarget2D? m_CanvasTarget;
+    CanvasFit m_Fit;
+    bool m_FirstFrameLogged;
+    string? m_CapturePath;
+    readonly Stopwatch m_SinceStart;
+
+    public Desktop Desktop { get; private set; } = null!;
+
+    /// <summary>The logical canvas, the root of the scene.</summary>
+    public Panel Canvas { get; private set; } = null!;
+
+    public CanvasFit Fit => m_Fit;
+
+    public Color LetterboxColor { get; set; } = new(34, 38, 46);
+
+    /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
+    public double FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>The last screenshot written, for tests.</summary>
+    public string? LastCapture { get; private set; }
+
+    /// <param name="ready">Builds the scene once the device, fonts and desktop exist.</param>
+    public GameHost(Action<GameHost> ready, int width = DefaultWidth, int height = DefaultHeight)
+    {
+        m_SinceStart = Stopwatch.StartNew();
+        m_Ready = ready;
+        m_Graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 30.0);
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.AllowUserResizing = true;
+        Window.Title = "Ombrel";
+        Activated += (_, _) => Lifecycle.Resume();
+        Deactivated += (_, _) => Lifecycle.Pause();
+        Exiting += (_, _) => Lifecycle.Quit();
+    }
+
+    protected override void LoadContent()
+    {
+        Assets.GraphicsDevice = GraphicsDevice;
+        m_SpriteBatch = new SpriteBatch(GraphicsDevice);
+        MyraEnvironment.Game = this;
+        Fonts.Load();
+        Fonts.ApplyTo(Stylesheet.Current, DefaultFontSize);
+
+        Desktop = new Desktop { HasExternalTextInput = true };
+        Window.TextInput += (_, e) => Desktop.OnChar(e.Character);
+        Desktop.BoundsFetcher = () => new Rectangle(0, 0, CanvasFit.LogicalWidth, CanvasFit.LogicalHeight);
+        MyraEnvironment.MouseInfoGetter = WindowMouseToCanvas;
+        Canvas = new Panel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
+        Desktop.Root = Canvas;
+        UpdateFit();
+        try { m_Ready(this); }
+        catch (Exception e) { Logger.Exception(e, "Building the scene failed"); }
+    }
+
+    MouseInfo WindowMouseToCanvas()
+    {
+        var info = MyraEnvironment.DefaultMouseInfoGetter();
+        // Myra undoes the desktop's scale itself; only the letterbox offset is ours to remove.
+        info.Position = new Point(info.Position.X - m_Fit.OffsetX, info.Position.Y - m_Fit.OffsetY);
+        return info;
+    }
+
+    void UpdateFit()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var fit = CanvasFit.For(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (m_CanvasTarget != null && fit == m_Fit) return;
+        m_Fit = fit;
+        Desktop.Scale = new Vector2(fit.Scale, fit.Scale);
+        Desktop.TransformOrigin = Vector2.Zero;
+        var rect = fit.CanvasInWindow;
+        m_CanvasTarget?.Dispose();
+        m_CanvasTarget = new RenderTarget2D(GraphicsDevice, Math.Max(1, rect.Width), Math.Max(1, rect.Height), false,
+            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        FrameClock.Advance((float)gameTime.ElapsedGameTime.TotalSeconds);
+        Scene.Tick();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        UpdateFit();
+        GraphicsDevice.SetRenderTarget(m_CanvasTarget);
+        GraphicsDevice.Clear(Color.White);
+        try { Desktop.Render(); }
+        catch (Exception e) { Logger.Exception(e, "Drawing the canvas failed"); }
+
+        RenderTarget2D? capture = null;
+        if (m_CapturePath != null)
+        {
+            var pp = GraphicsDevice.PresentationParameters;
+            capture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        }
+        GraphicsDevice.SetRenderTarget(capture);
+        GraphicsDevice.Clear(LetterboxColor);
+        var rect = m_Fit.CanvasInWindow;
+        m_SpriteBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        m_SpriteBatch.Draw(m_CanvasTarget, new Vector2(rect.X, rect.Y), Color.White);
+        m_SpriteBatch.End();
+        if (capture != null)
+        {
+            SaveCapture(capture, m_CapturePath!);
+            m_CapturePath = null;
+            GraphicsDevice.SetRenderTarget(null);
+            m_SpriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+            m_SpriteBatch.Draw(capture, Vector2.Zero, Color.White);
+            m_SpriteBatch.End();
+            capture.Dispose();
+        }
+        base.Draw(gameTime);
+
+        if (!m_FirstFrameLogged)
+        {
+            m_FirstFrameLogged = true;
+            double sinceProcess;
+            try { sinceProcess = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds; }
+            catch { sinceProcess = m_SinceStart.Elapsed.TotalMilliseconds; }
+            FirstFrameMilliseconds = sinceProcess;
+            Logger.Info("First frame drawn " + Math.Round(sinceProcess) + " ms after process start");
+        }
+    }
+
+    void SaveCapture(RenderTarget2D target, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            using var stream = File.Create(path);
+            target.SaveAsPng(stream, target.Width, target.Height);
+            LastCapture = path;
+            Logger.Info("Screenshot written to " + path);
+        }
+        catch (Exception e) { Logger.Error("Screenshot " + path + " failed: " + e.Message); }
+    }
+
+    /// <summary>Writes the next drawn frame of the whole window as a PNG.</summary>
+    public void RequestScreenshot(string path) => m_CapturePath = path;
+
+    /// <summary>Draws one frame now and writes it as a PNG (tests and the --screenshot option).</summary>
+    public void Screenshot(string path)
+    {
+        m_CapturePath = path;
+        RunOneFrame();
+    }
+
+    /// <summary>Changes the window size (tests and the command line).</summary>
+    public void Resize(int width, int height)
+    {
+        m_Graphics.PreferredBackBufferWidth = width;
+        m_Graphics.PreferredBackBufferHeight = height;
+        m_Graphics.ApplyChanges();
+        UpdateFit();
+    }
+
+    /// <summary>
+    /// Presses a widget as a player would: the mouse goes down and up on the widget's centre, through
+    /// Myra's own input handling, over the frames that a real click takes.
+    /// </summary>
+    public void Click(Widget widget)
+    {
+        // ToGlobal already applies the desktop's scale: the point is in canvas-target pixels, which is
+        // what our mouse getter hands Myra (window pixels less the letterbox offset).
+        var point = widget.ToGlobal(new Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2));
+        var previous = MyraEnvironment.MouseInfoGetter;
+        try
+        {
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point };
+            RunOneFrame();
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point, IsLeftButtonDown = true };
+            RunOneFrame();
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point };
+            RunOneFrame();
+        }
+        finally { MyraEnvironment.MouseInfoGetter = previous; }
+    }
+
+}
