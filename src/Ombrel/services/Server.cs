@@ -60,6 +60,25 @@ public sealed class Server : Singleton<Server>
     /// <summary>GET of the server's version text (the version check).</summary>
     public static HttpRequest GetVersionCode(Action<HttpRequest>? completed = null) => Http.Get(Domain + "/GetVersionCode", completed);
 
+    /// <summary>
+    /// <paramref name="text"/> (an error message, say) with the server's address, host and any credentials
+    /// in it replaced by "&lt;server&gt;", so that it can be logged.
+    /// </summary>
+    public static string Redact(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return "";
+        var secrets = new List<string> { Domain };
+        if (Uri.TryCreate(Domain, UriKind.Absolute, out var uri))
+        {
+            if (uri.UserInfo.Length > 0) secrets.Add(uri.UserInfo);
+            secrets.Add(uri.Authority);
+            secrets.Add(uri.Host);
+        }
+        foreach (var secret in secrets.Where(s => s.Length > 0).OrderByDescending(s => s.Length))
+            text = text.Replace(secret, "<server>", StringComparison.OrdinalIgnoreCase);
+        return text;
+    }
+
     /// <summary>The market as the server knows it: the member name.</summary>
     public static string PlatformName(MarketPlatform platform) =>
         Enum.GetName(platform) ?? ((int)platform).ToString(CultureInfo.InvariantCulture);

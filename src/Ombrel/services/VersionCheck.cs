@@ -31,7 +31,7 @@ public static class VersionCheck
         if (error != null)
         {
             isNoConnectInter = true;
-            Logger.Info("error is :" + error);
+            Logger.Info("error is :" + Server.Redact(error));
             NoCanEnterGame();
             return;
         }

@@ -1,0 +1,72 @@
+using Ombrel.Engine;
+using Ombrel.Tests.Frame;
+
+namespace Ombrel.Tests.Services;
+
+/// <summary>
+/// A fresh data folder, save key and profile (through <see cref="SaveTestScope"/>), an empty main-thread
+/// queue and routines, the notices queued meanwhile, and the server address pointing at a test server.
+/// Puts everything back when disposed.
+/// </summary>
+public sealed class ServiceTestScope : IDisposable
+{
+    readonly SaveTestScope m_Save = new();
+    readonly object m_Lock = new();
+    public List<ServiceNotice> Notices { get; } = new();
+
+    public ServiceTestScope(string? serverAddress = null)
+    {
+        MainThread.Clear();
+        Routines.StopEverything();
+        VersionCheck.isNoConnectInter = false;
+        Server.Domain = serverAddress ?? "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
+        ServiceDialogs.Queued += OnNotice;
+        Logger.Written += OnLog;
+    }
+
+    public string Folder => m_Save.Folder;
+
+    readonly List<string> m_LogLines = new();
+
+    /// <summary>Every log line written meanwhile, from any thread.</summary>
+    public IReadOnlyList<string> LogLines
+    {
+        get { lock (m_Lock) return m_LogLines.ToList(); }
+    }
+
+    void OnLog(LogLevel level, string text)
+    {
+        lock (m_Lock) m_LogLines.Add(text);
+    }
+
+    void OnNotice(ServiceNotice notice)
+    {
+        lock (m_Lock) Notices.Add(notice);
+    }
+
+    /// <summary>Runs frames (main-thread queue, routines) until the condition holds; false after the time-out.</summary>
+    public static bool PumpUntil(Func<bool> condition, double seconds = 10)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) return false;
+            FrameClock.Advance(1f / 30f);
+            MainThread.Drain();
+            Routines.Tick();
+            Thread.Sleep(2);
+        }
+        return true;
+    }
+
+    public void Dispose()
+    {
+        ServiceDialogs.Queued -= OnNotice;
+        Logger.Written -= OnLog;
+        Routines.StopEverything();
+        MainThread.Clear();
+        VersionCheck.isNoConnectInter = false;
+        Server.Domain = null!;
+        m_Save.Dispose();
+    }
+}
