@@ -76,13 +76,8 @@ public static class Serialize
         for (var t = type.BaseType; t != null; t = t.BaseType)
         {
             if (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(Singleton<>) && t.GetGenericArguments()[0] == type)
-                return t.GetProperty(nameof(Singleton<DummySingleton>.Instance))!.GetValue(null);
+                return t.GetProperty("Instance")!.GetValue(null);
         }
         return null;
-    }
-
-    sealed class DummySingleton : Singleton<DummySingleton>
-    {
-        DummySingleton() { }
     }
 }

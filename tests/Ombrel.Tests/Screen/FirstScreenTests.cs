@@ -28,17 +28,22 @@ public sealed class FirstScreenTests : IDisposable
     }
 
     [Fact]
-    public void SceneHasItsLayersAndTheWelcomeTemplateWithItsTexts()
+    public void SceneHasItsLayersAboveTheMainScreen()
     {
         Assert.Equal(GameScene.Name, m_Game.Scene.Name);
-        foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
-            Assert.NotNull(m_Game.Find(layer));
-        var title = Assert.IsType<Label>(m_Game.Find("Windows/Welcome/Title"));
-        Assert.Contains("一年", title.Text);
-        var body = Assert.IsType<Label>(m_Game.Find("Windows/Welcome/Body"));
+        var canvas = m_Game.Host.Canvas;
+        var order = canvas.Widgets.Select(w => w.Id).ToList();
+        Assert.Equal(new[] { "MainScreen", "Windows", "DialogContainer", "Overlays" }, order);
+        var label = Assert.IsType<Label>(m_Game.Find("AgeGroup/Label"));
+        Assert.Equal("下一年", label.Text);
         m_Game.Step();
-        // The wrapped body stays inside the canvas.
-        Assert.InRange(body.ActualBounds.Width, 1, CanvasFit.LogicalWidth);
+        // Every attribute row fits inside the canvas.
+        foreach (var row in new[] { "Property/Happiness/Ha", "Property/Moral/Mo" })
+        {
+            var bar = m_Game.Find(row)!;
+            var right = bar.ToGlobal(new Point(bar.ActualBounds.Width, 0)).X / m_Game.Host.Fit.Scale;
+            Assert.InRange(right, 1, CanvasFit.LogicalWidth);
+        }
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class SaveTestScope : IDisposable
 
     readonly string m_OldDataFolder;
     readonly bool m_OldToConsole;
+    readonly bool m_OldEnabled;
     readonly string? m_OldKey;
     readonly object m_LinesLock = new();
 
@@ -22,11 +23,13 @@ public sealed class SaveTestScope : IDisposable
     {
         m_OldDataFolder = DataPaths.DataFolder;
         m_OldToConsole = Logger.ToConsole;
+        m_OldEnabled = Logger.Enabled;
         m_OldKey = LocalSave.Key;
         Folder = folder ?? NewFolder();
         DataPaths.DataFolder = Folder;
         LocalSave.Key = TestKey;
         Logger.ToConsole = false;
+        Logger.Enabled = true;
         Logger.Written += OnWritten;
         PlayerGuid.ResetInstance();
     }
@@ -59,6 +62,7 @@ public sealed class SaveTestScope : IDisposable
     {
         Logger.Written -= OnWritten;
         Logger.ToConsole = m_OldToConsole;
+        Logger.Enabled = m_OldEnabled;
         LocalSave.Key = m_OldKey;
         DataPaths.DataFolder = m_OldDataFolder;
         PlayerGuid.ResetInstance();
