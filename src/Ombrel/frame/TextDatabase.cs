@@ -49,7 +49,7 @@ public sealed class TextDatabase : ICheckedContent
 
     public string RandomPetSweepingTheGrave() => Pick(PetSweepingTheGrave);
 
-    static TItem Pick<TItem>(List<TItem> list) => list[ContentRandom.GetRandom(list.Count)];
+    static TItem Pick<TItem>(List<TItem> list) => list[Utility.Random.GetRandom(list.Count)];
 
     public void CheckContent(ContentReport report)
     {

@@ -107,10 +107,9 @@ public sealed class DatabaseTests : IDisposable
         Assert.Same(Store.GetEventDatabase<TestPool, TestTree>("Job"), Store.GetEventDatabase<TestPool, TestTree>("Job"));
 
         m_Scope.Write("Event/Other/ChineseSimplified/News.json", Pool("a", "b", "c"));
-        var counts = new List<int>();
-        ContentRandom.Source = count => { counts.Add(count); return 2; };
-        Assert.Equal("c", Store.GetRandomEvent<TestPool, TestTree>("News")!.Name);
-        Assert.Equal(new[] { 3 }, counts);
+        Utility.Random.SetSeed(7);
+        var drawn = Enumerable.Range(0, 60).Select(_ => Store.GetRandomEvent<TestPool, TestTree>("News")!.Name).ToHashSet();
+        Assert.Equal(new[] { "a", "b", "c" }, drawn.Order().ToArray());
     }
 
     [Fact]
@@ -152,8 +151,8 @@ public sealed class DatabaseTests : IDisposable
     {
         m_Scope.Write(ChineseText, """{ "HookUpDesc": ["a", "b"], "WayOfAccompanys": [ { "Content": "散步" } ] }""");
         var table = Store.GetDatabase<TextDatabase>()!;
-        ContentRandom.Source = count => count - 1;
-        Assert.Equal("b", table.RandomHookUpDesc());
+        Utility.Random.SetSeed(3);
+        Assert.Contains(table.RandomHookUpDesc(), new[] { "a", "b" });
         Assert.Equal("散步", table.RandomWayOfAccompany().Content);
         Assert.Empty(table.Clubs);
     }

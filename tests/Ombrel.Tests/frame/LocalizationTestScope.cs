@@ -21,7 +21,6 @@ public sealed class LocalizationTestScope : IDisposable
         Assets.Root = AssetsRoot;
         LocalizationManager.ResetInstance();
         Database.ResetInstance();
-        ContentRandom.Reset();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
     }
 
@@ -57,7 +56,6 @@ public sealed class LocalizationTestScope : IDisposable
     {
         LocalizationManager.ResetInstance();
         Database.ResetInstance();
-        ContentRandom.Reset();
         Assets.Root = m_OldAssetsRoot;
         m_Save.Dispose();
     }
