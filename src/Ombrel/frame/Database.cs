@@ -65,7 +65,7 @@ public sealed class Database : Singleton<Database>
     {
         var pool = GetEventDatabase<TPool, TTree>(eventTypeName);
         if (pool == null) return null;
-        return pool.GetTree(ContentRandom.GetRandom(pool.TreeCount));
+        return pool.GetTree(Utility.Random.GetRandom(pool.TreeCount));
     }
 
     /// <summary>The named pool of the player's language, or null; loaded and cached like <see cref="GetRandomEvent{TPool,TTree}"/>.</summary>

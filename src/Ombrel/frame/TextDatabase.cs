@@ -49,7 +49,7 @@ public sealed class TextDatabase : ICheckedContent
 
     public string RandomPetSweepingTheGrave() => Pick(PetSweepingTheGrave);
 
-    static TItem Pick<TItem>(List<TItem> list) => list[ContentRandom.GetRandom(list.Count)];
+    static TItem Pick<TItem>(List<TItem> list) => list[Utility.Random.GetRandom(list.Count)];
 
     public void CheckContent(ContentReport report)
     {
@@ -77,5 +77,8 @@ public sealed class TextDatabase : ICheckedContent
             if (string.IsNullOrEmpty(way.Condition) && way.ConditionPara is { Count: > 0 })
                 report.Error(record + ".ConditionPara", "arguments without a predicate");
         }
+        // The activity draw repeats until a record fits the player; one without a condition always fits.
+        if (!WayOfAccompanys.Any(w => w != null && string.IsNullOrEmpty(w.Condition)))
+            report.Error(nameof(WayOfAccompanys), "no record without a condition, so the draw may never end");
     }
 }
