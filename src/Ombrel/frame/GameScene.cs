@@ -1,5 +1,5 @@
-using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -17,9 +17,29 @@ public static class GameScene
         var canvas = host.Canvas;
         canvas.Widgets.Clear();
         foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
-            canvas.Widgets.Add(new Panel { Id = layer });
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
         var scene = Scene.Load(Name, canvas);
+        AddFrameComponents(scene, new WindowDialogPresenter(scene.Find("Dialogs")!));
         Scene.Instantiate(WelcomeTemplate, scene.Find("Windows"));
         return scene;
+    }
+
+    /// <summary>The same scene without a window: layers only, nothing drawn; tests use it.</summary>
+    public static Scene BuildHeadless(IDialogPresenter presenter)
+    {
+        var canvas = new MyraPanel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
+        foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
+        var scene = Scene.Load(Name, canvas);
+        AddFrameComponents(scene, presenter);
+        return scene;
+    }
+
+    // The queue exists before anything else of the scene starts, so every later start-up can queue dialogs.
+    static void AddFrameComponents(Scene scene, IDialogPresenter presenter)
+    {
+        Scene.AddBehaviour(scene.Root, new AudioManager());
+        var dialog = Scene.AddBehaviour(scene.Find("Dialogs")!, new Dialog());
+        dialog.Presenter = presenter;
     }
 }
