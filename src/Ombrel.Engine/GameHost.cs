@@ -197,18 +197,20 @@ public class GameHost : Game
     /// </summary>
     public void Click(Widget widget)
     {
-        var bounds = widget.ToGlobal(new Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2));
-        var windowPoint = new Point((int)MathF.Round(bounds.X * m_Fit.Scale) + m_Fit.OffsetX, (int)MathF.Round(bounds.Y * m_Fit.Scale) + m_Fit.OffsetY);
+        // ToGlobal already applies the desktop's scale: the point is in canvas-target pixels, which is
+        // what our mouse getter hands Myra (window pixels less the letterbox offset).
+        var point = widget.ToGlobal(new Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2));
         var previous = MyraEnvironment.MouseInfoGetter;
         try
         {
-            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = new Point(windowPoint.X - m_Fit.OffsetX, windowPoint.Y - m_Fit.OffsetY) };
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point };
             RunOneFrame();
-            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = new Point(windowPoint.X - m_Fit.OffsetX, windowPoint.Y - m_Fit.OffsetY), IsLeftButtonDown = true };
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point, IsLeftButtonDown = true };
             RunOneFrame();
-            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = new Point(windowPoint.X - m_Fit.OffsetX, windowPoint.Y - m_Fit.OffsetY) };
+            MyraEnvironment.MouseInfoGetter = () => new MouseInfo { Position = point };
             RunOneFrame();
         }
         finally { MyraEnvironment.MouseInfoGetter = previous; }
     }
+
 }

@@ -26,10 +26,13 @@ public sealed class Scene
         Root = root;
     }
 
-    /// <summary>Makes a scene of this root current; what the previous scene held is destroyed.</summary>
+    /// <summary>
+    /// Makes a scene of this root current; everything the previous scene's root held is destroyed (the
+    /// roots themselves belong to the host, which may hand the same canvas to the next scene).
+    /// </summary>
     public static Scene Load(string name, Widget root)
     {
-        if (Current != null) DestroyNow(Current.Root);
+        if (Current != null) DestroyChildren(Current.Root);
         FlushDestroyed();
         Current = new Scene(name, root);
         Logger.Info("Scene \"" + name + "\" loaded");
@@ -39,7 +42,7 @@ public sealed class Scene
     /// <summary>Drops the current scene and everything attached (tests use it between cases).</summary>
     public static void Unload()
     {
-        if (Current != null) DestroyNow(Current.Root);
+        if (Current != null) DestroyChildren(Current.Root);
         FlushDestroyed();
         Current = null;
         foreach (var b in s_Behaviours.ToList()) b.Destroyed = true;
@@ -183,6 +186,11 @@ public sealed class Scene
             s_PendingDestroy.Clear();
             foreach (var w in batch) DestroyNow(w);
         }
+    }
+
+    static void DestroyChildren(Widget root)
+    {
+        foreach (var child in Children(root).ToList()) DestroyNow(child);
     }
 
     static void DestroyNow(Widget widget)

@@ -1,5 +1,9 @@
 using System.Reflection;
 using AssetManagementBase;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 
 namespace Ombrel.Engine;
@@ -32,6 +36,43 @@ public static class Templates
         Project.ExtraWidgetAssembliesAndNamespaces[assembly] = namespaces;
     }
 
+    static readonly HashSet<Texture2D> s_Premultiplied = new();
+
+    /// <summary>
+    /// Pictures that Myra loads for a template keep straight alpha, while the renderer blends
+    /// premultiplied colours (transparent corners would show as white boxes). Each texture reached from
+    /// the template's images and brushes is converted once, in place.
+    /// </summary>
+    static void PremultiplyPictures(Widget root)
+    {
+        var widgets = new List<Widget> { root };
+        widgets.AddRange(root.GetChildren(true, null));
+        foreach (var w in widgets)
+        {
+            foreach (var p in w.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (p.GetIndexParameters().Length > 0 || !(typeof(IImage).IsAssignableFrom(p.PropertyType) || typeof(IBrush).IsAssignableFrom(p.PropertyType))) continue;
+                object? value;
+                try { value = p.GetValue(w); } catch { continue; }
+                if (value is TextureRegion region) Premultiply(region.Texture);
+            }
+        }
+    }
+
+    public static void Premultiply(Texture2D? texture)
+    {
+        if (texture == null || texture.Format != SurfaceFormat.Color || !s_Premultiplied.Add(texture)) return;
+        var data = new Color[texture.Width * texture.Height];
+        texture.GetData(data);
+        for (int i = 0; i < data.Length; i++)
+        {
+            var c = data[i];
+            if (c.A == 255) continue;
+            data[i] = new Color(c.R * c.A / 255, c.G * c.A / 255, c.B * c.A / 255, c.A);
+        }
+        texture.SetData(data);
+    }
+
     /// <summary>The root widget of a new copy of the template; null (and one log line) when it cannot load.</summary>
     public static Widget? Instantiate(string path)
     {
@@ -41,6 +82,7 @@ public static class Templates
         {
             var project = Project.LoadFromXml(xml, AssetManager);
             if (project.Root == null) Logger.Error("Template " + path + " has no root widget");
+            else PremultiplyPictures(project.Root);
             return project.Root;
         }
         catch (Exception e)

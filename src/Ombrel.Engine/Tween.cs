@@ -57,8 +57,8 @@ public sealed class Tween
     public static Tween Move(Widget widget, Point from, Point to, float duration, Ease ease = Ease.Linear) =>
         Run(widget, duration, ease, (p, last) =>
         {
-            widget.Left = (int)MathF.Round(Lerp(from.X, to.X, p, last));
-            widget.Top = (int)MathF.Round(Lerp(from.Y, to.Y, p, last));
+            widget.Left = (int)MathF.Round(Lerp(from.X, to.X, p, last), MidpointRounding.AwayFromZero);
+            widget.Top = (int)MathF.Round(Lerp(from.Y, to.Y, p, last), MidpointRounding.AwayFromZero);
         });
 
     public static Tween Fade(Widget widget, float from, float to, float duration, Ease ease = Ease.Linear) =>

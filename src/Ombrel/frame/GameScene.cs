@@ -4,33 +4,35 @@ using MyraPanel = Myra.Graphics2D.UI.Panel;
 namespace Ombrel;
 
 /// <summary>
-/// The scene "Game": the canvas with its three layers, bottom to top: "Windows" (the main screen and its
-/// panels), "Dialogs" (the dialog queue's dialogs) and "Overlays" (covers above everything).
+/// The scene "Game": the canvas with the main screen and three layers above it, bottom to top: "Windows"
+/// (the panels), "DialogContainer" (the dialog queue's dialogs) and "Overlays" (covers above everything).
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
-    public const string WelcomeTemplate = "UI/Welcome";
+    public const string MainScreenTemplate = "UI/MainScreen";
+    public const string DialogLayer = "DialogContainer";
+
+    public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
 
     public static Scene Build(GameHost host)
     {
         var canvas = host.Canvas;
-        canvas.Widgets.Clear();
-        foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
-            canvas.Widgets.Add(new MyraPanel { Id = layer });
         var scene = Scene.Load(Name, canvas);
-        AddFrameComponents(scene, new WindowDialogPresenter(scene.Find("Dialogs")!));
-        Scene.Instantiate(WelcomeTemplate, scene.Find("Windows"));
+        Scene.Instantiate(MainScreenTemplate, canvas);
+        foreach (var layer in Layers)
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
+        AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
         return scene;
     }
 
-    /// <summary>The same scene without a window: layers only, nothing drawn; tests use it.</summary>
+    /// <summary>The same scene without a window: the layers only, nothing drawn; logic tests use it.</summary>
     public static Scene BuildHeadless(IDialogPresenter presenter)
     {
         var canvas = new MyraPanel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
-        foreach (var layer in new[] { "Windows", "Dialogs", "Overlays" })
-            canvas.Widgets.Add(new MyraPanel { Id = layer });
         var scene = Scene.Load(Name, canvas);
+        foreach (var layer in Layers)
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, presenter);
         return scene;
     }
@@ -39,7 +41,7 @@ public static class GameScene
     static void AddFrameComponents(Scene scene, IDialogPresenter presenter)
     {
         Scene.AddBehaviour(scene.Root, new AudioManager());
-        var dialog = Scene.AddBehaviour(scene.Find("Dialogs")!, new Dialog());
+        var dialog = Scene.AddBehaviour(scene.Find(DialogLayer)!, new Dialog());
         dialog.Presenter = presenter;
     }
 }

@@ -1,0 +1,133 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Engine;
+
+public sealed class SceneTests : IDisposable
+{
+    readonly Panel m_Root = new() { Id = "Canvas" };
+
+    public SceneTests()
+    {
+        FrameClock.Reset();
+        Scene.Load("Test", m_Root);
+    }
+
+    public void Dispose() => Scene.Unload();
+
+    sealed class Probe : Behaviour
+    {
+        public readonly List<string> Calls = new();
+        public override void Awake() => Calls.Add("awake");
+        public override void Start() => Calls.Add("start");
+        public override void Update(float deltaTime) => Calls.Add("update");
+        public override void OnDestroy() => Calls.Add("destroy");
+    }
+
+    static void Frame()
+    {
+        FrameClock.Advance(1f / 30f);
+        Scene.Tick();
+    }
+
+    Panel Tree()
+    {
+        var windows = new Panel { Id = "Windows" };
+        var layout = new VerticalStackPanel();          // an unnamed container between named widgets
+        var profile = new Panel { Id = "ProfilePanel" };
+        layout.Widgets.Add(profile);
+        windows.Widgets.Add(layout);
+        m_Root.Widgets.Add(windows);
+        return profile;
+    }
+
+    [Fact]
+    public void FindWalksChildIdsAndSkipsUnnamedContainers()
+    {
+        var profile = Tree();
+        Assert.Same(profile, Scene.Current!.Find("Windows/ProfilePanel"));
+        Assert.Null(Scene.Current.Find("Windows/Nothing"));
+        Assert.Null(Scene.Current.Find("Nothing/ProfilePanel"));
+        Assert.Same(m_Root, Scene.Current.Find(""));
+    }
+
+    [Fact]
+    public void DestroyedWidgetIsGoneInTheNextFrameNotInThisOne()
+    {
+        var profile = Tree();
+        var probe = Scene.AddBehaviour<Probe>(profile);
+        Scene.Destroy(profile);
+        Assert.False(Scene.IsDestroyed(profile));
+        Assert.Same(profile, Scene.Current!.Find("Windows/ProfilePanel"));
+        Frame();
+        Assert.True(Scene.IsDestroyed(profile));
+        Assert.Null(Scene.Current.Find("Windows/ProfilePanel"));
+        Assert.Equal("destroy", probe.Calls[^1]);
+        Scene.Destroy(profile); // twice is harmless
+        Frame();
+    }
+
+    [Fact]
+    public void BehaviourTicksOnlyWhileItsWidgetIsLive()
+    {
+        var profile = Tree();
+        var probe = Scene.AddBehaviour<Probe>(profile);
+        Assert.Equal(new[] { "awake" }, probe.Calls);
+        Frame();
+        Assert.Equal(new[] { "awake", "start", "update" }, probe.Calls);
+
+        Scene.Current!.Find("Windows")!.SetActive(false);   // a hidden parent stops it
+        Frame();
+        Assert.Equal(3, probe.Calls.Count);
+        Scene.Current.Find("Windows")!.SetActive(true);
+        Frame();
+        Assert.Equal(4, probe.Calls.Count);
+
+        var detached = new Panel();
+        var outside = Scene.AddBehaviour<Probe>(detached);   // not in the scene: never ticked
+        Frame();
+        Assert.Equal(new[] { "awake" }, outside.Calls);
+    }
+
+    [Fact]
+    public void AFailingBehaviourDoesNotStopTheOthers()
+    {
+        using var log = new TestLog();
+        var profile = Tree();
+        Scene.AddBehaviour(profile, new Failing());
+        var probe = Scene.AddBehaviour<Probe>(profile);
+        Frame();
+        Assert.Contains("update", probe.Calls);
+        Assert.Contains(log.Errors, e => e.Contains("Failing update failed"));
+    }
+
+    sealed class Failing : Behaviour
+    {
+        public override void Update(float deltaTime) => throw new InvalidOperationException("bad");
+    }
+
+    [Fact]
+    public void MissingOrMalformedTemplateGivesNullAndOneLogLineNamingIt()
+    {
+        using var log = new TestLog();
+        Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
+        Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
+        Assert.Single(log.Errors, e => e.Contains("Dialog/NoSuchTemplate"));
+
+        var folder = Path.Combine(Path.GetTempPath(), "ombrel-assets-" + Guid.NewGuid().ToString("N"));
+        var previous = Assets.Root;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "Dialog"));
+            File.WriteAllText(Path.Combine(folder, "Dialog", "Broken.xml"), "<Project><Panel Id=\"x\"></Project>");
+            Assets.Root = folder;
+            Assert.Null(Scene.Instantiate("Dialog/Broken"));
+            Assert.Contains(log.Errors, e => e.Contains("Template Dialog/Broken cannot be loaded"));
+        }
+        finally
+        {
+            Assets.Root = previous;
+            Directory.Delete(folder, true);
+        }
+    }
+}

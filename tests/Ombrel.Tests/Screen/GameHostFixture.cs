@@ -1,0 +1,64 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Screen;
+
+[CollectionDefinition("Screen")]
+public sealed class ScreenCollection : ICollectionFixture<GameHostFixture> { }
+
+/// <summary>
+/// The real game host with a window and a graphics device, shared by every screen test (one window per
+/// test run). Screen tests need a display: run them under <c>xvfb-run -a</c> on a machine without one.
+/// Screenshots go to "screenshots" beside the test binaries, or to $OMBREL_SCREENSHOTS.
+/// </summary>
+public sealed class GameHostFixture : IDisposable
+{
+    readonly TempDataFolder m_Data;
+
+    public GameHost Host { get; }
+    public string ScreenshotFolder { get; }
+
+    public GameHostFixture()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("Screen tests need a display: run the tests under xvfb-run -a.");
+        m_Data = new TempDataFolder();
+        ScreenshotFolder = Environment.GetEnvironmentVariable("OMBREL_SCREENSHOTS") is { Length: > 0 } dir
+            ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(ScreenshotFolder);
+        Host = new GameHost(h => GameScene.Build(h));
+        Host.RunOneFrame();
+    }
+
+    public Scene Scene => Scene.Current!;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Host.RunOneFrame();
+    }
+
+    public Widget? Find(string path) => Scene.Current?.Find(path);
+
+    /// <summary>Draws a frame and writes it as screenshots/NAME.png; returns the file.</summary>
+    public string Screenshot(string name)
+    {
+        var path = Path.Combine(ScreenshotFolder, name + ".png");
+        Host.Screenshot(path);
+        return path;
+    }
+
+    /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
+    public void ResetScene()
+    {
+        Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);
+        GameScene.Build(Host);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        m_Data.Dispose();
+    }
+}
