@@ -33,14 +33,14 @@ public sealed class AudioManager : Behaviour
     {
         get
         {
-            if (s_Instance != null && !s_Instance.m_Released) return s_Instance;
+            if (s_Instance != null && !s_Instance.m_Released && s_Instance.IsActive) return s_Instance;
             var found = Scene.FindBehaviours<AudioManager>().ToList();
             if (found.Count > 1) Logger.Error("More than 1!");
             s_Instance = found.FirstOrDefault();
             if (s_Instance != null) return s_Instance;
             var scene = Scene.Current ?? throw new InvalidOperationException("Sound needs a loaded scene");
             Logger.Info("Add New Singleton AudioManager in Game!");
-            s_Instance = Scene.AddBehaviour(scene.Root, new AudioManager());
+            s_Instance = Scene.AddBehaviour(GameScene.ComponentHolder(scene, "AudioManager"), new AudioManager());
             return s_Instance;
         }
     }
@@ -54,7 +54,7 @@ public sealed class AudioManager : Behaviour
 
     public override void Awake()
     {
-        if (s_Instance == null || s_Instance.m_Released) s_Instance = this;
+        if (s_Instance == null || s_Instance.m_Released || !s_Instance.IsActive) s_Instance = this;
         AudioClips = new Dictionary<string, AudioClip?>();
         foreach (var group in SoundGroups)
             group.m_helper = new SoundHelper(group.m_SoundModuleType, group.m_Volume);

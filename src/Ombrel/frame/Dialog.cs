@@ -36,14 +36,14 @@ public sealed partial class Dialog : Behaviour
     {
         get
         {
-            if (s_Instance != null && !s_Instance.m_Released) return s_Instance;
+            if (s_Instance != null && !s_Instance.m_Released && s_Instance.IsActive) return s_Instance;
             var found = Scene.FindBehaviours<Dialog>().ToList();
             if (found.Count > 1) Logger.Error("More than 1!");
             s_Instance = found.FirstOrDefault();
             if (s_Instance != null) return s_Instance;
             var scene = Scene.Current ?? throw new InvalidOperationException("The dialog queue needs a loaded scene");
             Logger.Info("Add New Singleton Dialog in Game!");
-            s_Instance = Scene.AddBehaviour(scene.Root, new Dialog());
+            s_Instance = Scene.AddBehaviour(GameScene.ComponentHolder(scene, "Dialog"), new Dialog());
             return s_Instance;
         }
     }
@@ -53,7 +53,7 @@ public sealed partial class Dialog : Behaviour
 
     public override void Awake()
     {
-        if (s_Instance == null || s_Instance.m_Released) s_Instance = this;
+        if (s_Instance == null || s_Instance.m_Released || !s_Instance.IsActive) s_Instance = this;
         StartUp();
     }
 
