@@ -1,5 +1,5 @@
-using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -11,8 +11,9 @@ public static class GameScene
 {
     public const string Name = "Game";
     public const string MainScreenTemplate = "UI/MainScreen";
+    public const string DialogLayer = "DialogContainer";
 
-    public static readonly string[] Layers = { "Windows", "DialogContainer", "Overlays" };
+    public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
 
     public static Scene Build(GameHost host)
     {
@@ -20,7 +21,37 @@ public static class GameScene
         var scene = Scene.Load(Name, canvas);
         Scene.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
-            canvas.Widgets.Add(new Panel { Id = layer });
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
+        AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
         return scene;
+    }
+
+    /// <summary>The same scene without a window: the layers only, nothing drawn; logic tests use it.</summary>
+    public static Scene BuildHeadless(IDialogPresenter presenter)
+    {
+        var canvas = new MyraPanel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
+        var scene = Scene.Load(Name, canvas);
+        foreach (var layer in Layers)
+            canvas.Widgets.Add(new MyraPanel { Id = layer });
+        AddFrameComponents(scene, presenter);
+        return scene;
+    }
+
+    /// <summary>An empty, sizeless widget under the scene root named for the component it holds.</summary>
+    public static MyraPanel ComponentHolder(Scene scene, string name)
+    {
+        var holder = new MyraPanel { Id = name, Width = 0, Height = 0 };
+        Scene.AddChild(scene.Root, holder);
+        return holder;
+    }
+
+    // The queue exists before anything else of the scene starts, so every later start-up can queue dialogs.
+    static void AddFrameComponents(Scene scene, IDialogPresenter presenter)
+    {
+        // Both live on the dialog layer, which is always shown, so they tick with the scene.
+        var layer = scene.Find(DialogLayer)!;
+        Scene.AddBehaviour(layer, new AudioManager());
+        var dialog = Scene.AddBehaviour(layer, new Dialog());
+        dialog.Presenter = presenter;
     }
 }

@@ -4,6 +4,9 @@ using Ombrel.Engine;
 
 namespace Ombrel.Tests.Engine;
 
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
+using Panel = Myra.Graphics2D.UI.Panel;
+
 public sealed class TweenTests : IDisposable
 {
     public TweenTests() => Tween.KillEverything();

@@ -5,6 +5,9 @@ using Ombrel.Engine;
 
 namespace Ombrel.Tests.Screen;
 
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
+using Panel = Myra.Graphics2D.UI.Panel;
+
 [Collection("Screen")]
 public sealed class FirstScreenTests : IDisposable
 {

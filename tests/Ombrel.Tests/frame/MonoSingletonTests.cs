@@ -3,6 +3,8 @@ using Ombrel.Engine;
 
 namespace Ombrel.Tests.Frame;
 
+using Panel = Myra.Graphics2D.UI.Panel;
+
 public sealed class MonoSingletonTests : IDisposable
 {
     public sealed class TestAudioManager : MonoSingleton<TestAudioManager> { }

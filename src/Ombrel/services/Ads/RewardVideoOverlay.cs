@@ -11,13 +11,13 @@ public sealed class RewardVideoOverlay
 {
     public const string RootId = "RewardVideoOverlay";
 
-    public Panel Root { get; }
+    public Myra.Graphics2D.UI.Panel Root { get; }
     public Label Title { get; }
     public Label Countdown { get; }
     public Label Hint { get; }
     public Button CloseButton { get; }
 
-    RewardVideoOverlay(Panel root, Label title, Label countdown, Label hint, Button closeButton)
+    RewardVideoOverlay(Myra.Graphics2D.UI.Panel root, Label title, Label countdown, Label hint, Button closeButton)
     {
         Root = root;
         Title = title;
@@ -28,7 +28,7 @@ public sealed class RewardVideoOverlay
 
     public static RewardVideoOverlay Build()
     {
-        var root = new Panel
+        var root = new Myra.Graphics2D.UI.Panel
         {
             Id = RootId,
             Width = CanvasFit.LogicalWidth,

@@ -1,0 +1,177 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The dialog queue, a scene singleton: dialogs handed in with <see cref="AddLast(DialogData, AnimType)"/>
+/// show one at a time in that order, each with its entry animation and sound; the next one shows in the
+/// frame after the current one is destroyed. <see cref="AddAfter"/> puts a follow-up right behind its
+/// parent; <see cref="ShowImmediately"/> shows a dialog at once above the queue, which does not wait for it.
+/// The common builders are in Dialog.Builders.cs.
+/// </summary>
+public sealed partial class Dialog : Behaviour
+{
+    /// <summary>Every builder and the queue animate over this many seconds.</summary>
+    public const float AnimTime = 0.2f;
+
+    static Dialog? s_Instance;
+    bool m_Released;
+
+    readonly List<DialogData> m_Immediate = new();
+
+    /// <summary>The queue in showing order; the head is the entry shown now or next.</summary>
+    public LinkedList<DialogObj> List { get; private set; } = new();
+
+    /// <summary>The entry that <see cref="GetFirst"/> last made current, or null.</summary>
+    public DialogObj? DialogObj { get; private set; }
+
+    /// <summary>Draws the dialogs; headless until the window installs its presenter.</summary>
+    public IDialogPresenter Presenter { get; set; } = new HeadlessDialogPresenter();
+
+    /// <summary>
+    /// The queue of the current scene: the first live component, else one made on the scene's root.
+    /// Logs an error when the scene holds more than one.
+    /// </summary>
+    public static Dialog Instance
+    {
+        get
+        {
+            if (s_Instance != null && !s_Instance.m_Released && s_Instance.IsActive) return s_Instance;
+            var found = Scene.FindBehaviours<Dialog>().ToList();
+            if (found.Count > 1) Logger.Error("More than 1!");
+            s_Instance = found.FirstOrDefault();
+            if (s_Instance != null) return s_Instance;
+            var scene = Scene.Current ?? throw new InvalidOperationException("The dialog queue needs a loaded scene");
+            Logger.Info("Add New Singleton Dialog in Game!");
+            s_Instance = Scene.AddBehaviour(GameScene.ComponentHolder(scene, "Dialog"), new Dialog());
+            return s_Instance;
+        }
+    }
+
+    /// <summary>True while a queue exists in the loaded scene (nothing is created by asking).</summary>
+    public static bool HasInstance => (s_Instance != null && !s_Instance.m_Released) || Scene.FindBehaviours<Dialog>().Any();
+
+    public override void Awake()
+    {
+        if (s_Instance == null || s_Instance.m_Released || !s_Instance.IsActive) s_Instance = this;
+        StartUp();
+    }
+
+    public override void OnDestroy()
+    {
+        m_Released = true;
+        if (ReferenceEquals(s_Instance, this)) s_Instance = null;
+    }
+
+    /// <summary>Creates the empty queue; runs before any other start-up of the scene.</summary>
+    public void StartUp()
+    {
+        List = new LinkedList<DialogObj>();
+        DialogObj = null;
+    }
+
+    public override void Update(float deltaTime) => Tick();
+
+    /// <summary>One frame of the queue.</summary>
+    public void Tick()
+    {
+        m_Immediate.RemoveAll(d => d.IsDestroyed);
+        if (List.Count == 0) return;
+        var head = List.First!.Value;
+        if (head.Dialog == null || head.Dialog.IsDestroyed)
+        {
+            List.RemoveFirst();
+            DialogObj = null;
+            GetFirst();
+            return;
+        }
+        if (ReferenceEquals(DialogObj, head)) return;
+        GetFirst();
+    }
+
+    /// <summary>Makes the head entry current and shows it, unless its dialog is already gone.</summary>
+    public void GetFirst()
+    {
+        if (List.Count == 0) return;
+        DialogObj = List.First!.Value;
+        var dialog = DialogObj.Dialog;
+        if (dialog == null || dialog.IsDestroyed || dialog.IsClosing) return;
+        if (dialog.IsShown) return;
+        Present(dialog, DialogObj.AnimType);
+    }
+
+    /// <summary>Queues a dialog at the end.</summary>
+    public DialogObj AddLast(DialogData dialog, AnimType animType)
+    {
+        var entry = new DialogObj(dialog, animType);
+        AddLast(entry);
+        return entry;
+    }
+
+    /// <summary>Queues an entry the caller made, so that it can anchor a later <see cref="AddAfter"/>.</summary>
+    public void AddLast(DialogObj newNode)
+    {
+        ArgumentNullException.ThrowIfNull(newNode);
+        if (Find(newNode) != null)
+        {
+            Logger.Error("Dialog \"" + newNode.Dialog?.Title + "\" is already queued");
+            return;
+        }
+        List.AddLast(newNode);
+    }
+
+    /// <summary>
+    /// Queues <paramref name="newNode"/> right behind <paramref name="node"/> (moving it there when it was
+    /// queued already); when the anchor is no longer queued, at the end.
+    /// </summary>
+    public void AddAfter(DialogObj? node, DialogObj newNode)
+    {
+        ArgumentNullException.ThrowIfNull(newNode);
+        if (ReferenceEquals(node, newNode)) { Logger.Error("A dialog cannot follow itself"); return; }
+        var anchorCell = node == null ? null : Find(node);
+        var newCell = Find(newNode);
+        if (newCell != null)
+        {
+            // Moving the shown head would leave it current while no longer first: keep it where it is.
+            if (ReferenceEquals(newCell, List.First) && ReferenceEquals(DialogObj, newNode)) return;
+            List.Remove(newCell);
+        }
+        if (anchorCell != null) List.AddAfter(anchorCell, newNode);
+        else List.AddLast(newNode);
+    }
+
+    /// <summary>Shows a dialog at once above whatever shows, growing from the centre; the queue does not wait for it.</summary>
+    public void ShowImmediately(DialogData dialog)
+    {
+        m_Immediate.Add(dialog);
+        Present(dialog, AnimType.Scale);
+    }
+
+    /// <summary>Shows at once or queues, as the builder's caller asked.</summary>
+    public void Show(DialogData dialog, Display display, AnimType queuedAnim = AnimType.Scale)
+    {
+        if (display == Display.Immediately) ShowImmediately(dialog);
+        else AddLast(dialog, queuedAnim);
+    }
+
+    /// <summary>The dialogs shown at once that are still open, oldest first.</summary>
+    public IReadOnlyList<DialogData> ImmediateDialogs => m_Immediate.Where(d => !d.IsDestroyed).ToList();
+
+    /// <summary>The queued dialogs that have not been shown yet, in showing order.</summary>
+    public IReadOnlyList<DialogData> Waiting => List.Select(e => e.Dialog).Where(d => d != null && !d.IsShown).ToList();
+
+    LinkedListNode<DialogObj>? Find(DialogObj entry)
+    {
+        for (var cell = List.First; cell != null; cell = cell.Next)
+            if (ReferenceEquals(cell.Value, entry)) return cell;
+        return null;
+    }
+
+    void Present(DialogData dialog, AnimType anim)
+    {
+        try { Presenter.Present(dialog, anim); }
+        catch (Exception e) { Logger.Exception(e, "Drawing dialog \"" + dialog.Title + "\" failed"); }
+        dialog.MarkShown(anim);
+        Anim.DialogAnim(dialog, anim, AnimTime);
+    }
+}

@@ -1,0 +1,161 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// A dialog as data: its template, skin, band text, title, content rows and options. It stays data while
+/// it waits in the queue; when its turn comes the presenter draws it (a window builds widgets from the
+/// templates; the headless presenter only records it). A dialog closes by being destroyed: its own option
+/// buttons do that, or the player's tap for a tap-to-close dialog. Like a destroyed widget, a destroyed
+/// dialog counts as gone from the next frame on, so the queue shows the next one a frame later.
+/// </summary>
+public sealed class DialogData
+{
+    long m_DestroyFrame = -1;
+
+    public DialogData(DialogKind kind, DialogStyle style)
+    {
+        Kind = kind;
+        Style = style;
+    }
+
+    public static DialogData Closable(DialogStyle style = DialogStyle.General) => new(DialogKind.Closable, style);
+
+    public static DialogData TapToClose(DialogStyle style = DialogStyle.General) => new(DialogKind.TapToClose, style);
+
+    public static DialogData Fixed(DialogStyle style = DialogStyle.General) => new(DialogKind.Fixed, style);
+
+    public DialogKind Kind { get; }
+    public DialogStyle Style { get; set; }
+
+    /// <summary>The text on the header band ("通知" for most notices).</summary>
+    public string BandText { get; set; } = "";
+
+    public string Title { get; set; } = "";
+
+    public List<DialogRow> Rows { get; } = new();
+
+    public List<DialogOption> Options { get; } = new();
+
+    /// <summary>Runs once when the dialog is shown (the queue's turn came, or it was shown at once).</summary>
+    public Action<DialogData>? OnShown { get; set; }
+
+    /// <summary>Runs once when the dialog is destroyed.</summary>
+    public Action<DialogData>? OnClosed { get; set; }
+
+    /// <summary>How it entered, once shown.</summary>
+    public AnimType ShownWith { get; internal set; }
+
+    public bool IsShown { get; private set; }
+
+    /// <summary>The frame in which it was shown, or -1.</summary>
+    public long ShownFrame { get; private set; } = -1;
+
+    /// <summary>The widget a window presenter built for it; null while waiting or without a window.</summary>
+    public Widget? Widget { get; internal set; }
+
+    /// <summary>The drawn frame inside <see cref="Widget"/> that the entry animation moves.</summary>
+    public Widget? Frame { get; internal set; }
+
+    /// <summary>Destruction was asked for (it completes at the end of this frame).</summary>
+    public bool IsClosing => m_DestroyFrame >= 0;
+
+    /// <summary>Destroyed: gone from the frame after its destruction was asked for, or its widget was destroyed.</summary>
+    public bool IsDestroyed =>
+        (m_DestroyFrame >= 0 && FrameClock.FrameCount > m_DestroyFrame) ||
+        (Widget != null && Scene.IsDestroyed(Widget));
+
+    /// <summary>Shown and not being destroyed: the player can read and answer it.</summary>
+    public bool IsOpen => IsShown && !IsClosing && !IsDestroyed;
+
+    /// <summary>Every text row, one per line.</summary>
+    public string Text => string.Join("\n", Rows.Where(r => r.Kind == DialogRowKind.Text).Select(r => r.Text));
+
+    public IReadOnlyList<string> OptionTexts => Options.Select(o => o.Text).ToList();
+
+    public DialogData WithBand(string text) { BandText = text; return this; }
+
+    public DialogData WithTitle(string title) { Title = title; return this; }
+
+    public DialogData AddText(string text) { Rows.Add(DialogRow.TextRow(text)); return this; }
+
+    public DialogData AddRow(DialogRow row) { Rows.Add(row); return this; }
+
+    public DialogData AddOption(string text, Action? onPress = null, bool closes = true)
+    {
+        Options.Add(new DialogOption(text, onPress, closes));
+        return this;
+    }
+
+    public DialogData AddOption(DialogOption option) { Options.Add(option); return this; }
+
+    /// <summary>The row of a kind, by its position among the rows of that kind.</summary>
+    public DialogRow Row(DialogRowKind kind, int index = 0) =>
+        Rows.Where(r => r.Kind == kind).ElementAtOrDefault(index)
+        ?? throw new InvalidOperationException("Dialog \"" + Title + "\" has no " + kind + " row " + index);
+
+    /// <summary>
+    /// Presses the option at this index as the player would: runs its action, then destroys the dialog
+    /// when the option closes it. A greyed option does nothing. Fails when the dialog is not open.
+    /// </summary>
+    public void Press(int index)
+    {
+        RequireOpen("press option " + index);
+        if (index < 0 || index >= Options.Count)
+            throw new ArgumentOutOfRangeException(nameof(index), "Dialog \"" + Title + "\" has options: " + string.Join(", ", OptionTexts));
+        PressOption(Options[index]);
+    }
+
+    /// <summary>Presses the first option with exactly this label.</summary>
+    public void Press(string optionText)
+    {
+        RequireOpen("press \"" + optionText + "\"");
+        var option = Options.FirstOrDefault(o => o.Text == optionText)
+            ?? throw new ArgumentException("Dialog \"" + Title + "\" has no option \"" + optionText + "\"; it has: " + string.Join(", ", OptionTexts));
+        PressOption(option);
+    }
+
+    /// <summary>The player's tap: closes a tap-to-close dialog; other dialogs ignore it.</summary>
+    public void Tap()
+    {
+        RequireOpen("tap");
+        if (Kind == DialogKind.TapToClose) Destroy();
+    }
+
+    internal void PressOption(DialogOption option)
+    {
+        if (!IsOpen || !option.Interactable) return;
+        try { option.OnPress?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+        if (option.Closes) Destroy();
+    }
+
+    /// <summary>Closes the dialog, shown or still waiting; a waiting one is then skipped by the queue.</summary>
+    public void Destroy()
+    {
+        if (m_DestroyFrame >= 0) return;
+        m_DestroyFrame = FrameClock.FrameCount;
+        if (Widget != null) Scene.Destroy(Widget);
+        try { OnClosed?.Invoke(this); }
+        catch (Exception e) { Logger.Exception(e, "Closing dialog \"" + Title + "\" failed"); }
+    }
+
+    internal void MarkShown(AnimType anim)
+    {
+        IsShown = true;
+        ShownWith = anim;
+        ShownFrame = FrameClock.FrameCount;
+        try { OnShown?.Invoke(this); }
+        catch (Exception e) { Logger.Exception(e, "Showing dialog \"" + Title + "\" failed"); }
+    }
+
+    void RequireOpen(string what)
+    {
+        if (!IsOpen)
+            throw new InvalidOperationException("Cannot " + what + ": dialog \"" + Title + "\" is " +
+                (IsDestroyed || IsClosing ? "closed" : "not shown yet"));
+    }
+
+    public override string ToString() => Kind + "/" + Style + " \"" + Title + "\"";
+}

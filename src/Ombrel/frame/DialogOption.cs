@@ -1,0 +1,31 @@
+namespace Ombrel;
+
+/// <summary>One option button of a dialog: its label, what pressing it does, and whether it closes the dialog.</summary>
+public sealed class DialogOption
+{
+    public DialogOption(string text, Action? onPress = null, bool closes = true)
+    {
+        Text = text;
+        OnPress = onPress;
+        Closes = closes;
+    }
+
+    /// <summary>The label as shown (already translated by whoever built the dialog).</summary>
+    public string Text { get; set; }
+
+    public Action? OnPress { get; set; }
+
+    /// <summary>Pressing destroys the dialog after the action ran (closable and fixed dialogs).</summary>
+    public bool Closes { get; set; }
+
+    /// <summary>A greyed option cannot be pressed.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The option starts a rewarded video: it carries the advertisement mark.</summary>
+    public bool ShowAdMark { get; set; }
+
+    /// <summary>The click sound of the button.</summary>
+    public AudioEnum Sound { get; set; } = AudioEnum.选项声1;
+
+    public override string ToString() => Text;
+}

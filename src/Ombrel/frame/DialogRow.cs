@@ -1,0 +1,57 @@
+namespace Ombrel;
+
+/// <summary>
+/// One content row of a dialog, as data. Which fields matter depends on <see cref="Kind"/>; what the player
+/// changes on screen (typed text, slider value, chosen entry) is written back here, so rules and tests read
+/// the same fields whether a window shows the dialog or not.
+/// </summary>
+public sealed class DialogRow
+{
+    public DialogRow(DialogRowKind kind) => Kind = kind;
+
+    public DialogRowKind Kind { get; }
+
+    /// <summary>Text row: the text; input rows: the hint; slider rows: the label.</summary>
+    public string Text { get; set; } = "";
+
+    /// <summary>Image rows: the picture's asset path.</summary>
+    public string? Picture { get; set; }
+
+    /// <summary>Bars and sliders: the value between <see cref="MinValue"/> and <see cref="MaxValue"/>.</summary>
+    public float Value { get; set; }
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+
+    /// <summary>Dropdown: the entries and the chosen index.</summary>
+    public List<string> Choices { get; } = new();
+    public int Selected { get; set; }
+
+    /// <summary>Input rows: what the player typed.</summary>
+    public string Input { get; set; } = "";
+
+    /// <summary>Timer row: seconds to count down; <see cref="OnTimeUp"/> runs when they are over.</summary>
+    public float Seconds { get; set; }
+    public Action? OnTimeUp { get; set; }
+
+    /// <summary>Radar row: values 0 to 1 with their axis labels.</summary>
+    public List<(string Label, float Value)> Axes { get; } = new();
+
+    /// <summary>Scroll view row: the rows inside it.</summary>
+    public List<DialogRow> Rows { get; } = new();
+
+    /// <summary>Runs after the player changed the row (typed, slid or chose).</summary>
+    public Action<DialogRow>? OnChanged { get; set; }
+
+    public static DialogRow TextRow(string text) => new(DialogRowKind.Text) { Text = text };
+
+    public static DialogRow ImageRow(string picture) => new(DialogRowKind.Image) { Picture = picture };
+
+    /// <summary>Sets what the player typed or chose and tells the row's listener, as the screen does.</summary>
+    public void Change(Action<DialogRow> change)
+    {
+        change(this);
+        OnChanged?.Invoke(this);
+    }
+
+    public override string ToString() => Kind + ": " + Text;
+}

@@ -1,0 +1,17 @@
+namespace Ombrel;
+
+/// <summary>The content rows a dialog can hold; each is drawn from "Dialog/ContentUI/" + its name.</summary>
+public enum DialogRowKind
+{
+    Text,
+    Image,
+    SliderImage,
+    EasySlider,
+    Dropdown,
+    InputField,
+    BigInputField,
+    Timer,
+    Slider,
+    RadarView,
+    ScrollView,
+}

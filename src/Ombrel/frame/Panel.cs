@@ -1,0 +1,82 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// Base of every full screen besides the main screen: a component on a widget under the window layer.
+/// Panels register by their run-time type (at most one per type) when they are created, so any code can
+/// find one with <see cref="GetPanel{T}"/> and <see cref="HideAllPanel"/> can close them all. A panel's
+/// widget must also carry a <see cref="PanelTween"/>: it opens and closes only through it.
+/// </summary>
+public abstract class Panel : Behaviour
+{
+    static readonly Dictionary<Type, Panel> s_Panels = new();
+
+    /// <summary>Registers, then runs the panel's own creation step (<see cref="OnAwake"/>).</summary>
+    public sealed override void Awake()
+    {
+        if (!Register()) return;
+        OnAwake();
+    }
+
+    /// <summary>The panel's own creation step; it does not run for a second panel of a registered type.</summary>
+    protected virtual void OnAwake() { }
+
+    public sealed override void OnDestroy()
+    {
+        Unregister();
+        OnPanelDestroy();
+    }
+
+    protected virtual void OnPanelDestroy() { }
+
+    /// <summary>Adds this panel under its run-time type; a second panel of a type is refused with an error.</summary>
+    public bool Register()
+    {
+        var type = GetType();
+        if (s_Panels.TryGetValue(type, out var existing) && !ReferenceEquals(existing, this))
+        {
+            Logger.Error("An item with the same key has already been added. Key: " + type.FullName);
+            return false;
+        }
+        s_Panels[type] = this;
+        return true;
+    }
+
+    /// <summary>Removes this panel's entry; another panel registered under the same type keeps its entry.</summary>
+    public void Unregister()
+    {
+        var type = GetType();
+        if (s_Panels.TryGetValue(type, out var existing) && ReferenceEquals(existing, this))
+            s_Panels.Remove(type);
+    }
+
+    public virtual void ShowPanel() => Anim.ShowPanel(Widget);
+
+    public virtual void HidePanel() => Anim.HidePanel(Widget);
+
+    /// <summary>True while the panel is shown (also while it animates open).</summary>
+    public bool IsOpen => IsActive && Enabled && Scene.GetBehaviour<PanelTween>(Widget) is not { IsClosing: true };
+
+    /// <summary>Closes every registered panel that is open, each with its closing sound; closed ones are left alone.</summary>
+    public static void HideAllPanel()
+    {
+        foreach (var panel in s_Panels.Values.ToList())
+        {
+            if (!panel.IsOpen) continue;
+            try { panel.HidePanel(); }
+            catch (Exception e) { Logger.Exception(e, "Closing " + panel.GetType().Name + " failed"); }
+        }
+    }
+
+    /// <summary>The registered panel of exactly type T, or null (logged).</summary>
+    public static T? GetPanel<T>() where T : Panel
+    {
+        if (s_Panels.TryGetValue(typeof(T), out var panel)) return (T)panel;
+        Logger.Error("Not found panel");
+        return null;
+    }
+
+    /// <summary>The registered panels (tests and the tutorial read it).</summary>
+    public static IReadOnlyCollection<Panel> Registered => s_Panels.Values.ToList();
+}

@@ -1,0 +1,267 @@
+using System.Globalization;
+using System.IO.Compression;
+using System.Text;
+using StbTrueTypeSharp;
+
+// Draws the dialog skins (frame, header band, icon, option button per style), the advertisement mark and
+// the loading cover, and writes the style table that points at them. Pictures are small nine-patch
+// sources: the game stretches their middles and keeps their rounded corners.
+namespace SkinPainter;
+
+static class Program
+{
+    // Style member name, accent colour, icon glyph. The order is the enumeration's.
+    static readonly (string Name, string Accent, string Glyph)[] s_Styles =
+    {
+        ("General", "#3B7DD8", "讯"), ("Love", "#E4577A", "爱"), ("Activity", "#F08C1E", "乐"),
+        ("Danger", "#D93636", "险"), ("Disease", "#6E9A2F", "病"), ("Family", "#E0734A", "家"),
+        ("Prison", "#56606E", "狱"), ("Work", "#2C6E91", "工"), ("Military", "#4B6B35", "军"),
+        ("Hospital", "#1FA295", "医"), ("Alchemist", "#8A52C8", "丹"), ("Death", "#3A3A46", "逝"),
+        ("Exam", "#A9522C", "考"), ("School", "#2E9A57", "学"), ("Assets", "#C49A12", "财"),
+        ("Movie", "#9B3A6C", "影"), ("Reborn", "#5458D4", "生"),
+    };
+
+    static unsafe int Main(string[] args)
+    {
+        var root = args.Length > 0 ? args[0] : ".";
+        var fontPath = Path.Combine(root, "assets", "Fonts", "NotoSansSC-Bold.ttf");
+        var font = StbTrueType.CreateFont(File.ReadAllBytes(fontPath), 0);
+        var dialogDir = Path.Combine(root, "assets", "UI", "Dialog");
+        Directory.CreateDirectory(dialogDir);
+        var json = new StringBuilder();
+        json.Append("{\n  \"DialogStyleDatas\": {\n");
+        for (int i = 0; i < s_Styles.Length; i++)
+        {
+            var (name, accentText, glyph) = s_Styles[i];
+            var accent = Rgb.Parse(accentText);
+            Png.Write(Path.Combine(dialogDir, name + "Background.png"), Background(accent));
+            Png.Write(Path.Combine(dialogDir, name + "Header.png"), Header(accent));
+            Png.Write(Path.Combine(dialogDir, name + "Btn.png"), Button(accent));
+            Png.Write(Path.Combine(dialogDir, name + "Icon.png"), Icon(accent, font, glyph));
+            // Titles are the accent darkened a little so they stay readable on the light frame.
+            var title = accent.Mix(new Rgb(0.1f, 0.1f, 0.12f), 0.25f);
+            json.Append(CultureInfo.InvariantCulture, $"    \"{name}\": {{ \"DialogBackground\": \"UI/Dialog/{name}Background\", \"Header\": \"UI/Dialog/{name}Header\", \"Icon\": \"UI/Dialog/{name}Icon\", \"Button\": \"UI/Dialog/{name}Btn\", \"TitleColor\": {{ \"r\": {title.R:0.###}, \"g\": {title.G:0.###}, \"b\": {title.B:0.###}, \"a\": 1 }} }}");
+            json.Append(i + 1 < s_Styles.Length ? ",\n" : "\n");
+        }
+        json.Append("  }\n}\n");
+        var dbDir = Path.Combine(root, "assets", "Database");
+        Directory.CreateDirectory(dbDir);
+        File.WriteAllText(Path.Combine(dbDir, "DialogStyleDatabase.json"), json.ToString());
+        Png.Write(Path.Combine(dialogDir, "AdMark.png"), AdMark(font));
+        var loadingDir = Path.Combine(root, "assets", "UI", "Loading");
+        Directory.CreateDirectory(loadingDir);
+        Png.Write(Path.Combine(loadingDir, "Cover.png"), Cover());
+        Console.WriteLine("Drew " + s_Styles.Length + " skins into " + dialogDir);
+        return 0;
+    }
+
+    // Frame: a light card with a thin accent rim. 96x96, corners of 28 px; nine-patch margin 32.
+    static Canvas Background(Rgb accent)
+    {
+        var c = new Canvas(96, 96);
+        var rim = accent.Mix(Rgb.White, 0.55f);
+        var fill = accent.Mix(Rgb.White, 0.95f);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 96, 96, 28), rim);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 3, 3, 90, 90, 25), fill);
+        return c;
+    }
+
+    // Header band: the accent with a soft top light. 128x64, corners 20; nine-patch margin 24.
+    static Canvas Header(Rgb accent)
+    {
+        var c = new Canvas(128, 64);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 128, 64, 20), (x, y) => accent.Mix(Rgb.White, 0.18f * (1 - y / 64f)));
+        return c;
+    }
+
+    // Option button: accent body over a darker lip. 128x72, corners 22; nine-patch margin 26.
+    static Canvas Button(Rgb accent)
+    {
+        var c = new Canvas(128, 72);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 4, 128, 68, 22), accent.Mix(Rgb.Black, 0.25f));
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 128, 66, 22), (x, y) => accent.Mix(Rgb.White, 0.12f * (1 - y / 66f)));
+        return c;
+    }
+
+    // Icon: a white-rimmed accent disc with the style's character. 96x96.
+    static unsafe Canvas Icon(Rgb accent, StbTrueType.stbtt_fontinfo font, string glyph)
+    {
+        var c = new Canvas(96, 96);
+        c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 47), Rgb.White);
+        c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 41), accent);
+        c.Glyph(font, glyph[0], 50, 48, 48, Rgb.White);
+        return c;
+    }
+
+    static Canvas AdMark(StbTrueType.stbtt_fontinfo font)
+    {
+        var c = new Canvas(64, 40);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 64, 40, 12), Rgb.Parse("#F2B705"));
+        c.Fill((x, y) => Shape.Triangle(x, y, 14, 10, 14, 30, 30, 20), Rgb.White);
+        c.Glyph(font, '视', 22, 44, 20, Rgb.White);
+        return c;
+    }
+
+    // Loading cover: a calm vertical gradient with a sun-like disc; the game draws its texts on top.
+    static Canvas Cover()
+    {
+        var c = new Canvas(270, 480);
+        var top = Rgb.Parse("#3B7DD8");
+        var bottom = Rgb.Parse("#8FC1F0");
+        c.Fill((x, y) => 1f, (x, y) => top.Mix(bottom, y / 480f));
+        c.Fill((x, y) => Shape.Circle(x, y, 135, 170, 52), (x, y) => Rgb.White.Mix(Rgb.Parse("#FFE7A3"), y / 480f));
+        return c;
+    }
+}
+
+readonly record struct Rgb(float R, float G, float B)
+{
+    public static readonly Rgb White = new(1, 1, 1);
+    public static readonly Rgb Black = new(0, 0, 0);
+
+    public static Rgb Parse(string hex)
+    {
+        var v = Convert.ToInt32(hex.TrimStart('#'), 16);
+        return new Rgb(((v >> 16) & 255) / 255f, ((v >> 8) & 255) / 255f, (v & 255) / 255f);
+    }
+
+    public Rgb Mix(Rgb other, float t) => new(R + (other.R - R) * t, G + (other.G - G) * t, B + (other.B - B) * t);
+}
+
+static class Shape
+{
+    // Coverage (0..1) of the pixel centred at (x, y) by each shape, with one pixel of soft edge.
+    public static float RoundRect(float x, float y, float left, float top, float width, float height, float radius)
+    {
+        var cx = left + width / 2; var cy = top + height / 2;
+        var qx = MathF.Abs(x - cx) - (width / 2 - radius);
+        var qy = MathF.Abs(y - cy) - (height / 2 - radius);
+        var outside = MathF.Sqrt(MathF.Max(qx, 0) * MathF.Max(qx, 0) + MathF.Max(qy, 0) * MathF.Max(qy, 0));
+        var d = outside + MathF.Min(MathF.Max(qx, qy), 0) - radius;
+        return Math.Clamp(0.5f - d, 0, 1);
+    }
+
+    public static float Circle(float x, float y, float cx, float cy, float r) =>
+        Math.Clamp(0.5f - (MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r), 0, 1);
+
+    public static float Triangle(float x, float y, float ax, float ay, float bx, float by, float cx, float cy)
+    {
+        static float Edge(float px, float py, float x0, float y0, float x1, float y1)
+        {
+            var len = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0));
+            return ((x1 - x0) * (py - y0) - (y1 - y0) * (px - x0)) / len;
+        }
+        var e = MathF.Min(MathF.Min(Edge(x, y, ax, ay, bx, by), Edge(x, y, bx, by, cx, cy)), Edge(x, y, cx, cy, ax, ay));
+        var sign = Edge(cx, cy, ax, ay, bx, by) > 0 ? 1 : -1;
+        if (sign < 0) e = -MathF.Max(MathF.Max(Edge(x, y, ax, ay, bx, by), Edge(x, y, bx, by, cx, cy)), Edge(x, y, cx, cy, ax, ay));
+        return Math.Clamp(e + 0.5f, 0, 1);
+    }
+}
+
+sealed class Canvas
+{
+    public readonly int Width, Height;
+    public readonly float[] Pixels; // premultiplied-free RGBA, 0..1
+
+    public Canvas(int width, int height)
+    {
+        Width = width; Height = height;
+        Pixels = new float[width * height * 4];
+    }
+
+    public void Fill(Func<float, float, float> coverage, Rgb colour) => Fill(coverage, (_, _) => colour);
+
+    public void Fill(Func<float, float, float> coverage, Func<float, float, Rgb> colour)
+    {
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+            {
+                var a = coverage(x + 0.5f, y + 0.5f);
+                if (a > 0) Blend(x, y, colour(x + 0.5f, y + 0.5f), a);
+            }
+    }
+
+    public void Blend(int x, int y, Rgb c, float a)
+    {
+        var i = (y * Width + x) * 4;
+        var da = Pixels[i + 3];
+        var oa = a + da * (1 - a);
+        if (oa <= 0) return;
+        Pixels[i] = (c.R * a + Pixels[i] * da * (1 - a)) / oa;
+        Pixels[i + 1] = (c.G * a + Pixels[i + 1] * da * (1 - a)) / oa;
+        Pixels[i + 2] = (c.B * a + Pixels[i + 2] * da * (1 - a)) / oa;
+        Pixels[i + 3] = oa;
+    }
+
+    /// <summary>One character of the font, its ink box centred on (cx, cy).</summary>
+    public unsafe void Glyph(StbTrueType.stbtt_fontinfo font, char ch, float pixelHeight, float cx, float cy, Rgb colour)
+    {
+        var scale = StbTrueType.stbtt_ScaleForPixelHeight(font, pixelHeight);
+        int w, h, xoff, yoff;
+        var bitmap = StbTrueType.stbtt_GetCodepointBitmap(font, scale, scale, ch, &w, &h, &xoff, &yoff);
+        if (bitmap == null) return;
+        var left = (int)MathF.Round(cx - w / 2f);
+        var top = (int)MathF.Round(cy - h / 2f);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                var px = left + x; var py = top + y;
+                if (px < 0 || py < 0 || px >= Width || py >= Height) continue;
+                var a = bitmap[y * w + x] / 255f;
+                if (a > 0) Blend(px, py, colour, a);
+            }
+        StbTrueType.stbtt_FreeBitmap(bitmap, null);
+    }
+}
+
+static class Png
+{
+    static readonly uint[] s_Crc = Enumerable.Range(0, 256).Select(n =>
+    {
+        var c = (uint)n;
+        for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+        return c;
+    }).ToArray();
+
+    public static void Write(string path, Canvas canvas)
+    {
+        var raw = new byte[(canvas.Width * 4 + 1) * canvas.Height];
+        for (int y = 0, o = 0; y < canvas.Height; y++)
+        {
+            raw[o++] = 0;
+            for (int x = 0; x < canvas.Width * 4; x++)
+                raw[o++] = (byte)Math.Clamp((int)MathF.Round(canvas.Pixels[y * canvas.Width * 4 + x] * 255), 0, 255);
+        }
+        using var compressed = new MemoryStream();
+        using (var z = new ZLibStream(compressed, CompressionLevel.SmallestSize, true)) z.Write(raw);
+        using var file = File.Create(path);
+        file.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
+        var header = new byte[13];
+        BigEndian(header, 0, (uint)canvas.Width);
+        BigEndian(header, 4, (uint)canvas.Height);
+        header[8] = 8; header[9] = 6; // 8 bits, RGBA
+        Chunk(file, "IHDR", header);
+        Chunk(file, "IDAT", compressed.ToArray());
+        Chunk(file, "IEND", Array.Empty<byte>());
+    }
+
+    static void Chunk(Stream s, string type, byte[] data)
+    {
+        var len = new byte[4];
+        BigEndian(len, 0, (uint)data.Length);
+        s.Write(len);
+        var typeBytes = Encoding.ASCII.GetBytes(type);
+        s.Write(typeBytes);
+        s.Write(data);
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in typeBytes.Concat(data)) crc = s_Crc[(crc ^ b) & 0xFF] ^ (crc >> 8);
+        var crcBytes = new byte[4];
+        BigEndian(crcBytes, 0, crc ^ 0xFFFFFFFFu);
+        s.Write(crcBytes);
+    }
+
+    static void BigEndian(byte[] b, int o, uint v)
+    {
+        b[o] = (byte)(v >> 24); b[o + 1] = (byte)(v >> 16); b[o + 2] = (byte)(v >> 8); b[o + 3] = (byte)v;
+    }
+}
