@@ -44,9 +44,10 @@ public sealed class Server : Singleton<Server>
     public HttpRequest GetTombInfo(string key, Action<HttpRequest, string>? completed) =>
         Post("/getTombInfo", new[] { Field("key", key) }, completed == null ? null : r => completed(r, key));
 
-    /// <summary>Sends a comment on an uploaded life; when it has finished, whatever the outcome, <paramref name="finished"/> runs.</summary>
-    public HttpRequest Comment(string saveName, string comment, Action? finished = null) =>
-        Post("/comment", new[] { Field("saveName", saveName), Field("comment", comment) }, _ => finished?.Invoke());
+    /// <summary>Sends a comment on an uploaded life; when it has finished, whatever the outcome, the player reads "评论成功".</summary>
+    public HttpRequest Comment(string saveName, string comment) =>
+        Post("/comment", new[] { Field("saveName", saveName), Field("comment", comment) },
+            _ => ServiceDialogs.ShowResult(L.GetString("评论"), L.GetString("评论成功")));
 
     /// <summary>Reports a grand prize of the scratch lottery for the player of that name and age.</summary>
     public HttpRequest Lottery(string playerName, int age) =>

@@ -2,24 +2,43 @@ using Ombrel.Engine;
 
 namespace Ombrel;
 
-/// <summary>
-/// The dialogs that the outside services queue. Every one goes through here, so that the texts are
-/// translated in one place and tests can watch what was queued (<see cref="Queued"/>).
-/// </summary>
+/// <summary>How the outside services queue their dialogs; texts arrive translated (or deliberately not).</summary>
 public static class ServiceDialogs
 {
-    /// <summary>Raised on the main thread for every notice queued.</summary>
-    public static event Action<ServiceNotice>? Queued;
-
     /// <summary>
-    /// A fixed notice of the style General with one button "确定" that closes it and then runs
-    /// <paramref name="onConfirm"/>; queued with the scale animation. The texts are translated here.
+    /// A fixed dialog of the style General with one button that closes it and then runs
+    /// <paramref name="onConfirm"/>, queued with the scale animation. Null when there is no scene to show it in.
     /// </summary>
-    public static void ShowNotice(string header, string title, string body, Action? onConfirm = null, bool translateBody = true)
+    public static DialogData? ShowFixedNotice(string header, string title, string body, string button, Action? onConfirm = null)
     {
-        var notice = new ServiceNotice(L.GetString(header), translateBody ? L.GetString(title) : title,
-            translateBody ? L.GetString(body) : body, L.GetString("确定"));
-        Logger.Info("Notice queued: " + notice.Title);
-        Queued?.Invoke(notice);
+        var dialog = DialogData.Fixed(DialogStyle.General)
+            .WithBand(header)
+            .WithTitle(title)
+            .AddText(body)
+            .AddOption(button, onConfirm);
+        return Queue(dialog);
+    }
+
+    /// <summary>Queues a built dialog with the scale animation; logs and gives null when no scene is loaded.</summary>
+    public static DialogData? Queue(DialogData dialog)
+    {
+        if (Scene.Current == null)
+        {
+            Logger.Error("No scene to show the dialog \"" + dialog.Title + "\" in");
+            return null;
+        }
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+
+    /// <summary>The common result dialog (translated band "通知"), queued after what waits.</summary>
+    public static DialogData? ShowResult(string title, string body)
+    {
+        if (Scene.Current == null)
+        {
+            Logger.Error("No scene to show the dialog \"" + title + "\" in");
+            return null;
+        }
+        return Dialog.Instance.ShowResultDialog(title, body, Display.AddLast);
     }
 }

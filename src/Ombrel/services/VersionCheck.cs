@@ -68,9 +68,9 @@ public static class VersionCheck
     }
 
     /// <summary>The version notice: a fixed dialog with one button "确定" that closes it.</summary>
-    public static void NoCanEnterGame()
+    public static DialogData? NoCanEnterGame()
     {
-        var text = isNoConnectInter ? "您当前网络未连接，请连接网络后再次进入，谢谢" : "您当前版本过低";
-        ServiceDialogs.ShowNotice("通知", "抱歉", text);
+        var text = isNoConnectInter ? L.GetString("您当前网络未连接，请连接网络后再次进入，谢谢") : L.GetString("您当前版本过低");
+        return ServiceDialogs.ShowFixedNotice(L.GetString("通知"), L.GetString("抱歉"), text, L.GetString("确定"));
     }
 }

@@ -34,12 +34,11 @@ public class ServerTests
         server.Reply("/getRankInfo", "{\"ID\":[],\"Name\":[],\"Score\":[]}");
         server.Reply("/getTombInfo", "{}");
         string? rankBack = null, keyBack = null, rankText = null;
-        bool commented = false;
 
         Finish(Server.Instance.UploadInfo("{\"Name\":\"张三 & 李四=\"}"));
         Finish(Server.Instance.GetRankInfo("Money", (r, rank) => { rankBack = rank; rankText = r.Text; }));
         Finish(Server.Instance.GetTombInfo("k+1", (_, key) => keyBack = key));
-        Finish(Server.Instance.Comment("存档", "好", () => commented = true));
+        Finish(Server.Instance.Comment("存档", "好"));
         Finish(Server.Instance.Lottery("王五", 42));
 
         Assert.True(server.WaitForRequests(5));
@@ -51,7 +50,8 @@ public class ServerTests
         Assert.Equal(new Dictionary<string, string> { ["playerName"] = "王五", ["age"] = "42", ["guid"] = PlayerGuid.Instance.PlayerId.ToString() }, byPath["/lottery"]);
         Assert.Equal(("Money", "k+1"), (rankBack, keyBack));
         Assert.StartsWith("{\"ID\"", rankText);
-        Assert.True(commented);
+        var commented = scope.Dialogs.Next();
+        Assert.Equal(("评论", "评论成功"), (commented.Title, commented.Text));
     }
 
     [Fact]

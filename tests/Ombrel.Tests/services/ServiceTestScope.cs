@@ -12,7 +12,11 @@ public sealed class ServiceTestScope : IDisposable
 {
     readonly SaveTestScope m_Save = new();
     readonly object m_Lock = new();
-    public List<ServiceNotice> Notices { get; } = new();
+    /// <summary>The headless dialog queue of a fresh headless scene.</summary>
+    public HeadlessDialogPresenter Dialogs { get; }
+
+    /// <summary>Every dialog presented or still waiting, in order.</summary>
+    public IReadOnlyList<DialogData> AllDialogs => Dialogs.Presented.Concat(Dialogs.Waiting).ToList();
 
     public ServiceTestScope(string? serverAddress = null)
     {
@@ -20,7 +24,7 @@ public sealed class ServiceTestScope : IDisposable
         Routines.StopEverything();
         VersionCheck.isNoConnectInter = false;
         Server.Domain = serverAddress ?? "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
-        ServiceDialogs.Queued += OnNotice;
+        Dialogs = HeadlessDialogPresenter.Install();
         Logger.Written += OnLog;
     }
 
@@ -39,11 +43,6 @@ public sealed class ServiceTestScope : IDisposable
         lock (m_Lock) m_LogLines.Add(text);
     }
 
-    void OnNotice(ServiceNotice notice)
-    {
-        lock (m_Lock) Notices.Add(notice);
-    }
-
     /// <summary>Runs frames (main-thread queue, routines) until the condition holds; false after the time-out.</summary>
     public static bool PumpUntil(Func<bool> condition, double seconds = 10)
     {
@@ -52,8 +51,7 @@ public sealed class ServiceTestScope : IDisposable
         {
             if (DateTime.UtcNow > until) return false;
             FrameClock.Advance(1f / 30f);
-            MainThread.Drain();
-            Routines.Tick();
+            Scene.Tick();
             Thread.Sleep(2);
         }
         return true;
@@ -61,7 +59,7 @@ public sealed class ServiceTestScope : IDisposable
 
     public void Dispose()
     {
-        ServiceDialogs.Queued -= OnNotice;
+        Dialogs.Dispose();
         Logger.Written -= OnLog;
         Routines.StopEverything();
         MainThread.Clear();

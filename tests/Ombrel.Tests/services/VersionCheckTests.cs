@@ -25,7 +25,7 @@ public class VersionCheckTests
         VersionCheck.Apply(state, "1.11", null, reply);
         Assert.Equal(canSeeRank, state.isCanSeeRank);
         Assert.Equal(reply.Split('.'), state.ServerCode);
-        Assert.Equal(notice ? new[] { TooOld } : Array.Empty<string>(), scope.Notices.Select(n => n.Body));
+        Assert.Equal(notice ? new[] { TooOld } : Array.Empty<string>(), scope.AllDialogs.Select(n => n.Text));
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class VersionCheckTests
             Assert.Equal(before, state.isCanSeeRank);
             Assert.Equal(reply.Split('.'), state.ServerCode);
         }
-        Assert.Empty(scope.Notices);
+        Assert.Empty(scope.AllDialogs);
     }
 
     [Fact]
@@ -64,8 +64,12 @@ public class VersionCheckTests
         Assert.Equal("/GetVersionCode", server.Requests[0].Path);
         Assert.False(state.isCanSeeRank);
         Assert.Equal(new[] { "1", "20" }, state.ServerCode);
-        var notice = Assert.Single(scope.Notices);
-        Assert.Equal(("通知", "抱歉", TooOld, "确定"), (notice.Header, notice.Title, notice.Body, notice.Button));
+        var notice = scope.Dialogs.Next();
+        Assert.Equal((DialogKind.Fixed, DialogStyle.General, AnimType.Scale), (notice.Kind, notice.Style, notice.ShownWith));
+        Assert.Equal(("通知", "抱歉", TooOld), (notice.BandText, notice.Title, notice.Text));
+        Assert.Equal(new[] { "确定" }, notice.OptionTexts);
+        scope.Dialogs.Press("确定");
+        Assert.False(notice.IsOpen);
         Assert.False(VersionCheck.isNoConnectInter);
     }
 
@@ -80,7 +84,7 @@ public class VersionCheckTests
         Assert.True(VersionCheck.isNoConnectInter);
         Assert.True(state.isCanSeeRank);
         Assert.Null(state.ServerCode);
-        Assert.Equal(NoNetwork, Assert.Single(scope.Notices).Body);
+        Assert.Equal(NoNetwork, scope.Dialogs.Next().Text);
         var error = Assert.Single(scope.LogLines, l => l.StartsWith("error is :"));
         Assert.DoesNotContain("127.0.0.1", error);
     }
@@ -95,6 +99,6 @@ public class VersionCheckTests
         var check = Routines.Start(VersionCheck.GetVersionCode(state, "1.11"));
         Assert.True(ServiceTestScope.PumpUntil(() => !check.IsRunning));
         Assert.True(VersionCheck.isNoConnectInter);
-        Assert.Equal(NoNetwork, Assert.Single(scope.Notices).Body);
+        Assert.Equal(NoNetwork, scope.Dialogs.Next().Text);
     }
 }
