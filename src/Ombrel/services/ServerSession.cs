@@ -1,0 +1,71 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The game server's view of the app's lifecycle: log-in at start-up and on resume, log-out on pause and
+/// on quit. The main screen calls <see cref="StartUp"/> in its start-up and <see cref="FinishStartUp"/>
+/// at its end; <see cref="Attach"/> connects pause, resume and quit. A pause before start-up has finished
+/// sends nothing.
+/// </summary>
+public static class ServerSession
+{
+    static Func<MarketPlatform> s_Market = () => BuildConfiguration.Instance.MarketPlatform;
+    static Action? s_Save;
+    static bool s_Attached;
+
+    public static bool HasStartedUp { get; private set; }
+
+    /// <summary>Connects the lifecycle; <paramref name="save"/> runs on pause before the log-out.</summary>
+    public static void Attach(Func<MarketPlatform> market, Action? save)
+    {
+        s_Market = market;
+        s_Save = save;
+        if (s_Attached) return;
+        s_Attached = true;
+        Lifecycle.Paused += OnPaused;
+        Lifecycle.Resumed += OnResumed;
+        Lifecycle.Quitting += OnQuit;
+    }
+
+    /// <summary>The start-up log-in (after the saved records are loaded).</summary>
+    public static void StartUp() => Server.Instance.LogIn(s_Market());
+
+    /// <summary>From now on pause and resume reach the server.</summary>
+    public static void FinishStartUp() => HasStartedUp = true;
+
+    public static void OnPause(bool pause)
+    {
+        if (!HasStartedUp) return;
+        if (pause)
+        {
+            try { s_Save?.Invoke(); }
+            catch (Exception e) { Logger.Exception(e, "Saving on pause failed"); }
+            Server.Instance.LogOut(s_Market());
+        }
+        else Server.Instance.LogIn(s_Market());
+    }
+
+    /// <summary>Quitting: the anti-addiction service hears of it, then the server; nothing is saved here.</summary>
+    public static void OnQuit()
+    {
+        AntiAddiction.OnQuit();
+        Server.Instance.LogOut(s_Market());
+    }
+
+    static void OnPaused() => OnPause(true);
+
+    static void OnResumed() => OnPause(false);
+
+    /// <summary>Disconnects and forgets everything (tests).</summary>
+    public static void Reset()
+    {
+        Lifecycle.Paused -= OnPaused;
+        Lifecycle.Resumed -= OnResumed;
+        Lifecycle.Quitting -= OnQuit;
+        s_Attached = false;
+        HasStartedUp = false;
+        s_Save = null;
+        s_Market = () => BuildConfiguration.Instance.MarketPlatform;
+    }
+}

@@ -1,0 +1,110 @@
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Services;
+
+public sealed class MarketAndShareTests : IDisposable
+{
+    readonly ServiceTestScope m_Scope = new();
+    readonly IMarketPluginBinder m_OldBinder = MorvantMarketsManager.Binder;
+    readonly IShareLayer m_OldShare = Device.ShareLayer;
+
+    public MarketAndShareTests()
+    {
+        if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
+        AppQuit.Reset();
+        AppQuit.Handler = () => { };
+    }
+
+    public void Dispose()
+    {
+        if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
+        MorvantMarketsManager.Binder = m_OldBinder;
+        Device.ShareLayer = m_OldShare;
+        AppQuit.Reset();
+        m_Scope.Dispose();
+    }
+
+    sealed class RecordingPlugin : IMarketPlugin
+    {
+        public List<(string Method, object[] Args)> Calls { get; } = new();
+        public void CallStatic(string method, params object[] args) => Calls.Add((method, args));
+    }
+
+    [Fact]
+    public void WithoutThePluginEveryCallLogsAnErrorAndDoesNothing()
+    {
+        MorvantMarketsManager.Binder = new DesktopMarketPluginBinder();
+        var market = MorvantMarketsManager.Instance;
+        Assert.False(market.IsBound);
+        market.Exit();
+        market.Jump();
+        Assert.Equal(0, AppQuit.Requests);
+        Assert.Equal(2, m_Scope.LogLines.Count(l => l.StartsWith("MarketManager: the plug-in class handle is missing")));
+    }
+
+    [Fact]
+    public void TheSimulatedPluginsExitQuitsTheGame()
+    {
+        MorvantMarketsManager.Binder = DesktopMarketPluginBinder.Simulate();
+        MorvantMarketsManager.Instance.Exit();
+        Assert.Equal(1, AppQuit.Requests);
+    }
+
+    [Theory]
+    [InlineData(MarketPlatform.Mi, true)]
+    [InlineData(MarketPlatform.Vivo, true)]
+    [InlineData(MarketPlatform.OppoSuperCasual, true)]
+    [InlineData(MarketPlatform.AndroidDomestic, false)]
+    [InlineData(MarketPlatform.HUAWEI, false)]
+    public void ThePluginStartsOnlyOnItsMarketsWithTheCredentialAndTheBlankKey(MarketPlatform platform, bool started)
+    {
+        var plugin = new RecordingPlugin();
+        MorvantMarketsManager.Binder = new DesktopMarketPluginBinder(plugin);
+        Assert.Equal(started, MorvantMarketsManager.Instance.InitForMarket(platform));
+        if (!started) { Assert.Empty(plugin.Calls); return; }
+        var (method, args) = Assert.Single(plugin.Calls);
+        Assert.Equal("Init", method);
+        Assert.Equal(platform.ToString(), args[0]);
+        Assert.Equal(" ", args[2]);
+        if (platform == MarketPlatform.Mi) Assert.Matches("^[0-9]{19}$", (string)args[1]);
+        else Assert.Matches("^[0-9a-f]{32}$", (string)args[1]);
+        Assert.DoesNotContain(m_Scope.LogLines, l => l.Contains((string)args[1]));
+    }
+
+    [Fact]
+    public void DesktopBuildFlags()
+    {
+        Assert.False(Platform.IsAndroid);
+        Assert.False(Platform.IsiOS);
+        Assert.False(Platform.IsEditor);
+        Assert.False(Platform.HasHaptics);
+        Assert.Equal(0, Platform.TopInset);
+    }
+
+    [Fact]
+    public void SharingWritesThePictureAsPngIntoTheDataFolderAndOverwritesIt()
+    {
+        var layer = new DesktopShareLayer();
+        Device.ShareLayer = layer;
+        var path = ShareManager.Instance.ShareMarketingPic();
+        Assert.Equal(Path.Combine(m_Scope.Folder, "ShareImage.png"), path);
+        var bytes = File.ReadAllBytes(path!);
+        Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, bytes[..4]);
+        Assert.Equal(Assets.LoadBytes("Share", ".png"), bytes);
+        Assert.Contains("ShareImage: " + path, m_Scope.LogLines);
+
+        Assert.Equal(path, ShareManager.Instance.ShareMarketingPic());
+        Assert.Equal(new[] { path, path }, layer.Shared);
+        Assert.Single(Directory.GetFiles(m_Scope.Folder, "ShareImage*"));
+    }
+
+    [Fact]
+    public void APictureThatIsNoPngIsNotShared()
+    {
+        var layer = new DesktopShareLayer();
+        Device.ShareLayer = layer;
+        Assert.Null(Device.Share.ShareImage(new byte[] { 1, 2, 3 }));
+        Assert.Null(Device.Share.ShareImage(null));
+        Assert.Empty(layer.Shared);
+    }
+}
