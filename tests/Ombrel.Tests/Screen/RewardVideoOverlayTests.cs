@@ -59,13 +59,13 @@ public sealed class RewardVideoOverlayTests : IDisposable
         Assert.True(StepUntil(() => Overlay != null));
         m_Game.Step(2);
         var countdown = Assert.IsType<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
-        Assert.Equal("1秒后获得奖励", countdown.Text);
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, L.GetString("{0}秒后获得奖励"), 1), countdown.Text);
         m_Game.Screenshot("reward-video-overlay");
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/Title")!);
         Assert.Equal(0, belowClicks);
 
         Assert.True(StepUntil(() => paidOn.Count > 0));
-        Assert.Equal("奖励已获得", countdown.Text);
+        Assert.Equal(L.GetString("奖励已获得"), countdown.Text);
         m_Game.Screenshot("reward-video-overlay-ended");
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
         Assert.True(StepUntil(() => Overlay == null));

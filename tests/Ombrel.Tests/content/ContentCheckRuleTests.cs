@@ -56,7 +56,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "LocAppellation.json", "\"Father\"", "\"Dad\"", Zh + "LocAppellation.json", "AppellationDictionary" },
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\"", "\"Klingon\", \"Icon\"", "Database/LanguageDatabase.json", "Languages" },
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\": \"\"", "\"French\", \"Icon\": \"\"", "Database/LanguageDatabase.json", "Languages[1] (French)" },
-        { "Localization/LocalizationDictionary_English.txt", "=Sailboat", "=Sail=boat", "Localization/LocalizationDictionary_English.txt", "line 1" },
+        { "Localization/LocalizationDictionary_English.txt", "=Sailboat", "=Sail=boat", "Localization/LocalizationDictionary_English.txt", "line 2" },
     };
 
     [Theory]

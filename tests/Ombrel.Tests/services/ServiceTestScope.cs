@@ -25,6 +25,9 @@ public sealed class ServiceTestScope : IDisposable
         VersionCheck.isNoConnectInter = false;
         Server.Domain = serverAddress ?? "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
         Dialogs = HeadlessDialogPresenter.Install();
+        // The texts are checked in the source language.
+        LocalizationManager.ResetInstance();
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
         Logger.Written += OnLog;
     }
 
@@ -60,6 +63,7 @@ public sealed class ServiceTestScope : IDisposable
     public void Dispose()
     {
         Dialogs.Dispose();
+        LocalizationManager.ResetInstance();
         Logger.Written -= OnLog;
         Routines.StopEverything();
         MainThread.Clear();
