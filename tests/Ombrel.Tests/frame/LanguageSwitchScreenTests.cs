@@ -1,3 +1,5 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using Ombrel.Tests.Screen;
@@ -30,13 +32,15 @@ public sealed class LanguageSwitchScreenTests : IDisposable
     [Fact]
     public void ScreenTextsFollowTheLanguageAndBack()
     {
-        var windows = m_Game.Find("Windows")!;
-        var screen = new VerticalStackPanel { Id = "LanguageDemo", Spacing = 24, Padding = new Myra.Graphics2D.Thickness(40) };
-        var codeText = new Label { Id = "CodeText" };
-        var contentText = new Label { Id = "ContentText" };
-        screen.Widgets.Add(codeText);
-        screen.Widgets.Add(contentText);
-        Scene.AddChild(windows, screen);
+        var overlays = m_Game.Find("Overlays")!;
+        var screen = new Panel { Id = "LanguageDemo", Background = new SolidBrush(Color.White) };
+        var column = new VerticalStackPanel { Spacing = 24, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center };
+        var codeText = new Label { Id = "CodeText", TextColor = Color.Black };
+        var contentText = new Label { Id = "ContentText", TextColor = Color.Black };
+        column.Widgets.Add(codeText);
+        column.Widgets.Add(contentText);
+        screen.Widgets.Add(column);
+        Scene.AddChild(overlays, screen);
         var localized = Scene.AddBehaviour(codeText, new LocalizedLabel("跑车"));
         // A screen fills its content texts in its own refresh, on open and after each change.
         void Refresh() => contentText.Text = Database.Instance.GetDatabase<TextDatabase>()!.Movies[0];
