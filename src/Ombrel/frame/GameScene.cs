@@ -18,7 +18,7 @@ public static class GameScene
     {
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
-        Scene.Instantiate(MainScreenTemplate, canvas);
+        TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
             canvas.Widgets.Add(new Panel { Id = layer });
         return scene;
