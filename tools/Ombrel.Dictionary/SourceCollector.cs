@@ -23,6 +23,7 @@ public sealed class SourceCollector
         collector.AddCode(repoRoot);
         collector.AddMarkedStatics(typeof(LocalizationManager).Assembly);
         collector.AddContent(Path.Combine(repoRoot, "assets"));
+        collector.AddTemplates(Path.Combine(repoRoot, "assets"));
         return collector;
     }
 
@@ -87,6 +88,27 @@ public sealed class SourceCollector
             case IEnumerable items:
                 foreach (var item in items) AddValues(item, origin);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// The Chinese texts written in templates (MML files under assets/): the game binds every such label
+    /// to the dictionary when it loads the template.
+    /// </summary>
+    public void AddTemplates(string assetsRoot)
+    {
+        if (!Directory.Exists(assetsRoot)) return;
+        foreach (var file in Directory.EnumerateFiles(assetsRoot, "*.xml", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
+        {
+            var relative = Path.GetRelativePath(assetsRoot, file).Replace('\\', '/');
+            System.Xml.Linq.XDocument doc;
+            try { doc = System.Xml.Linq.XDocument.Load(file); }
+            catch (System.Xml.XmlException) { continue; } // the template tests report it
+            foreach (var element in doc.Descendants())
+            {
+                var text = element.Attribute("Text")?.Value;
+                if (text != null && TemplateLocalization.IsSourceText(text)) Add(text, relative);
+            }
         }
     }
 

@@ -7,8 +7,8 @@ namespace Ombrel.Tools;
 public sealed record TranslationCall(int Line, string? Text);
 
 /// <summary>
-/// Finds the calls <c>L.GetString(...)</c> (and <c>LocalizationManager.Instance.GetString(...)</c>) in C#
-/// source, outside comments and strings, and reads their argument when it is one string literal.
+/// Finds the translating calls (<c>L.GetString(...)</c> and the others of <see cref="MatchEntryPoint"/>) in
+/// C# source, outside comments and strings, and reads their text argument when it is one string literal.
 /// A call whose argument is computed is reported with no text: its texts must come from elsewhere
 /// (a literal call, a <see cref="DictionarySourceAttribute"/> table or marked content).
 /// </summary>
@@ -22,22 +22,71 @@ public static class SourceScanner
     {
         var tokens = Tokenize(code);
         var calls = new List<TranslationCall>();
-        for (var i = 0; i + 3 < tokens.Count; i++)
+        for (var i = 0; i < tokens.Count; i++)
         {
-            if (!(tokens[i].Kind == Kind.Identifier && tokens[i + 1].Value == "." &&
-                  tokens[i + 2] is { Kind: Kind.Identifier, Value: "GetString" } && tokens[i + 3].Value == "("))
-                continue;
-            var owner = tokens[i].Value;
-            var isCall = owner == "L" ||
-                         (owner == "Instance" && i >= 2 && tokens[i - 1].Value == "." && tokens[i - 2].Value == "LocalizationManager");
-            if (!isCall) continue;
-            var argument = i + 4 < tokens.Count ? tokens[i + 4] : default;
-            var closes = i + 5 < tokens.Count && tokens[i + 5].Value == ")";
-            calls.Add(argument.Kind == Kind.String && argument.Constant && closes
-                ? new TranslationCall(tokens[i].Line, argument.Value)
+            var (open, textArgument) = MatchEntryPoint(tokens, i);
+            if (open < 0) continue;
+            var arguments = SplitArguments(tokens, open);
+            if (textArgument >= arguments.Count) continue;
+            var argument = arguments[textArgument];
+            calls.Add(argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true }
+                ? new TranslationCall(tokens[i].Line, argument[0].Value)
                 : new TranslationCall(tokens[i].Line, null));
         }
         return calls;
+    }
+
+    /// <summary>
+    /// The places that translate a Chinese source text: <c>L.GetString(text)</c>,
+    /// <c>LocalizationManager.Instance.GetString(text)</c>, <c>new LocalizedLabel(text)</c>,
+    /// <c>new Localization(target, text)</c> and <c>MyraLabelText.Bind(label, text)</c>. Gives the index of
+    /// the opening parenthesis and of the text argument, or -1.
+    /// </summary>
+    static (int Open, int TextArgument) MatchEntryPoint(List<Token> t, int i)
+    {
+        string At(int k) => k >= 0 && k < t.Count ? t[k].Value : "";
+        bool Ident(int k, string name) => k >= 0 && k < t.Count && t[k].Kind == Kind.Identifier && t[k].Value == name;
+        if (Ident(i, "GetString") && At(i - 1) == "." && At(i + 1) == "(" &&
+            (Ident(i - 2, "L") && At(i - 3) != "." ||
+             Ident(i - 2, "Instance") && At(i - 3) == "." && Ident(i - 4, "LocalizationManager")))
+            return (i + 1, 0);
+        if (Ident(i, "Bind") && At(i - 1) == "." && Ident(i - 2, "MyraLabelText") && At(i + 1) == "(")
+            return (i + 1, 1);
+        if (Ident(i, "new") && Ident(i + 1, "LocalizedLabel") && At(i + 2) == "(")
+            return (i + 2, 0);
+        if (Ident(i, "new") && Ident(i + 1, "Localization") && At(i + 2) == "(")
+            return (i + 2, 1);
+        return (-1, -1);
+    }
+
+    /// <summary>The argument tokens of a call, split at the commas outside nested brackets.</summary>
+    static List<List<Token>> SplitArguments(List<Token> tokens, int open)
+    {
+        var arguments = new List<List<Token>>();
+        var current = new List<Token>();
+        var depth = 0;
+        for (var k = open + 1; k < tokens.Count; k++)
+        {
+            var value = tokens[k].Kind == Kind.Punctuation ? tokens[k].Value : "";
+            if (value is "(" or "[" or "{") depth++;
+            else if (value is ")" or "]" or "}")
+            {
+                if (depth == 0)
+                {
+                    if (current.Count > 0 || arguments.Count > 0) arguments.Add(current);
+                    return arguments;
+                }
+                depth--;
+            }
+            else if (value == "," && depth == 0)
+            {
+                arguments.Add(current);
+                current = new List<Token>();
+                continue;
+            }
+            current.Add(tokens[k]);
+        }
+        return arguments;
     }
 
     static List<Token> Tokenize(string code)

@@ -19,7 +19,7 @@ public static class GameScene
     {
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
-        Scene.Instantiate(MainScreenTemplate, canvas);
+        TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));

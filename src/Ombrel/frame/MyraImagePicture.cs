@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
+using Ombrel.Engine;
 
 namespace Ombrel;
 
@@ -22,5 +23,7 @@ public sealed class MyraImagePicture : ILocalizedImage
         }
     }
 
-    public bool IsActive => m_Image.Visible;
+    public bool IsGone => Scene.IsDestroyed(m_Image);
+
+    public bool IsActive => Scene.IsLive(m_Image);
 }

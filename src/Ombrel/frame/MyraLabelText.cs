@@ -1,4 +1,5 @@
 using Myra.Graphics2D.UI;
+using Ombrel.Engine;
 
 namespace Ombrel;
 
@@ -17,7 +18,9 @@ public sealed class MyraLabelText : ILocalizedText
         set => m_Label.Text = value;
     }
 
-    public bool IsActive => m_Label.Visible;
+    public bool IsGone => Scene.IsDestroyed(m_Label);
+
+    public bool IsActive => Scene.IsLive(m_Label);
 
     /// <summary>Gives the label a dictionary-translated text and fills it at once.</summary>
     public static Localization Bind(Label label, string description)

@@ -27,6 +27,7 @@ public sealed class GameHostFixture : IDisposable
         ScreenshotFolder = Environment.GetEnvironmentVariable("OMBREL_SCREENSHOTS") is { Length: > 0 } dir
             ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(ScreenshotFolder);
+        UseSourceLanguage();
         Host = new GameHost(h => GameScene.Build(h));
         Host.RunOneFrame();
     }
@@ -51,9 +52,17 @@ public sealed class GameHostFixture : IDisposable
     /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
     public void ResetScene()
     {
+        UseSourceLanguage();
         Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);
         GameScene.Build(Host);
         Step();
+    }
+
+    /// <summary>Screens are checked in the source language unless a test switches it.</summary>
+    static void UseSourceLanguage()
+    {
+        if (LocalizationManager.PlayerLanguage != SystemLanguage.ChineseSimplified)
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
     }
 
     public void Dispose()

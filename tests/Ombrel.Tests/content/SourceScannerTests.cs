@@ -19,6 +19,11 @@ public sealed class SourceScannerTests
         { "var t = $\"{L.GetString(\"里面\")}{(a ? \"x\" : \"y\")}\"; L.GetString(\"后面\");", new string?[] { "里面", "后面" } },
         { "var r = \"\"\"\n L.GetString(\"raw\") \n\"\"\"; L.GetString(\"之后\")", new string?[] { "之后" } },
         { "char c = '\"'; L.GetString(\"字符后\")", new string?[] { "字符后" } },
+        { "Scene.AddBehaviour(label, new LocalizedLabel(\"组件\"));", new string?[] { "组件" } },
+        { "new Localization(new MyraLabelText(l), \"绑定\"); new Localization();", new string?[] { "绑定" } },
+        { "MyraLabelText.Bind(Find(\"A/B\"), \"标签\")", new string?[] { "标签" } },
+        { "L.GetString(F(\"x\", 1))", new string?[] { null } },
+        { "x.L.GetString(\"别人的\")", new string?[0] },
     };
 
     [Theory]
