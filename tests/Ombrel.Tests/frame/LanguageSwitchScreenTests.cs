@@ -6,6 +6,8 @@ using Ombrel.Tests.Screen;
 
 namespace Ombrel.Tests.Frame;
 
+using Panel = Myra.Graphics2D.UI.Panel;
+
 /// <summary>
 /// In the game window: a screen with a text from code (a class name of the localisation manager, on a
 /// localised label) and an entry of the flavour-text table follows a language change both ways.
