@@ -40,6 +40,7 @@ public static class Program
 
         try
         {
+            GameCanvas.RuntimeInitializeLoad();
             using var host = new GameHost(h => GameScene.Build(h), width, height);
             if (frames > 0)
             {

@@ -15,15 +15,30 @@ public static class GameScene
 
     public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
 
+    static GameHost? s_Host;
+
+    /// <summary>
+    /// Builds the scene in the window. Start-ups run in a fixed order, each needing the one before: the
+    /// dialog queue, then the main screen's.
+    /// </summary>
     public static Scene Build(GameHost host)
     {
+        s_Host = host;
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
         TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
+        Scene.AddBehaviour(canvas, new GameCanvas()).StartUp();
         return scene;
+    }
+
+    /// <summary>Loads the scene "Game" again in the window it was built in.</summary>
+    public static void Load()
+    {
+        if (s_Host == null) Logger.Error("Scene \"" + Name + "\" has no window to load into");
+        else Build(s_Host);
     }
 
     /// <summary>The same scene without a window: the layers only, nothing drawn; logic tests use it.</summary>

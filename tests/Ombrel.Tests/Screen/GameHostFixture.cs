@@ -14,6 +14,7 @@ public sealed class ScreenCollection : ICollectionFixture<GameHostFixture> { }
 public sealed class GameHostFixture : IDisposable
 {
     readonly TempDataFolder m_Data;
+    readonly Ombrel.Tests.Services.LoopbackHttpServer m_Server = new();
 
     public GameHost Host { get; }
     public string ScreenshotFolder { get; }
@@ -27,6 +28,10 @@ public sealed class GameHostFixture : IDisposable
         ScreenshotFolder = Environment.GetEnvironmentVariable("OMBREL_SCREENSHOTS") is { Length: > 0 } dir
             ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(ScreenshotFolder);
+        // The main screen logs in and checks the version at start-up: a local server answers, so no
+        // network notice pops up over whatever a screen test looks at.
+        m_Server.Reply("/GetVersionCode", "1.11");
+        UseLocalServer();
         UseSourceLanguage();
         Host = new GameHost(h => GameScene.Build(h));
         Host.RunOneFrame();
@@ -52,11 +57,17 @@ public sealed class GameHostFixture : IDisposable
     /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
     public void ResetScene()
     {
+        UseLocalServer();
         UseSourceLanguage();
         Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);
         GameScene.Build(Host);
         Step();
     }
+
+    /// <summary>The local server that answers the game's requests during screen tests.</summary>
+    public Ombrel.Tests.Services.LoopbackHttpServer Server => m_Server;
+
+    void UseLocalServer() => Ombrel.Server.Domain = m_Server.BaseAddress;
 
     /// <summary>Screens are checked in the source language unless a test switches it.</summary>
     static void UseSourceLanguage()
@@ -68,6 +79,8 @@ public sealed class GameHostFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Ombrel.Server.Domain = null;
+        m_Server.Dispose();
         m_Data.Dispose();
     }
 }
