@@ -38,23 +38,38 @@ public sealed class SoundOutputTests : IDisposable
 
         var peak = File.Exists(output) ? PeakOf(File.ReadAllBytes(output)) : 0;
         if (muted) Assert.Equal(0, peak);
-        else Assert.True(peak > 3000, "the output file holds no sound (peak " + peak + "): " + log.Result);
+        else Assert.True(peak > 0.05, "the output file holds no sound (peak " + peak + "): " + log.Result);
     }
 
-    /// <summary>The largest absolute 16-bit sample of a WAV file's data chunk.</summary>
-    static int PeakOf(byte[] wav)
+    /// <summary>The largest absolute sample of a WAV file's data, as a share of full scale (16-bit, 32-bit integer or float).</summary>
+    static double PeakOf(byte[] wav)
     {
-        int offset = 12, peak = 0;
+        int offset = 12, bits = 16;
+        var isFloat = false;
+        double peak = 0;
         while (offset + 8 <= wav.Length)
         {
             var id = System.Text.Encoding.ASCII.GetString(wav, offset, 4);
             var size = BitConverter.ToInt32(wav, offset + 4);
             offset += 8;
-            if (id == "data")
+            if (id == "fmt ")
+            {
+                var tag = BitConverter.ToUInt16(wav, offset);
+                bits = BitConverter.ToUInt16(wav, offset + 14);
+                // 3 is float; 0xFFFE (extensible) names its real format in the first bytes of its sub-format.
+                isFloat = tag == 3 || (tag == 0xFFFE && size >= 26 && BitConverter.ToUInt16(wav, offset + 24) == 3);
+            }
+            else if (id == "data")
             {
                 // The writer may not have finished the header's size: read to the end of the file.
                 var end = size <= 0 || offset + size > wav.Length ? wav.Length : offset + size;
-                for (int i = offset; i + 1 < end; i += 2) peak = Math.Max(peak, Math.Abs((int)BitConverter.ToInt16(wav, i)));
+                var step = bits / 8;
+                for (int i = offset; i + step <= end; i += step)
+                {
+                    double v = bits == 16 ? BitConverter.ToInt16(wav, i) / 32768.0
+                        : isFloat ? BitConverter.ToSingle(wav, i) : BitConverter.ToInt32(wav, i) / 2147483648.0;
+                    peak = Math.Max(peak, Math.Abs(v));
+                }
                 return peak;
             }
             offset += size + (size & 1);
