@@ -14,6 +14,7 @@ public sealed class Scene
     static readonly ConditionalWeakTable<Widget, object> s_Destroyed = new();
     static readonly List<Behaviour> s_Behaviours = new();
     static readonly List<Widget> s_PendingDestroy = new();
+    static readonly List<Widget> s_KeptOnLoad = new();
 
     public static Scene? Current { get; private set; }
 
@@ -32,9 +33,12 @@ public sealed class Scene
     /// </summary>
     public static Scene Load(string name, Widget root)
     {
+        var kept = s_KeptOnLoad.Where(w => !IsDestroyed(w)).ToList();
+        foreach (var w in kept) if (w.Parent != null) w.RemoveFromParent();
         if (Current != null) DestroyChildren(Current.Root);
         FlushDestroyed();
         Current = new Scene(name, root);
+        foreach (var w in kept) AddChild(root, w);
         Logger.Info("Scene \"" + name + "\" loaded");
         return Current;
     }
@@ -45,6 +49,7 @@ public sealed class Scene
         if (Current != null) DestroyChildren(Current.Root);
         FlushDestroyed();
         Current = null;
+        s_KeptOnLoad.Clear();
         foreach (var b in s_Behaviours.ToList()) b.Destroyed = true;
         s_Behaviours.Clear();
     }
@@ -96,6 +101,15 @@ public sealed class Scene
         var widget = Templates.Instantiate(templatePath);
         if (widget != null && parent != null) AddChild(parent, widget);
         return widget;
+    }
+
+    /// <summary>
+    /// Keeps a widget (a direct child of the scene root) and its behaviours across <see cref="Load"/>: it
+    /// moves to the next scene's root instead of being destroyed. <see cref="Unload"/> still drops it.
+    /// </summary>
+    public static void DontDestroyOnLoad(Widget widget)
+    {
+        if (!s_KeptOnLoad.Contains(widget)) s_KeptOnLoad.Add(widget);
     }
 
     public static void AddChild(Widget parent, Widget child)

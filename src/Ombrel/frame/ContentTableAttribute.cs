@@ -1,0 +1,14 @@
+namespace Ombrel;
+
+/// <summary>
+/// Declares a type as a shipped content table, so that the content check loads its file in every
+/// language and applies its rules (<see cref="ICheckedContent"/>). A shipped table file without a type
+/// so marked is reported by the check.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = false, Inherited = false)]
+public sealed class ContentTableAttribute : Attribute
+{
+    public ContentTableAttribute(ContentTableKind kind) => Kind = kind;
+
+    public ContentTableKind Kind { get; }
+}

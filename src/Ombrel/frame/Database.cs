@@ -1,0 +1,173 @@
+using System.Globalization;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The content store: loads content tables by type and event pools by name or age range, in the
+/// player's language, and keeps what it loaded until the language changes. Every table and pool a
+/// caller gets is the store's own copy, read from the asset once per language. Main thread only.
+/// </summary>
+public sealed class Database : Singleton<Database>
+{
+    /// <summary>Table type → the loaded table; language and language-free tables share it.</summary>
+    readonly Dictionary<Type, object> m_DatabaseDictionary = new();
+
+    /// <summary>Pool asset name → the loaded named pool; pools without trees are never kept.</summary>
+    readonly Dictionary<string, object> m_EventDictionary = new(StringComparer.Ordinal);
+
+    /// <summary>Age range → age pool, sorted by lowest age (then highest), which is the order the year turn walks.</summary>
+    readonly OrderedDictionary<(int Lowest, int Highest), object> m_RandomEventForestsDatabase = new();
+
+    /// <summary>Content files already reported as unreadable, so each is named once per language.</summary>
+    readonly HashSet<string> m_ReportedAssets = new(StringComparer.Ordinal);
+
+    Database()
+    {
+    }
+
+    static string LanguageName => SystemLanguageNames.GetName(LocalizationManager.PlayerLanguage);
+
+    public static string LanguageTablePath(string languageName, string typeName) =>
+        "Database/Localization/" + languageName + "/" + typeName;
+
+    public static string LanguageFreeTablePath(string typeName) => "Database/" + typeName;
+
+    public static string EventPoolPath(string languageName, string poolName) =>
+        "Event/Other/" + languageName + "/" + poolName;
+
+    public static string AgePoolFolder(string languageName) => "Event/Random/" + languageName;
+
+    /// <summary>The language table of type T in the player's language, or null when it has no asset.</summary>
+    public T? GetDatabase<T>() where T : class =>
+        GetTable<T>(LanguageTablePath(LanguageName, typeof(T).Name));
+
+    /// <summary>The language-free table of type T, or null when it has no asset.</summary>
+    public T? GetDatabaseNoLocalization<T>() where T : class =>
+        GetTable<T>(LanguageFreeTablePath(typeof(T).Name));
+
+    T? GetTable<T>(string path) where T : class
+    {
+        if (m_DatabaseDictionary.TryGetValue(typeof(T), out var cached)) return cached as T;
+        // A missing or unreadable table is not remembered: the next request looks again.
+        var table = ReadContent<T>(path);
+        if (table != null) m_DatabaseDictionary[typeof(T)] = table;
+        return table;
+    }
+
+    /// <summary>
+    /// One tree drawn uniformly from the named pool of the player's language, or null when the pool
+    /// has no asset or no trees. The event engine calls this through its own typed overload.
+    /// </summary>
+    public TTree? GetRandomEvent<TPool, TTree>(string eventTypeName)
+        where TPool : class, IEventPool<TTree>
+        where TTree : class
+    {
+        var pool = GetEventDatabase<TPool, TTree>(eventTypeName);
+        if (pool == null) return null;
+        return pool.GetTree(Utility.Random.GetRandom(pool.TreeCount));
+    }
+
+    /// <summary>The named pool of the player's language, or null; loaded and cached like <see cref="GetRandomEvent{TPool,TTree}"/>.</summary>
+    public TPool? GetEventDatabase<TPool, TTree>(string eventTypeName)
+        where TPool : class, IEventPool<TTree>
+        where TTree : class
+    {
+        if (m_EventDictionary.TryGetValue(eventTypeName, out var cached))
+            return cached is TPool known && known.TreeCount > 0 ? known : null;
+        var pool = ReadContent<TPool>(EventPoolPath(LanguageName, eventTypeName));
+        if (pool == null || pool.TreeCount <= 0) return null;
+        m_EventDictionary[eventTypeName] = pool;
+        return pool;
+    }
+
+    /// <summary>
+    /// The age pools of the player's language by age range (both ages included), loaded on first use;
+    /// sorted by lowest age, then highest, since folder order differs between systems.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<(int Lowest, int Highest), TPool>> GetAgeRandomEvent<TPool, TTree>()
+        where TPool : class, IEventPool<TTree>
+        where TTree : class
+    {
+        if (m_RandomEventForestsDatabase.Count == 0) LoadAgeRandomEvent<TPool, TTree>();
+        return m_RandomEventForestsDatabase
+            .Where(e => e.Value is TPool)
+            .Select(e => new KeyValuePair<(int, int), TPool>(e.Key, (TPool)e.Value))
+            .ToList();
+    }
+
+    void LoadAgeRandomEvent<TPool, TTree>()
+        where TPool : class, IEventPool<TTree>
+        where TTree : class
+    {
+        var pools = new List<((int Lowest, int Highest) Range, string Path, TPool Pool)>();
+        foreach (var path in Assets.List(AgePoolFolder(LanguageName), ".json"))
+        {
+            var name = path.Substring(path.LastIndexOf('/') + 1);
+            if (!TryParseAgePoolName(name, out var range))
+            {
+                ReportOnce(path, "Age event pool \"" + path + "\" is not named Random_<lowest>_<highest>Years; skipped");
+                continue;
+            }
+            var pool = ReadContent<TPool>(path);
+            if (pool != null) pools.Add((range, path, pool));
+        }
+        pools.Sort((a, b) => a.Range.CompareTo(b.Range));
+        Logger.Info("目前共有" + pools.Sum(p => p.Pool.TreeCount).ToString(CultureInfo.InvariantCulture) + "个随机事件");
+        foreach (var (range, path, pool) in pools)
+            if (!m_RandomEventForestsDatabase.TryAdd(range, pool))
+                ReportOnce(path, "Age event pool \"" + path + "\" repeats the ages " + range.Lowest + " to " + range.Highest + "; skipped");
+    }
+
+    /// <summary>Reads "Random_18_30Years" as the ages 18 to 30; anything else is no age pool name.</summary>
+    public static bool TryParseAgePoolName(string name, out (int Lowest, int Highest) range)
+    {
+        range = default;
+        if (!name.StartsWith("Random_", StringComparison.Ordinal) || !name.EndsWith("Years", StringComparison.Ordinal))
+            return false;
+        var parts = name.Substring(7, name.Length - 7 - 5).Split('_');
+        if (parts.Length != 2 ||
+            !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var lowest) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var highest))
+            return false;
+        range = (lowest, highest);
+        return true;
+    }
+
+    /// <summary>Empties the table cache; the next request loads in the current language.</summary>
+    public void ClearDatabase()
+    {
+        m_DatabaseDictionary.Clear();
+        m_ReportedAssets.Clear();
+    }
+
+    /// <summary>Empties the named-pool cache and the age-pool map.</summary>
+    public void ClearEvent()
+    {
+        m_EventDictionary.Clear();
+        m_RandomEventForestsDatabase.Clear();
+        m_ReportedAssets.Clear();
+    }
+
+    /// <summary>A fresh object read from a content asset; null, without a word, when there is no asset.</summary>
+    T? ReadContent<T>(string path) where T : class
+    {
+        if (Assets.FindFile(path, ".json") == null) return null;
+        var text = Assets.LoadText(path);
+        if (text == null) return null;
+        try
+        {
+            return ContentJson.Read<T>(text);
+        }
+        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException or FormatException)
+        {
+            ReportOnce(path, "Content file \"" + path + ".json\" cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    void ReportOnce(string path, string message)
+    {
+        if (m_ReportedAssets.Add(path)) Logger.Error(message);
+    }
+}

@@ -1,0 +1,12 @@
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Ombrel;
+
+public static partial class Utility
+{
+    public static class Color
+    {
+        public static readonly XnaColor WarmGreen = new(3, 189, 91, 255);
+        public static readonly XnaColor DarkBlue = new(59, 78, 97, 255);
+    }
+}

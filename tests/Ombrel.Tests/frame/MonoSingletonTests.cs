@@ -1,0 +1,100 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Frame;
+
+public sealed class MonoSingletonTests : IDisposable
+{
+    public sealed class TestAudioManager : MonoSingleton<TestAudioManager> { }
+
+    readonly Panel m_Root = new() { Id = "Canvas" };
+    readonly List<string> m_Lines = new();
+    readonly bool m_OldToConsole = Logger.ToConsole;
+
+    public MonoSingletonTests()
+    {
+        Logger.ToConsole = false;
+        Logger.Written += OnWritten;
+        Scene.Load("Game", m_Root);
+    }
+
+    void OnWritten(LogLevel level, string text) => m_Lines.Add(text);
+
+    public void Dispose()
+    {
+        Scene.Unload();
+        Logger.Written -= OnWritten;
+        Logger.ToConsole = m_OldToConsole;
+    }
+
+    [Fact]
+    public void WithoutAComponentItCreatesAnObjectNamedAfterTheTypeThatSurvivesASceneChange()
+    {
+        var manager = TestAudioManager.Instance;
+        Assert.Equal("TestAudioManager", manager.Widget.Id);
+        Assert.Same(m_Root, manager.Widget.Parent);
+        Assert.Contains("Add New Singleton TestAudioManager in Game!", m_Lines);
+        Assert.Same(manager, TestAudioManager.Instance);
+
+        var next = new Panel { Id = "Canvas2" };
+        Scene.Load("Game", next);
+        Assert.Same(manager, TestAudioManager.Instance);
+        Assert.Same(next, manager.Widget.Parent);
+        Assert.True(manager.IsActive);
+    }
+
+    [Fact]
+    public void AnExistingComponentIsFoundAndTwoLogMoreThanOneAndServeTheFirst()
+    {
+        var a = new Panel { Id = "A" };
+        var b = new Panel { Id = "B" };
+        m_Root.Widgets.Add(a);
+        m_Root.Widgets.Add(b);
+        var first = Scene.AddBehaviour(a, new TestAudioManager());
+        Assert.Same(first, TestAudioManager.Instance);
+        Assert.Contains("Already exist: A", m_Lines);
+
+        Scene.Destroy(a);
+        Scene.FlushDestroyed();
+        var second = Scene.AddBehaviour(b, new TestAudioManager());
+        var third = Scene.AddBehaviour(new Panel(), new TestAudioManager());
+        m_Root.Widgets.Add(third.Widget);
+        m_Lines.Clear();
+        Assert.Same(second, TestAudioManager.Instance);
+        Assert.Contains("More than 1!", m_Lines);
+    }
+
+    [Fact]
+    public void AnActiveObjectOfTheTypesNameGetsTheComponent()
+    {
+        var named = new Panel { Id = "TestAudioManager" };
+        m_Root.Widgets.Add(named);
+        Assert.Same(named, TestAudioManager.Instance.Widget);
+    }
+
+    [Fact]
+    public void DestroyingTheComponentClearsTheCacheAndTheNextInstanceIsNew()
+    {
+        var first = TestAudioManager.Instance;
+        Scene.Destroy(first.Widget);
+        Scene.FlushDestroyed();
+        Assert.False(TestAudioManager.HasInstance);
+        var second = TestAudioManager.Instance;
+        Assert.NotSame(first, second);
+        Assert.True(second.IsActive);
+    }
+
+    [Fact]
+    public void DestroyAllChildEmptiesTheTargetBeforeItReturns()
+    {
+        var list = new VerticalStackPanel();
+        m_Root.Widgets.Add(list);
+        var child = new Panel();
+        list.Widgets.Add(child);
+        list.Widgets.Add(new Panel());
+        Utility.TransformHelper.Instance.DestoryAllChild(list);
+        Assert.Empty(list.Widgets);
+        Scene.FlushDestroyed();
+        Assert.True(Scene.IsDestroyed(child));
+    }
+}
