@@ -34,7 +34,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
                 var widget = root == null ? null : Scene.Find(root, name);
                 if (widget == null || !Scene.IsLive(widget))
                 {
-                    widget = new Panel { Id = name };
+                    widget = new Myra.Graphics2D.UI.Panel { Id = name };
                     if (root != null) Scene.AddChild(root, widget);
                 }
                 mInstance = Scene.AddBehaviour(widget, new T());

@@ -91,6 +91,7 @@ public sealed class DialogWindowTests : IDisposable
     public void A_missing_skin_picture_or_template_is_logged_once_and_the_dialog_shows_with_the_general_skin()
     {
         var skins = DialogStyleDatabase.Instance.DialogStyleDatas;
+        var (love, movie) = (skins[DialogStyle.Love], skins[DialogStyle.Movie]);
         skins[DialogStyle.Love] = new DialogStyleData { DialogBackground = "UI/Dialog/NoSuchBackground", Header = "UI/Dialog/NoSuchHeader", Icon = "UI/Dialog/NoSuchIcon", Button = "UI/Dialog/NoSuchBtn" };
         skins.Remove(DialogStyle.Movie);
         var paths = DialogTemplates.KindPaths;
@@ -122,6 +123,10 @@ public sealed class DialogWindowTests : IDisposable
                 Assert.Single(m_Log, l => l.Contains("Movie has no skin"));
             }
         }
-        finally { paths[DialogKind.TapToClose] = tapPath; }
+        finally
+        {
+            paths[DialogKind.TapToClose] = tapPath;
+            (skins[DialogStyle.Love], skins[DialogStyle.Movie]) = (love, movie);
+        }
     }
 }

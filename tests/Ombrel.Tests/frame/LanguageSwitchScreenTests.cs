@@ -6,6 +6,9 @@ using Ombrel.Tests.Screen;
 
 namespace Ombrel.Tests.Frame;
 
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
+using Panel = Myra.Graphics2D.UI.Panel;
+
 /// <summary>
 /// In the game window: a screen with a text from code (a class name of the localisation manager, on a
 /// localised label) and an entry of the flavour-text table follows a language change both ways.
