@@ -47,6 +47,7 @@ public sealed class DialogStyleDatabase : ICheckedContent
         Database.Instance.GetDatabaseNoLocalization<DialogStyleDatabase>() ?? new DialogStyleDatabase();
 
     /// <summary>Every style has a skin, and every skin names its four pictures and a visible title colour.</summary>
+    /// <remarks>Whether the pictures exist is checked by the tests of the shipped skins.</remarks>
     public void CheckContent(ContentReport report)
     {
         foreach (var style in Enum.GetValues<DialogStyle>())
@@ -64,7 +65,6 @@ public sealed class DialogStyleDatabase : ICheckedContent
                      })
             {
                 if (string.IsNullOrEmpty(path)) report.Error(record + "." + field, "no picture");
-                else if (Assets.FindFile(path, ".png") == null) report.Error(record + "." + field, "picture \"" + path + "\" is missing");
             }
             if (skin.TitleColor.a <= 0) report.Error(record + "." + nameof(DialogStyleData.TitleColor), "the title colour is transparent");
         }

@@ -17,6 +17,8 @@ public sealed class DialogWindowTests : IDisposable
     {
         m_Game = game;
         m_Game.ResetScene();
+        PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
+        LocalizationManager.ResetInstance();
         Logger.Written += Capture;
     }
 
@@ -91,7 +93,7 @@ public sealed class DialogWindowTests : IDisposable
     public void A_missing_skin_picture_or_template_is_logged_once_and_the_dialog_shows_with_the_general_skin()
     {
         var skins = DialogStyleDatabase.Instance.DialogStyleDatas;
-        var (love, movie) = (skins[DialogStyle.Love], skins[DialogStyle.Movie]);
+        var (loveSkin, movieSkin) = (skins[DialogStyle.Love], skins[DialogStyle.Movie]);
         skins[DialogStyle.Love] = new DialogStyleData { DialogBackground = "UI/Dialog/NoSuchBackground", Header = "UI/Dialog/NoSuchHeader", Icon = "UI/Dialog/NoSuchIcon", Button = "UI/Dialog/NoSuchBtn" };
         skins.Remove(DialogStyle.Movie);
         var paths = DialogTemplates.KindPaths;
@@ -126,7 +128,7 @@ public sealed class DialogWindowTests : IDisposable
         finally
         {
             paths[DialogKind.TapToClose] = tapPath;
-            (skins[DialogStyle.Love], skins[DialogStyle.Movie]) = (love, movie);
+            (skins[DialogStyle.Love], skins[DialogStyle.Movie]) = (loveSkin, movieSkin);
         }
     }
 }
