@@ -47,7 +47,7 @@ public static class Program
 
         try
         {
-            using var host = new GameHost(h => GameScene.Build(h), width, height);
+            using var host = new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));

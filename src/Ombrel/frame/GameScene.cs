@@ -26,6 +26,14 @@ public static class GameScene
         return scene;
     }
 
+    /// <summary>Puts the loading cover over the new scene and starts its wipe (the game does this at start).</summary>
+    public static LoadingPanel StartLoadingCover(Scene scene)
+    {
+        var cover = LoadingPanel.Create(scene.Find("Overlays")!);
+        cover.StartUp();
+        return cover;
+    }
+
     /// <summary>The same scene without a window: the layers only, nothing drawn; logic tests use it.</summary>
     public static Scene BuildHeadless(IDialogPresenter presenter)
     {

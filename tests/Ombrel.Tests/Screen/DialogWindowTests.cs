@@ -131,4 +131,19 @@ public sealed class DialogWindowTests : IDisposable
             (skins[DialogStyle.Love], skins[DialogStyle.Movie]) = (loveSkin, movieSkin);
         }
     }
+
+    [Fact]
+    public void The_loading_cover_wipes_away()
+    {
+        var cover = GameScene.StartLoadingCover(m_Game.Scene);
+        cover.AnimTime = 0.2f;
+        cover.ShowLoading();
+        m_Game.Step(3);
+        m_Game.Screenshot("loading-cover-full");
+        m_Game.Step(20);
+        Assert.True(cover.IsCovering);
+        m_Game.Screenshot("loading-cover-" + cover.FillMethod + "-" + cover.FillOrigin);
+        m_Game.Step(30);
+        Assert.False(cover.IsCovering);
+    }
 }
