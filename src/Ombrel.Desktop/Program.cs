@@ -6,7 +6,8 @@ namespace Ombrel.Desktop;
 /// <summary>
 /// The desktop executable. Options: --data-dir DIR (saves, tombs, log; also OMBREL_DATA_DIR),
 /// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
-/// --frames N (quit after N frames).
+/// --frames N (quit after N frames), --play-clip NAME [--muted] (play one clip of the game's sound through
+/// the sound manager without a window, then quit; used to prove the sound output).
 /// </summary>
 public static class Program
 {
@@ -17,6 +18,12 @@ public static class Program
         var dataFolder = DataPaths.Configure(args);
         Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
         Logger.Info("Data folder: " + dataFolder);
+
+        if (Option(args, "--play-clip") is { } clip)
+        {
+            try { return SoundCheck.PlayClip(clip, args.Contains("--muted")); }
+            finally { Logger.CloseFile(); }
+        }
 
         int width = GameHost.DefaultWidth, height = GameHost.DefaultHeight;
         var size = Option(args, "--size");
@@ -41,7 +48,7 @@ public static class Program
         try
         {
             GameCanvas.RuntimeInitializeLoad();
-            using var host = new GameHost(h => GameScene.Build(h), width, height);
+            using var host = new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));

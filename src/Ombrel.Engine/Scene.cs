@@ -202,9 +202,12 @@ public sealed class Scene
         }
     }
 
+    /// <summary>Ends a scene: its widgets are destroyed, and the components on the root end with it.</summary>
     static void DestroyChildren(Widget root)
     {
         foreach (var child in Children(root).ToList()) DestroyNow(child);
+        if (s_BehavioursOf.TryGetValue(root, out var onRoot))
+            foreach (var b in onRoot.ToArray()) RemoveBehaviour(b);
     }
 
     static void DestroyNow(Widget widget)

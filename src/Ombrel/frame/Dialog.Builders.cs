@@ -4,13 +4,11 @@ namespace Ombrel;
 // caller passes are shown as they are (the caller translates them).
 public sealed partial class Dialog
 {
-    public const string NoticeBand = "通知";
-
     /// <summary>A tap-to-close notice in the General skin, queued (growing in) or shown at once.</summary>
     public DialogData ShowResultDialog(string header, string body, Display display)
     {
         var dialog = DialogData.TapToClose(DialogStyle.General)
-            .WithBand(Tr(NoticeBand))
+            .WithBand(L.GetString("通知"))
             .WithTitle(header)
             .AddText(body);
         Show(dialog, display);
@@ -19,7 +17,7 @@ public sealed partial class Dialog
 
     /// <summary>The notice that the player cannot pay, shown at once.</summary>
     public DialogData ShowNoMoneyDialog() =>
-        ShowResultDialog(Tr("啊哦"), Tr("你所拥有的钱不足以支付费用"), Display.Immediately);
+        ShowResultDialog(L.GetString("啊哦"), L.GetString("你所拥有的钱不足以支付费用"), Display.Immediately);
 
     /// <summary>
     /// A closable question with two buttons, shown at once: the translated confirm text runs
@@ -30,11 +28,11 @@ public sealed partial class Dialog
         string confirmText = "确定", string cancelText = "我再想想", DialogObj? parentDialog = null)
     {
         var dialog = DialogData.Closable(DialogStyle.General)
-            .WithBand(Tr(NoticeBand))
+            .WithBand(L.GetString("通知"))
             .WithTitle(title)
             .AddText(content)
-            .AddOption(Tr(confirmText), confirmAction)
-            .AddOption(Tr(cancelText), cancelAction);
+            .AddOption(L.GetString(confirmText), confirmAction)
+            .AddOption(L.GetString(cancelText), cancelAction);
         ShowImmediately(dialog);
         return dialog;
     }
@@ -43,9 +41,9 @@ public sealed partial class Dialog
     public DialogData ShowBadWordDialog()
     {
         var dialog = DialogData.TapToClose(DialogStyle.Danger)
-            .WithBand(Tr(NoticeBand))
-            .WithTitle(Tr("敏感词"))
-            .AddText(Tr("内容包含敏感词，请重试"));
+            .WithBand(L.GetString("通知"))
+            .WithTitle(L.GetString("敏感词"))
+            .AddText(L.GetString("内容包含敏感词，请重试"));
         ShowImmediately(dialog);
         return dialog;
     }
@@ -62,14 +60,11 @@ public sealed partial class Dialog
     public DialogData ShowDebugDialog(string from)
     {
         var dialog = DialogData.TapToClose(DialogStyle.General)
-            .WithBand(Tr(NoticeBand))
-            .WithTitle(Tr("警告"))
-            .AddText("这里出现了不该出现的情况，请告诉开发者。")
+            .WithBand(L.GetString("通知"))
+            .WithTitle(L.GetString("警告"))
+            .AddText(L.GetString("这里出现了不该出现的情况，请告诉开发者。"))
             .AddText(from);
         ShowImmediately(dialog);
         return dialog;
     }
-
-    // Until the dictionaries are loaded by the localisation system, texts show in the source language.
-    static string Tr(string text) => text;
 }

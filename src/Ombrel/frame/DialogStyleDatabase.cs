@@ -1,4 +1,3 @@
-using Newtonsoft.Json;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -8,7 +7,7 @@ namespace Ombrel;
 /// kept for the process (a language change does not drop it).
 /// </summary>
 [ContentTable(ContentTableKind.LanguageFree)]
-public sealed class DialogStyleDatabase
+public sealed class DialogStyleDatabase : ICheckedContent
 {
     public const string AssetPath = "Database/DialogStyleDatabase";
     const string PicturePath = "UI/Dialog/";
@@ -42,19 +41,32 @@ public sealed class DialogStyleDatabase
         }
     }
 
-    // Read straight from the asset until the content store serves language-free tables.
-    static DialogStyleDatabase Load()
+    // A language-free table: the content store reads it once; a missing or broken table leaves every
+    // dialog in its template's colours (the store logs it).
+    static DialogStyleDatabase Load() =>
+        Database.Instance.GetDatabaseNoLocalization<DialogStyleDatabase>() ?? new DialogStyleDatabase();
+
+    /// <summary>Every style has a skin, and every skin names its four pictures and a visible title colour.</summary>
+    /// <remarks>Whether the pictures exist is checked by the tests of the shipped skins.</remarks>
+    public void CheckContent(ContentReport report)
     {
-        var text = Assets.LoadText(AssetPath);
-        if (text == null) return new DialogStyleDatabase();
-        try
+        foreach (var style in Enum.GetValues<DialogStyle>())
         {
-            return JsonConvert.DeserializeObject<DialogStyleDatabase>(text) ?? new DialogStyleDatabase();
-        }
-        catch (Exception e)
-        {
-            Logger.Error("Dialog styles " + AssetPath + " cannot be read: " + e.Message);
-            return new DialogStyleDatabase();
+            var record = nameof(DialogStyleDatas) + "." + style;
+            if (!DialogStyleDatas.TryGetValue(style, out var skin) || skin == null)
+            {
+                report.Error(record, "no skin for this style");
+                continue;
+            }
+            foreach (var (field, path) in new[]
+                     {
+                         (nameof(DialogStyleData.DialogBackground), skin.DialogBackground), (nameof(DialogStyleData.Header), skin.Header),
+                         (nameof(DialogStyleData.Icon), skin.Icon), (nameof(DialogStyleData.Button), skin.Button),
+                     })
+            {
+                if (string.IsNullOrEmpty(path)) report.Error(record + "." + field, "no picture");
+            }
+            if (skin.TitleColor.a <= 0) report.Error(record + "." + nameof(DialogStyleData.TitleColor), "the title colour is transparent");
         }
     }
 }

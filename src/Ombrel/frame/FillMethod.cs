@@ -1,6 +1,6 @@
 namespace Ombrel;
 
-/// <summary>How a <see cref="FillImage"/> empties; the origins of each are listed in <see cref="FillGeometry"/>.</summary>
+/// <summary>How an image is revealed by a fill amount (the loading screen's progress picture).</summary>
 public enum FillMethod
 {
     Horizontal = 0,

@@ -41,6 +41,14 @@ public static class GameScene
         else Build(s_Host);
     }
 
+    /// <summary>Puts the loading cover over the new scene and starts its wipe (the game does this at start).</summary>
+    public static LoadingPanel StartLoadingCover(Scene scene)
+    {
+        var cover = LoadingPanel.Create(scene.Find("Overlays")!);
+        cover.StartUp();
+        return cover;
+    }
+
     /// <summary>The same scene without a window: the layers only, nothing drawn; logic tests use it.</summary>
     public static Scene BuildHeadless(IDialogPresenter presenter)
     {

@@ -33,8 +33,10 @@ public sealed class GameHostFixture : IDisposable
         m_Server.Reply("/GetVersionCode", "1.11");
         UseLocalServer();
         UseSourceLanguage();
+        if (!AppConfigure.IsInitialized) GameCanvas.RuntimeInitializeLoad();
         Host = new GameHost(h => GameScene.Build(h));
         Host.RunOneFrame();
+        CloseGreeting();
     }
 
     public Scene Scene => Scene.Current!;
@@ -62,6 +64,20 @@ public sealed class GameHostFixture : IDisposable
         Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);
         GameScene.Build(Host);
         Step();
+        CloseGreeting();
+    }
+
+    /// <summary>
+    /// A fresh data folder is a first run, so the main screen greets with the start canvas; screen tests
+    /// start from the main screen itself (the start canvas has tests of its own).
+    /// </summary>
+    void CloseGreeting()
+    {
+        if (Scene.FindBehaviours<GameCanvas>().FirstOrDefault()?.StartLifeCanvas is { } greeting && !Scene.IsDestroyed(greeting))
+        {
+            Scene.Destroy(greeting);
+            Step();
+        }
     }
 
     /// <summary>The local server that answers the game's requests during screen tests.</summary>

@@ -4,6 +4,7 @@ namespace Ombrel.Tests.frame;
 
 public sealed class DialogQueueTests : IDisposable
 {
+    readonly Frame.LocalizationTestScope m_Language = new(shippedAssets: true);
     readonly HeadlessDialogPresenter m_Dialogs = HeadlessDialogPresenter.Install();
     readonly SoundLog m_Sounds = new();
 
@@ -13,6 +14,7 @@ public sealed class DialogQueueTests : IDisposable
     {
         m_Sounds.Dispose();
         m_Dialogs.Dispose();
+        m_Language.Dispose();
     }
 
     static DialogData Notice(string title) => DialogData.TapToClose().WithBand("通知").WithTitle(title).AddText(title + "的内容");
@@ -212,6 +214,30 @@ public sealed class DialogQueueTests : IDisposable
         Assert.True(d.IsOpen);
         var e = Assert.Throws<ArgumentException>(() => d.Press("没有"));
         Assert.Contains("不可用", e.Message);
+    }
+
+    [Fact]
+    public void Fixed_texts_of_the_builders_are_translated_and_the_callers_texts_are_not()
+    {
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        LocalizationManager.ResetInstance();
+        var notice = Queue.ShowResultDialog("已翻译的标题", "正文", Display.Immediately);
+        var confirm = Queue.ShowConfirmDialog("标题", "内容", null, null);
+        Assert.Equal(("Notice", "已翻译的标题", "正文"), (notice.BandText, notice.Title, notice.Text));
+        Assert.Equal("Notice", confirm.BandText);
+    }
+
+    [Fact]
+    public void Every_style_has_a_skin_whose_four_pictures_are_shipped()
+    {
+        foreach (var style in Enum.GetValues<DialogStyle>())
+        {
+            var skin = DialogStyleDatabase.GetDialogStyle(style);
+            Assert.NotNull(skin);
+            foreach (var picture in new[] { skin!.DialogBackground, skin.Header, skin.Icon, skin.Button })
+                Assert.True(Assets.FindFile(picture, ".png") != null, style + ": " + picture + " is missing");
+            Assert.Equal(1f, skin.TitleColor.a);
+        }
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using Ombrel.Tests.Screen;
 
 namespace Ombrel.Tests.Frame;
 
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
 using Panel = Myra.Graphics2D.UI.Panel;
 
 /// <summary>

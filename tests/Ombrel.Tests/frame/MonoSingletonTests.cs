@@ -3,6 +3,7 @@ using Ombrel.Engine;
 
 namespace Ombrel.Tests.Frame;
 
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
 using Panel = Myra.Graphics2D.UI.Panel;
 
 public sealed class MonoSingletonTests : IDisposable
