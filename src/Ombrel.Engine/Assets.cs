@@ -121,6 +121,7 @@ public static class Assets
         SoundEffect? sound = null;
         var file = FindFile(path, s_SoundExtensions);
         if (file == null) ReportMissing("sound", path);
+        else if (!AudioOutput.EnsureDevice()) return null;
         else
         {
             try

@@ -25,6 +25,28 @@ public static class AudioOutput
 
     public static bool IsAvailable => !s_Unavailable;
 
+    static bool s_Probed;
+
+    /// <summary>
+    /// Opens the sound device on first use; false (logged once) when the machine has none. Loading a
+    /// clip asks this first, so a missing device is one log line, not one per clip.
+    /// </summary>
+    public static bool EnsureDevice()
+    {
+        if (s_Probed) return !s_Unavailable;
+        s_Probed = true;
+        try
+        {
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+        }
+        catch (Exception e)
+        {
+            s_Unavailable = true;
+            Logger.Info("No sound device, playing silently: " + e.GetType().Name);
+        }
+        return !s_Unavailable;
+    }
+
     /// <summary>Muting silences what plays and every later clip until unmuted.</summary>
     public static bool Muted
     {
@@ -50,7 +72,7 @@ public static class AudioOutput
     /// <summary>Plays a clip (asset path under "Sound/..."); returns its instance, or null when silent.</summary>
     public static SoundEffectInstance? Play(string clipPath, AudioGroup group, bool loop = false)
     {
-        if (s_Muted || s_Unavailable || s_Paused) return null;
+        if (s_Muted || s_Paused || !EnsureDevice()) return null;
         try
         {
             var effect = Assets.LoadSound(clipPath);
