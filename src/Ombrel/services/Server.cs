@@ -59,7 +59,11 @@ public sealed class Server : Singleton<Server>
         });
 
     /// <summary>GET of the server's version text (the version check).</summary>
-    public static HttpRequest GetVersionCode(Action<HttpRequest>? completed = null) => Http.Get(Domain + "/GetVersionCode", completed);
+    public static HttpRequest GetVersionCode(Action<HttpRequest>? completed = null)
+    {
+        Logger.Info("Server request /GetVersionCode");
+        return Http.Get(Domain + "/GetVersionCode", completed);
+    }
 
     /// <summary>
     /// <paramref name="text"/> (an error message, say) with the server's address, host and any credentials
@@ -91,6 +95,10 @@ public sealed class Server : Singleton<Server>
 
     static KeyValuePair<string, string> Field(string name, string? value) => new(name, value ?? "");
 
-    static HttpRequest Post(string path, IEnumerable<KeyValuePair<string, string>> fields, Action<HttpRequest>? completed = null) =>
-        Http.PostForm(Domain + path, fields, completed);
+    // The path only: the address is a setting and the fields may name the player.
+    static HttpRequest Post(string path, IEnumerable<KeyValuePair<string, string>> fields, Action<HttpRequest>? completed = null)
+    {
+        Logger.Info("Server request " + path);
+        return Http.PostForm(Domain + path, fields, completed);
+    }
 }

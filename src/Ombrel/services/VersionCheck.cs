@@ -36,6 +36,7 @@ public static class VersionCheck
             return;
         }
         reply ??= "";
+        Logger.Info("Version check: the server says " + ForLog(reply));
         state.ServerCode = reply.Split('.');
         if (reply == "false") return;
         if (!TryMajorMinor(reply, out var serverMajor, out var serverMinor))
@@ -56,6 +57,13 @@ public static class VersionCheck
         state.isCanSeeRank = false;
         // Each part on its own: a lead of 3 majors or 5 minors means this build is far too old to play on.
         if ((long)serverMajor - localMajor > 2 || (long)serverMinor - localMinor > 4) NoCanEnterGame();
+    }
+
+    // A reply is outside input: one short line in the log, whatever the server sent.
+    static string ForLog(string reply)
+    {
+        var line = new string(reply.Take(40).Select(c => char.IsControl(c) ? ' ' : c).ToArray());
+        return "\"" + line + (reply.Length > 40 ? "…" : "") + "\"";
     }
 
     static bool TryMajorMinor(string text, out int major, out int minor)
