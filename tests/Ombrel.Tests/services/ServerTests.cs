@@ -61,6 +61,8 @@ public class ServerTests
         var request = Server.Instance.LogIn(MarketPlatform.None);
         Finish(request);
         Assert.NotNull(request.Error);
-        Assert.DoesNotContain(scope.LogLines, l => l.Contains("logIn"));
+        // The attempt is logged; its failure is not reported.
+        Assert.Equal(new[] { "Server request /logIn" }, scope.LogLines.Where(l => l.Contains("logIn")));
+        Assert.DoesNotContain(scope.LogLines, l => l.Contains(request.Error!));
     }
 }
