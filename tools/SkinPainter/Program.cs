@@ -51,6 +51,11 @@ static class Program
         var loadingDir = Path.Combine(root, "assets", "UI", "Loading");
         Directory.CreateDirectory(loadingDir);
         Png.Write(Path.Combine(loadingDir, "Cover.png"), Cover());
+        var mainDir = Path.Combine(root, "assets", "UI", "Main");
+        Directory.CreateDirectory(mainDir);
+        Png.Write(Path.Combine(mainDir, "Card.png"), Card());
+        Png.Write(Path.Combine(mainDir, "RoundButton.png"), RoundButton(Rgb.White, Rgb.Parse("#E2DBCF")));
+        Png.Write(Path.Combine(mainDir, "NextYearButton.png"), RoundButton(Rgb.Parse("#E8643C"), Rgb.Parse("#B9472A")));
         Console.WriteLine("Drew " + s_Styles.Length + " skins into " + dialogDir);
         return 0;
     }
@@ -90,6 +95,24 @@ static class Program
         c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 47), Rgb.White);
         c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 41), accent);
         c.Glyph(font, glyph[0], 50, 48, 48, Rgb.White);
+        return c;
+    }
+
+    // Main-screen card: white with a faint rim. 64x64, corners of 18 px; nine-patch margin 20.
+    static Canvas Card()
+    {
+        var c = new Canvas(64, 64);
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 64, 64, 18), Rgb.Parse("#E6E0D6"));
+        c.Fill((x, y) => Shape.RoundRect(x, y, 1, 1, 62, 62, 17), Rgb.White);
+        return c;
+    }
+
+    // Main-screen round button: a disc over a darker lip, drawn at twice the largest size it is shown.
+    static Canvas RoundButton(Rgb face, Rgb lip)
+    {
+        var c = new Canvas(192, 192);
+        c.Fill((x, y) => Shape.Circle(x, y, 96, 100, 92), lip);
+        c.Fill((x, y) => Shape.Circle(x, y, 96, 94, 90), (x, y) => face.Mix(Rgb.White, 0.15f * (1 - y / 192f)));
         return c;
     }
 

@@ -158,6 +158,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         var overlays = Scene.Find(Widget, "Overlays") ?? Widget;
         StartLifeCanvas = TemplateLocalization.Instantiate(StartLifeCanvasAsset, overlays);
         if (StartLifeCanvas == null) return;
+        GameScene.RoundCards(StartLifeCanvas, "Background");
         Scene.AddBehaviour(StartLifeCanvas, new StartLifeCanvas());
     }
 
@@ -166,6 +167,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         var overlays = Scene.Find(Widget, "Overlays") ?? Widget;
         var tip = TemplateLocalization.Instantiate(PermissionTipAsset, overlays);
         if (tip == null) return;
+        GameScene.RoundCards(tip, "Background");
         PermissionTip = tip;
         if (Scene.Find<Button>(tip, "Background/Option") is { } accept)
             accept.Click += (_, _) =>

@@ -1,3 +1,7 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
+using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using MyraPanel = Myra.Graphics2D.UI.Panel;
 
@@ -12,6 +16,9 @@ public static class GameScene
     public const string Name = "Game";
     public const string MainScreenTemplate = "UI/MainScreen";
     public const string DialogLayer = "DialogContainer";
+    public const string CardPicture = "UI/Main/Card";
+    public const string RoundButtonPicture = "UI/Main/RoundButton";
+    public const string NextYearButtonPicture = "UI/Main/NextYearButton";
 
     public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
 
@@ -26,12 +33,38 @@ public static class GameScene
         s_Host = host;
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
-        TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
+        RoundCards(TemplateLocalization.Instantiate(MainScreenTemplate, canvas));
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
         Scene.AddBehaviour(canvas, new GameCanvas()).StartUp();
         return scene;
+    }
+
+    /// <summary>The main screen's cards get rounded corners (a nine-patch picture keeps them unstretched).</summary>
+    static void RoundCards(Widget? mainScreen)
+    {
+        RoundCards(mainScreen, "Header", "HistoryView", "Property");
+        if (mainScreen == null) return;
+        var round = Assets.LoadTexture(RoundButtonPicture);
+        var nextYear = Assets.LoadTexture(NextYearButtonPicture);
+        foreach (var group in new[] { "StatusGroup", "PrisonGroup", "AssetsGroup", "RelationshipsGroup", "ActivitiesGroup", "AgeGroup", "NewlifeGroup", "DeadGroup" })
+        {
+            var picture = group == "AgeGroup" ? nextYear : round;
+            if (picture == null || mainScreen.Find(group + "/Button") is not Button button) continue;
+            var face = new TextureRegion(picture, new Rectangle(0, 0, picture.Width, picture.Height));
+            button.Background = button.OverBackground = button.PressedBackground = face;
+        }
+    }
+
+    /// <summary>Gives the named children of <paramref name="root"/> the rounded card background.</summary>
+    public static void RoundCards(Widget? root, params string[] ids)
+    {
+        var card = Assets.LoadTexture(CardPicture);
+        if (root == null || card == null) return;
+        var brush = new NinePatchRegion(card, new Rectangle(0, 0, card.Width, card.Height), new Thickness(20));
+        foreach (var id in ids)
+            if (root.Find(id) is { } w) w.Background = brush;
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>
