@@ -25,17 +25,18 @@ public static class Fonts
         FontSystemDefaults.KernelWidth = 2;
         FontSystemDefaults.KernelHeight = 2;
         s_Regular = LoadSystem(RegularPath);
-        s_Bold = LoadSystem(BoldPath) ?? s_Regular;
+        s_Bold = s_Regular == null ? null : LoadSystem(BoldPath) ?? s_Regular;
     }
 
     static FontSystem? LoadSystem(string path)
     {
-        var bytes = Assets.LoadBytes(path);
-        if (bytes == null)
+        if (Assets.FindFile(path) == null)
         {
             Logger.Error("Font " + path + " is missing; using the default font");
             return null;
         }
+        var bytes = Assets.LoadBytes(path);
+        if (bytes == null) return null;
         try
         {
             var system = new FontSystem();

@@ -169,3 +169,30 @@ public class CanvasFitTests
         Assert.Equal((x, y), (fit.OffsetX, fit.OffsetY));
     }
 }
+
+public class FontTests
+{
+    [Fact]
+    public void AMissingFontIsOneLogLineNamingItAndNoFont()
+    {
+        var previous = Assets.Root;
+        var empty = Path.Combine(Path.GetTempPath(), "ombrel-assets-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(empty);
+        using var log = new TestLog();
+        try
+        {
+            Assets.Root = empty;
+            Fonts.Load();
+            Assert.Null(Fonts.Regular(24));
+            Assert.Null(Fonts.Bold(24));
+            Assert.Equal(new[] { "Font " + Fonts.RegularPath + " is missing; using the default font" }, log.Errors);
+        }
+        finally
+        {
+            Assets.Root = previous;
+            Fonts.Load();
+            Directory.Delete(empty, true);
+        }
+        Assert.NotNull(Fonts.Regular(24));
+    }
+}
