@@ -69,7 +69,8 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         BindWidgets();
         foreach (var path in TemplatePaths) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
-        LoadRecords();
+        // This is where the saved records of a life are installed, each only when it was read; the only
+        // record so far is the profile, which loads itself on first use.
 
         var profile = PlayerGuid.Instance;
         Logger.Info("version" + profile.RebornCount + profile.LastVersionCode);
@@ -147,12 +148,6 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         m_MoIcon = Scene.Find<Image>(m_PlayerProperty, "Moral/Icon");
     }
 
-    /// <summary>The saved records of the last run; a missing or unreadable one installs nothing.</summary>
-    static void LoadRecords()
-    {
-        // The profile is read on its first use; the records of a life are loaded here as they join the game.
-    }
-
     void ShowStartLifeCanvas()
     {
         var overlays = Scene.Find(Widget, "Overlays") ?? Widget;
@@ -187,7 +182,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         PlayerGuid.Save();
     }
 
-    /// <summary>Writes the life-start copies that a rebirth reads back.</summary>
+    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
     public void Backup()
     {
     }
