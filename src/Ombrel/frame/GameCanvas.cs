@@ -1,6 +1,5 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
-using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -15,17 +14,6 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     public const string StartLifeCanvasAsset = "UI/StartLifeCanvas";
     public const string PermissionTipAsset = "Prefab/PermissionTip";
     public const string PermissionTipKey = "IsShowPermissionTip";
-
-    /// <summary>The dialog and content-row templates, in the order the start-up checks them.</summary>
-    public static readonly string[] TemplatePaths =
-    {
-        "Dialog/CustomDialog", "Dialog/CustomDialogTapDestroy", "Dialog/Dialog",
-        "Dialog/ContentUI/Option", "Dialog/ContentUI/SliderImage", "Dialog/ContentUI/EasySlider",
-        "Dialog/ContentUI/Text", "Dialog/ContentUI/Dropdown", "Dialog/ContentUI/Image",
-        "Dialog/ContentUI/InputField", "Dialog/ContentUI/Timer", "Dialog/ContentUI/Slider",
-        "Dialog/ContentUI/BigInputField", "Dialog/ContentUI/AdImage", "Dialog/ContentUI/RadarView",
-        "Dialog/ContentUI/ScrollView",
-    };
 
     Widget? m_PlayerProperty;
     public Widget? ProfilePanel;
@@ -67,7 +55,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         DeviceGeneration.JudgeDevice();
         MT19937.Seed((ulong)DateTime.Now.Ticks);
         BindWidgets();
-        foreach (var path in TemplatePaths) Assets.LoadText(path);  // a missing one is logged once, by name
+        foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         // This is where the saved records of a life are installed, each only when it was read; the only
         // record so far is the profile, which loads itself on first use.
