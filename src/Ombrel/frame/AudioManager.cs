@@ -13,7 +13,6 @@ public sealed class AudioManager : Behaviour
     public const string AssetPath = "Sound/";
 
     static AudioManager? s_Instance;
-    bool m_Released;
 
     /// <summary>The groups, in order; the scene's default is one of each kind at full volume.</summary>
     public List<SoundGroup> SoundGroups { get; } = new()
@@ -33,7 +32,7 @@ public sealed class AudioManager : Behaviour
     {
         get
         {
-            if (s_Instance != null && !s_Instance.m_Released && s_Instance.IsActive) return s_Instance;
+            if (s_Instance is { IsActive: true }) return s_Instance;
             var found = Scene.FindBehaviours<AudioManager>().ToList();
             if (found.Count > 1) Logger.Error("More than 1!");
             s_Instance = found.FirstOrDefault();
@@ -54,7 +53,7 @@ public sealed class AudioManager : Behaviour
 
     public override void Awake()
     {
-        if (s_Instance == null || s_Instance.m_Released || !s_Instance.IsActive) s_Instance = this;
+        if (s_Instance is not { IsActive: true }) s_Instance = this;
         AudioClips = new Dictionary<string, AudioClip?>();
         foreach (var group in SoundGroups)
             group.m_helper = new SoundHelper(group.m_SoundModuleType, group.m_Volume);
@@ -62,7 +61,6 @@ public sealed class AudioManager : Behaviour
 
     public override void OnDestroy()
     {
-        m_Released = true;
         if (ReferenceEquals(s_Instance, this)) s_Instance = null;
     }
 

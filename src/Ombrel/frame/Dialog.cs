@@ -15,7 +15,6 @@ public sealed partial class Dialog : Behaviour
     public const float AnimTime = 0.2f;
 
     static Dialog? s_Instance;
-    bool m_Released;
 
     readonly List<DialogData> m_Immediate = new();
 
@@ -36,7 +35,7 @@ public sealed partial class Dialog : Behaviour
     {
         get
         {
-            if (s_Instance != null && !s_Instance.m_Released && s_Instance.IsActive) return s_Instance;
+            if (s_Instance is { IsActive: true }) return s_Instance;
             var found = Scene.FindBehaviours<Dialog>().ToList();
             if (found.Count > 1) Logger.Error("More than 1!");
             s_Instance = found.FirstOrDefault();
@@ -49,17 +48,16 @@ public sealed partial class Dialog : Behaviour
     }
 
     /// <summary>True while a queue exists in the loaded scene (nothing is created by asking).</summary>
-    public static bool HasInstance => (s_Instance != null && !s_Instance.m_Released) || Scene.FindBehaviours<Dialog>().Any();
+    public static bool HasInstance => s_Instance != null || Scene.FindBehaviours<Dialog>().Any();
 
     public override void Awake()
     {
-        if (s_Instance == null || s_Instance.m_Released || !s_Instance.IsActive) s_Instance = this;
+        if (s_Instance is not { IsActive: true }) s_Instance = this;
         StartUp();
     }
 
     public override void OnDestroy()
     {
-        m_Released = true;
         if (ReferenceEquals(s_Instance, this)) s_Instance = null;
     }
 
