@@ -5,19 +5,15 @@ namespace Ombrel.Engine;
 public enum AudioGroup { Music, Sound, UISound }
 
 /// <summary>
-/// Sound playback over MonoGame sound effects: clips by asset path in three groups, a volume per group and
-/// a global mute. A machine without a sound device is normal (servers, CI): the first failure is logged
-/// once and every later call is silent.
+/// Sound playback over MonoGame sound effects: clips by asset path in three groups and a global mute (the
+/// game's sound sources set their own volume). A machine without a sound device is normal (servers, CI):
+/// the first failure is logged once and every later call is silent.
 /// </summary>
 public static class AudioOutput
 {
     static readonly Dictionary<AudioGroup, List<SoundEffectInstance>> s_Playing = new()
     {
         [AudioGroup.Music] = new(), [AudioGroup.Sound] = new(), [AudioGroup.UISound] = new(),
-    };
-    static readonly Dictionary<AudioGroup, float> s_Volume = new()
-    {
-        [AudioGroup.Music] = 1f, [AudioGroup.Sound] = 1f, [AudioGroup.UISound] = 1f,
     };
     static bool s_Unavailable;
     static bool s_Muted;
@@ -61,14 +57,6 @@ public static class AudioOutput
     /// <summary>Counts clips really handed to the device (tests read it).</summary>
     public static int PlayedCount { get; private set; }
 
-    public static float GetVolume(AudioGroup group) => s_Volume[group];
-
-    public static void SetVolume(AudioGroup group, float volume)
-    {
-        s_Volume[group] = Math.Clamp(volume, 0f, 1f);
-        foreach (var i in Live(group)) Safe(() => i.Volume = s_Volume[group]);
-    }
-
     /// <summary>Plays a clip (asset path under "Sound/..."); returns its instance, or null when silent.</summary>
     public static SoundEffectInstance? Play(string clipPath, AudioGroup group, bool loop = false)
     {
@@ -79,7 +67,6 @@ public static class AudioOutput
             if (effect == null) return null;
             var instance = effect.CreateInstance();
             instance.IsLooped = loop;
-            instance.Volume = s_Volume[group];
             instance.Play();
             Live(group).Add(instance);
             PlayedCount++;
