@@ -42,9 +42,8 @@ public static class DialogTemplates
     /// <summary>A fresh copy of a dialog template; never null.</summary>
     public static Widget Dialog(DialogKind kind)
     {
-        var copy = Templates.Instantiate(PathOf(kind));
         // A template's own Chinese texts (such as the tap hint) are fixed texts: they follow the language.
-        TemplateLocalization.Bind(copy);
+        var copy = TemplateLocalization.Instantiate(PathOf(kind));
         if (copy != null && (kind == DialogKind.Fixed || copy.Find("Dialog") != null)) return copy;
         if (copy != null) Logger.Error("Template " + PathOf(kind) + " has no child \"Dialog\"; using the built-in layout");
         return FallbackDialog(kind);
