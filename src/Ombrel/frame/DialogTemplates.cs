@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -71,14 +72,14 @@ public static class DialogTemplates
 
     static Widget FallbackDialog(DialogKind kind)
     {
-        var frame = new Myra.Graphics2D.UI.Panel
+        var frame = new MyraPanel
         {
             Id = "Dialog", Width = Theme.DialogWidth, HorizontalAlignment = HorizontalAlignment.Center,
             VerticalAlignment = VerticalAlignment.Center, Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.Surface),
         };
         var stack = new VerticalStackPanel { Spacing = Theme.Gap, Padding = new Myra.Graphics2D.Thickness(Theme.Padding, 12, Theme.Padding, Theme.Padding) };
-        var header = new Myra.Graphics2D.UI.Panel { Id = "Header", Height = 80 };
-        var band = new Myra.Graphics2D.UI.Panel { Id = "Band", Height = 56, Top = 12, Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.Accent) };
+        var header = new MyraPanel { Id = "Header", Height = 80 };
+        var band = new MyraPanel { Id = "Band", Height = 56, Top = 12, Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.Accent) };
         band.Widgets.Add(new Label { Id = "Text", HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center, TextColor = Theme.TextOnAccent });
         header.Widgets.Add(band);
         header.Widgets.Add(new Image { Id = "Icon", Width = Theme.IconSize, Height = Theme.IconSize, Left = -6, Top = 4 });
@@ -88,7 +89,7 @@ public static class DialogTemplates
         stack.Widgets.Add(new VerticalStackPanel { Id = "OptionContainer", Spacing = Theme.Gap });
         frame.Widgets.Add(stack);
         if (kind == DialogKind.Fixed) return frame;
-        var root = new Myra.Graphics2D.UI.Panel { Id = "CustomDialog", Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.Dim) };
+        var root = new MyraPanel { Id = "CustomDialog", Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.Dim) };
         root.Widgets.Add(frame);
         return root;
     }

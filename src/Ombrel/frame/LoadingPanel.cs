@@ -1,6 +1,7 @@
 using System.Collections;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -30,7 +31,7 @@ public sealed class LoadingPanel : MonoSingleton<LoadingPanel>
     /// <summary>Builds the cover with its two texts under <paramref name="parent"/> (the overlay layer).</summary>
     public static LoadingPanel Create(Widget parent)
     {
-        var root = new Myra.Graphics2D.UI.Panel { Id = "LoadingPanel", Visible = false };
+        var root = new MyraPanel { Id = "LoadingPanel", Visible = false };
         var image = new FillImage { Id = "LoadingImage", Picture = CoverPicture, HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
         var back = new VerticalStackPanel { Id = "BackImage", Spacing = Theme.Gap, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center, Top = 120 };
         back.Widgets.Add(new Label { Id = "Content1", Text = L.GetString("人生，一年又一年"), Font = Theme.Title, TextColor = Theme.TextOnAccent, HorizontalAlignment = HorizontalAlignment.Center });

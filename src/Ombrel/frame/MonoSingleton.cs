@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -34,7 +35,7 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
                 var widget = root == null ? null : Scene.Find(root, name);
                 if (widget == null || !Scene.IsLive(widget))
                 {
-                    widget = new Myra.Graphics2D.UI.Panel { Id = name };
+                    widget = new MyraPanel { Id = name };
                     if (root != null) Scene.AddChild(root, widget);
                 }
                 mInstance = Scene.AddBehaviour(widget, new T());

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -81,7 +82,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {
-            var holder = new Myra.Graphics2D.UI.Panel { HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
+            var holder = new MyraPanel { HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
             button.Content = holder;
             holder.Widgets.Add(label);
             holder.Widgets.Add(mark);
