@@ -16,8 +16,8 @@ namespace Ombrel.Engine;
 /// </summary>
 public class GameHost : Game
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
+    public const int DefaultWidth = CanvasFit.LogicalWidth;
+    public const int DefaultHeight = CanvasFit.LogicalHeight;
     public const float DefaultFontSize = 26f;
 
     readonly GraphicsDeviceManager m_Graphics;
