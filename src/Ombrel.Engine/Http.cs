@@ -23,11 +23,6 @@ public static class Http
 {
     static readonly HttpClient s_Client = new() { Timeout = TimeSpan.FromSeconds(10) };
 
-    public static TimeSpan Timeout
-    {
-        get => s_Client.Timeout;
-    }
-
     public static HttpRequest Get(string url, Action<HttpRequest>? completed = null) =>
         Send(url, () => s_Client.GetAsync(url), completed);
 
