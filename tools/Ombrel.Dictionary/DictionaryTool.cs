@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Ombrel.Tools;
 
 /// <summary>
@@ -8,8 +6,6 @@ namespace Ombrel.Tools;
 /// </summary>
 public sealed class DictionaryTool
 {
-    static readonly Regex s_Key = new("^[0-9a-f]{32}$", RegexOptions.CultureInvariant);
-
     public DictionaryTool(string repoRoot)
     {
         RepoRoot = repoRoot;
@@ -42,8 +38,8 @@ public sealed class DictionaryTool
         var names = new SortedSet<string>(ContentCheck.ContentLanguages(AssetsRoot), StringComparer.Ordinal);
         var folder = Path.Combine(AssetsRoot, "Localization");
         if (Directory.Exists(folder))
-            foreach (var file in Directory.GetFiles(folder, "LocalizationDictionary_*.txt"))
-                names.Add(Path.GetFileNameWithoutExtension(file).Substring("LocalizationDictionary_".Length));
+            foreach (var file in Directory.GetFiles(folder, LocalizationDictionary.NamePrefix + "*.txt"))
+                names.Add(Path.GetFileNameWithoutExtension(file).Substring(LocalizationDictionary.NamePrefix.Length));
         return names.OrderBy(n => n == SourceLanguageName ? 0 : 1).ThenBy(n => n, StringComparer.Ordinal).ToList();
     }
 
@@ -107,7 +103,7 @@ public sealed class DictionaryTool
             var cut = line.IndexOf('=');
             var translation = cut < 0 ? "" : line.Substring(cut + 1);
             var left = cut < 0 ? line : line.Substring(0, cut);
-            string? key = s_Key.IsMatch(left) && known.Contains(left) ? left : byText.GetValueOrDefault(left);
+            string? key = LocalizationDictionary.IsKey(left) && known.Contains(left) ? left : byText.GetValueOrDefault(left);
             if (cut < 0 || translation.Length == 0) problems.Add("line " + (i + 1) + ": no translation");
             else if (key == null) problems.Add("line " + (i + 1) + ": \"" + left + "\" is no source text or key of one");
             else if (!LocalizationDictionary.CanStore(translation)) problems.Add("line " + (i + 1) + ": a translation cannot hold \"=\"");

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.RegularExpressions;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -15,8 +14,6 @@ public static class ContentCheck
 {
     /// <summary>The language every text is written in first; other languages must match its files.</summary>
     public const SystemLanguage SourceLanguage = SystemLanguage.ChineseSimplified;
-
-    static readonly Regex s_DictionaryKey = new("^[0-9a-f]{32}$", RegexOptions.CultureInvariant);
 
     /// <summary>Every type of the game marked as a content table, by its short type name.</summary>
     public static IReadOnlyDictionary<string, (Type Type, ContentTableKind Kind)> TableTypes { get; } =
@@ -220,8 +217,9 @@ public static class ContentCheck
         {
             var fileName = Path.GetFileNameWithoutExtension(file);
             var assetPath = "Localization/" + fileName + ".txt";
-            const string prefix = "LocalizationDictionary_";
-            var languageName = fileName.StartsWith(prefix, StringComparison.Ordinal) ? fileName.Substring(prefix.Length) : "";
+            var languageName = fileName.StartsWith(LocalizationDictionary.NamePrefix, StringComparison.Ordinal)
+                ? fileName.Substring(LocalizationDictionary.NamePrefix.Length)
+                : "";
             if (!SystemLanguageNames.TryParse(languageName, out var language) || SystemLanguageNames.GetName(language) != languageName)
             {
                 errors.Add(new ContentError(assetPath, "", "not named LocalizationDictionary_<language>"));
@@ -236,7 +234,7 @@ public static class ContentCheck
                 var record = "line " + (i + 1);
                 var parts = line.Split('=');
                 if (parts.Length != 2) { errors.Add(new ContentError(assetPath, record, "not of the form key=translation")); continue; }
-                if (!s_DictionaryKey.IsMatch(parts[0])) errors.Add(new ContentError(assetPath, record, "the key is not 32 lower-case hexadecimal digits"));
+                if (!LocalizationDictionary.IsKey(parts[0])) errors.Add(new ContentError(assetPath, record, "the key is not 32 lower-case hexadecimal digits"));
                 if (!keys.Add(parts[0])) errors.Add(new ContentError(assetPath, record, "repeats the key " + parts[0]));
                 if (parts[1].Length == 0) errors.Add(new ContentError(assetPath, record, "empty translation"));
             }

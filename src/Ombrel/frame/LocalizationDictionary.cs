@@ -11,7 +11,14 @@ public static class LocalizationDictionary
     /// <summary>The asset path of a language's dictionary, from the language's member name.</summary>
     public static string AssetPath(string languageName) => "Localization/" + AssetName(languageName);
 
-    public static string AssetName(string languageName) => "LocalizationDictionary_" + languageName;
+    /// <summary>What every dictionary's file name starts with; the language's member name follows.</summary>
+    public const string NamePrefix = "LocalizationDictionary_";
+
+    public static string AssetName(string languageName) => NamePrefix + languageName;
+
+    /// <summary>Whether a text has the form of a key: 32 lower-case hexadecimal digits, as <see cref="MD5.Encrypt"/> writes.</summary>
+    public static bool IsKey(string text) =>
+        text.Length == 32 && text.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     /// <summary>
     /// Reads dictionary text. A line is taken only when it splits at "=" into exactly two parts; of a key
