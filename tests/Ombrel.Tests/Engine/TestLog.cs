@@ -80,3 +80,23 @@ public sealed class TempDataFolder : IDisposable
         try { Directory.Delete(Path, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
+
+/// <summary>An empty assets folder in place of the shipped one for one test; removed afterwards, the previous root comes back.</summary>
+public sealed class TempAssetsRoot : IDisposable
+{
+    readonly string m_Previous;
+    public string Path { get; }
+
+    public TempAssetsRoot()
+    {
+        m_Previous = Assets.Root;
+        Path = TempDataFolder.NewFolder();
+        Assets.Root = Path;
+    }
+
+    public void Dispose()
+    {
+        Assets.Root = m_Previous;
+        try { Directory.Delete(Path, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
