@@ -112,6 +112,9 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void MissingOrMalformedTemplateGivesNullAndOneLogLineNamingIt()
     {
+        // A missing asset is reported once per cache, and the window tests miss this template too: start
+        // from a clear cache whatever ran before.
+        Assets.ClearCache();
         using var log = new TestLog();
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
