@@ -22,23 +22,19 @@ public static class ServiceDialogs
     /// <summary>Queues a built dialog with the scale animation; logs and gives null when no scene is loaded.</summary>
     public static DialogData? Queue(DialogData dialog)
     {
-        if (Scene.Current == null)
-        {
-            Logger.Error("No scene to show the dialog \"" + dialog.Title + "\" in");
-            return null;
-        }
+        if (!HasScene(dialog.Title)) return null;
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }
 
     /// <summary>The common result dialog (translated band "通知"), queued after what waits.</summary>
-    public static DialogData? ShowResult(string title, string body)
+    public static DialogData? ShowResult(string title, string body) =>
+        HasScene(title) ? Dialog.Instance.ShowResultDialog(title, body, Display.AddLast) : null;
+
+    static bool HasScene(string title)
     {
-        if (Scene.Current == null)
-        {
-            Logger.Error("No scene to show the dialog \"" + title + "\" in");
-            return null;
-        }
-        return Dialog.Instance.ShowResultDialog(title, body, Display.AddLast);
+        if (Scene.Current != null) return true;
+        Logger.Error("No scene to show the dialog \"" + title + "\" in");
+        return false;
     }
 }

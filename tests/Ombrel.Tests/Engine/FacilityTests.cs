@@ -58,27 +58,18 @@ public class AssetTests
     [Fact]
     public void LoadsByPathWithoutExtensionCachedAndListsSorted()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "ombrel-assets-" + Guid.NewGuid().ToString("N"));
-        var previous = Assets.Root;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(folder, "Event", "Random"));
-            foreach (var name in new[] { "Random_6_11Years", "Random_0_5Years", "Random_12_17Years" })
-                File.WriteAllText(Path.Combine(folder, "Event", "Random", name + ".json"), "{}");
-            File.WriteAllText(Path.Combine(folder, "Event", "note.txt"), "hello");
-            Assets.Root = folder;
-            Assert.Equal("hello", Assets.LoadText("Event/note"));
-            File.WriteAllText(Path.Combine(folder, "Event", "note.txt"), "changed");
-            Assert.Equal("hello", Assets.LoadText("Event/note"));  // cached
-            Assert.Equal(new[] { "Event/Random/Random_0_5Years", "Event/Random/Random_12_17Years", "Event/Random/Random_6_11Years" },
-                Assets.List("Event/Random"));
-            Assert.Empty(Assets.List("Event/Nothing"));
-        }
-        finally
-        {
-            Assets.Root = previous;
-            Directory.Delete(folder, true);
-        }
+        using var assets = new TempAssetsRoot();
+        var folder = assets.Path;
+        Directory.CreateDirectory(Path.Combine(folder, "Event", "Random"));
+        foreach (var name in new[] { "Random_6_11Years", "Random_0_5Years", "Random_12_17Years" })
+            File.WriteAllText(Path.Combine(folder, "Event", "Random", name + ".json"), "{}");
+        File.WriteAllText(Path.Combine(folder, "Event", "note.txt"), "hello");
+        Assert.Equal("hello", Assets.LoadText("Event/note"));
+        File.WriteAllText(Path.Combine(folder, "Event", "note.txt"), "changed");
+        Assert.Equal("hello", Assets.LoadText("Event/note"));  // cached
+        Assert.Equal(new[] { "Event/Random/Random_0_5Years", "Event/Random/Random_12_17Years", "Event/Random/Random_6_11Years" },
+            Assets.List("Event/Random"));
+        Assert.Empty(Assets.List("Event/Nothing"));
     }
 
     [Theory]
@@ -175,13 +166,10 @@ public class FontTests
     [Fact]
     public void AMissingFontIsOneLogLineNamingItAndNoFont()
     {
-        var previous = Assets.Root;
-        var empty = Path.Combine(Path.GetTempPath(), "ombrel-assets-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(empty);
         using var log = new TestLog();
         try
         {
-            Assets.Root = empty;
+            using var empty = new TempAssetsRoot();
             Fonts.Load();
             Assert.Null(Fonts.Regular(24));
             Assert.Null(Fonts.Bold(24));
@@ -189,9 +177,7 @@ public class FontTests
         }
         finally
         {
-            Assets.Root = previous;
             Fonts.Load();
-            Directory.Delete(empty, true);
         }
         Assert.NotNull(Fonts.Regular(24));
     }

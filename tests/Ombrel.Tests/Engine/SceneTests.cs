@@ -112,25 +112,18 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void MissingOrMalformedTemplateGivesNullAndOneLogLineNamingIt()
     {
+        // A missing asset is reported once per cache, and the window tests miss this template too: start
+        // from a clear cache whatever ran before.
+        Assets.ClearCache();
         using var log = new TestLog();
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
         Assert.Single(log.Errors, e => e.Contains("Dialog/NoSuchTemplate"));
 
-        var folder = Path.Combine(Path.GetTempPath(), "ombrel-assets-" + Guid.NewGuid().ToString("N"));
-        var previous = Assets.Root;
-        try
-        {
-            Directory.CreateDirectory(Path.Combine(folder, "Dialog"));
-            File.WriteAllText(Path.Combine(folder, "Dialog", "Broken.xml"), "<Project><Panel Id=\"x\"></Project>");
-            Assets.Root = folder;
-            Assert.Null(Scene.Instantiate("Dialog/Broken"));
-            Assert.Contains(log.Errors, e => e.Contains("Template Dialog/Broken cannot be loaded"));
-        }
-        finally
-        {
-            Assets.Root = previous;
-            Directory.Delete(folder, true);
-        }
+        using var assets = new TempAssetsRoot();
+        Directory.CreateDirectory(Path.Combine(assets.Path, "Dialog"));
+        File.WriteAllText(Path.Combine(assets.Path, "Dialog", "Broken.xml"), "<Project><Panel Id=\"x\"></Project>");
+        Assert.Null(Scene.Instantiate("Dialog/Broken"));
+        Assert.Contains(log.Errors, e => e.Contains("Template Dialog/Broken cannot be loaded"));
     }
 }

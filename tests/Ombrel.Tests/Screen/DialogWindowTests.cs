@@ -11,7 +11,7 @@ public sealed class DialogWindowTests : IDisposable
     const string LongText = "你在一家小公司找到了第一份工作，老板很欣赏你的认真和耐心。同事们邀请你周末一起去爬山，你会怎么回应他们呢？";
 
     readonly GameHostFixture m_Game;
-    readonly List<string> m_Log = new();
+    readonly TestLog m_Log = new();
 
     public DialogWindowTests(GameHostFixture game)
     {
@@ -19,14 +19,11 @@ public sealed class DialogWindowTests : IDisposable
         m_Game.ResetScene();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
         LocalizationManager.ResetInstance();
-        Logger.Written += Capture;
     }
-
-    void Capture(LogLevel level, string line) { lock (m_Log) m_Log.Add(line); }
 
     public void Dispose()
     {
-        Logger.Written -= Capture;
+        m_Log.Dispose();
         DialogStyleDatabase.Reset();
         m_Game.ResetScene();
     }
@@ -118,12 +115,10 @@ public sealed class DialogWindowTests : IDisposable
             var general = Assets.LoadTexture("UI/Dialog/GeneralBackground");
             Assert.All(shown, d => Assert.Same(general, ((TextureRegion)d.Frame!.Background).Texture));
             Assert.Equal("通知", shown[0].Frame!.Find<Label>("Header/Band/Text")!.Text);
-            lock (m_Log)
-            {
-                Assert.Single(m_Log, l => l.Contains("UI/Dialog/NoSuchBackground"));
-                Assert.Single(m_Log, l => l.Contains("Dialog/NoSuchTemplate"));
-                Assert.Single(m_Log, l => l.Contains("Movie has no skin"));
-            }
+            var lines = m_Log.All;
+            Assert.Single(lines, l => l.Contains("UI/Dialog/NoSuchBackground"));
+            Assert.Single(lines, l => l.Contains("Dialog/NoSuchTemplate"));
+            Assert.Single(lines, l => l.Contains("Movie has no skin"));
         }
         finally
         {

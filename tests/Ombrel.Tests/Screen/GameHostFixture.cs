@@ -95,7 +95,7 @@ public sealed class GameHostFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Ombrel.Server.Domain = null;
+        Ombrel.Server.Domain = null!;
         m_Server.Dispose();
         m_Data.Dispose();
     }

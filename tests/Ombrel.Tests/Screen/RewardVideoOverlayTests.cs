@@ -19,8 +19,10 @@ public sealed class RewardVideoOverlayTests : IDisposable
         RewardVideoOverlayPresenter.Seconds = 1;
         Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
         Advertisement.Instance.Init();
-        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(VideoId)));
     }
+
+    static string VideoId => AdConfig.Instance(MarketPlatform.None).RewardVideoId;
 
     public void Dispose()
     {
@@ -82,8 +84,13 @@ public sealed class RewardVideoOverlayTests : IDisposable
         m_Game.Step();
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
         Assert.True(StepUntil(() => Overlay == null));
-        var until = DateTime.UtcNow.AddSeconds(2);
-        StepUntil(() => DateTime.UtcNow > until);
+        // The close is handled to its end once the preload it starts has landed and the SDK's thread, which
+        // reports in order, and the main thread have delivered all they hold.
+        var sdk = (SimulatedAdSdk)((AdSdkPlatform)Advertisement.Instance.AdsPlatform!).Sdk;
+        Assert.True(StepUntil(() => sdk.IsRewardedVideoReady(VideoId)));
+        using var drained = new ManualResetEventSlim();
+        sdk.GetUserLocation(_ => drained.Set());
+        Assert.True(StepUntil(() => drained.IsSet && MainThread.PendingCount == 0));
         Assert.Equal(0, paid);
     }
 }

@@ -71,16 +71,12 @@ public sealed class AudioTests : IDisposable
     [Fact]
     public void A_missing_clip_plays_nothing_every_time_and_is_logged_once()
     {
-        var lines = new List<string>();
-        void Capture(LogLevel level, string line) { if (line.Contains("不存在")) lines.Add(line); }
-        Logger.Written += Capture;
-        try
+        using (var log = new TestLog())
         {
             for (int i = 0; i < 3; i++) AudioManager.Instance.PlaySound(SoundModuleType.UISound, "不存在");
+            Assert.Single(log.All, l => l.Contains("不存在"));
         }
-        finally { Logger.Written -= Capture; }
         Assert.Empty(m_Sounds.Lines);
-        Assert.Single(lines);
     }
 
     [Fact]

@@ -24,42 +24,28 @@ public class BuildConfigurationTests
     [InlineData("null", MarketPlatform.None, false, "")]
     public void AMalformedAssetFallsBackToDefaults(string text, MarketPlatform market, bool r18, string rewardId)
     {
-        var old = Logger.ToConsole;
-        Logger.ToConsole = false;
-        try
-        {
-            var config = BuildConfiguration.Parse(text);
-            Assert.Equal(market, config.MarketPlatform);
-            Assert.Equal(r18, config.R18);
-            Assert.Equal(rewardId, config.AdConfig.RewardVideoId);
-            Assert.NotNull(config.SaveKey);
-        }
-        finally
-        {
-            Logger.ToConsole = old;
-        }
+        using var log = new TestLog();
+        var config = BuildConfiguration.Parse(text);
+        Assert.Equal(market, config.MarketPlatform);
+        Assert.Equal(r18, config.R18);
+        Assert.Equal(rewardId, config.AdConfig.RewardVideoId);
+        Assert.NotNull(config.SaveKey);
     }
 
     [Fact]
     public void AMissingAssetIsLoggedAndGivesDefaults()
     {
         var oldRoot = Assets.Root;
-        var lines = new List<string>();
-        void OnWritten(LogLevel level, string text) => lines.Add(text);
-        var oldConsole = Logger.ToConsole;
-        Logger.ToConsole = false;
-        Logger.Written += OnWritten;
+        using var log = new TestLog();
         try
         {
             Assets.Root = SaveTestScope.NewFolder();
             var config = BuildConfiguration.Load();
             Assert.Equal("", config.SaveKey);
-            Assert.Contains(lines, l => l.Contains("Config/BuildConfiguration", StringComparison.Ordinal));
+            Assert.Contains(log.All, l => l.Contains("Config/BuildConfiguration", StringComparison.Ordinal));
         }
         finally
         {
-            Logger.Written -= OnWritten;
-            Logger.ToConsole = oldConsole;
             Assets.Root = oldRoot;
         }
     }

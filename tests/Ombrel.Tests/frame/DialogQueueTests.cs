@@ -170,17 +170,10 @@ public sealed class DialogQueueTests : IDisposable
     [Fact]
     public void A_failing_option_action_is_logged_and_the_dialog_still_closes()
     {
-        var errors = new List<string>();
-        void Capture(LogLevel level, string line) { if (line.Contains("failed")) errors.Add(line); }
-        Logger.Written += Capture;
-        try
-        {
-            var d = Queue.ShowConfirmDialog("t", "c", () => throw new InvalidOperationException("boom"), null);
-            m_Dialogs.Press(0);
-            Assert.True(d.IsDestroyed);
-            Assert.Contains(errors, e => e.Contains("boom") || e.Contains("确定"));
-        }
-        finally { Logger.Written -= Capture; }
+        var d = Queue.ShowConfirmDialog("t", "c", () => throw new InvalidOperationException("boom"), null);
+        m_Dialogs.Press(0);
+        Assert.True(d.IsDestroyed);
+        Assert.Contains(m_Language.Lines, l => l.Text.Contains("failed") && (l.Text.Contains("boom") || l.Text.Contains("确定")));
     }
 
     [Fact]

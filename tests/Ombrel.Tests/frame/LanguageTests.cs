@@ -30,8 +30,7 @@ public class LanguageTests
     }
 
     [Theory]
-    [InlineData(SystemLanguage.Hugarian, "Hugarian")]
-    [InlineData(SystemLanguage.Hungarian, "Hugarian")]
+    [InlineData(SystemLanguage.Hungarian, "Hugarian")] // the same value as Hugarian, declared first
     [InlineData(SystemLanguage.ChineseSimplified, "ChineseSimplified")]
     [InlineData(SystemLanguage.Afrikaans, "Afrikaans")]
     [InlineData(SystemLanguage.Cantonese, "Cantonese")]

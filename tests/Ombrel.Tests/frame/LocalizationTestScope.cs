@@ -28,7 +28,7 @@ public sealed class LocalizationTestScope : IDisposable
 
     public IReadOnlyList<string> Errors => m_Save.Errors;
 
-    public List<(LogLevel Level, string Text)> Lines => m_Save.Lines;
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines => m_Save.Lines;
 
     public void ClearLines() => m_Save.ClearLines();
 

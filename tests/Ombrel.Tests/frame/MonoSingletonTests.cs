@@ -11,23 +11,14 @@ public sealed class MonoSingletonTests : IDisposable
     public sealed class TestAudioManager : MonoSingleton<TestAudioManager> { }
 
     readonly Panel m_Root = new() { Id = "Canvas" };
-    readonly List<string> m_Lines = new();
-    readonly bool m_OldToConsole = Logger.ToConsole;
+    readonly TestLog m_Log = new();
 
-    public MonoSingletonTests()
-    {
-        Logger.ToConsole = false;
-        Logger.Written += OnWritten;
-        Scene.Load("Game", m_Root);
-    }
-
-    void OnWritten(LogLevel level, string text) => m_Lines.Add(text);
+    public MonoSingletonTests() => Scene.Load("Game", m_Root);
 
     public void Dispose()
     {
         Scene.Unload();
-        Logger.Written -= OnWritten;
-        Logger.ToConsole = m_OldToConsole;
+        m_Log.Dispose();
     }
 
     [Fact]
@@ -36,7 +27,7 @@ public sealed class MonoSingletonTests : IDisposable
         var manager = TestAudioManager.Instance;
         Assert.Equal("TestAudioManager", manager.Widget.Id);
         Assert.Same(m_Root, manager.Widget.Parent);
-        Assert.Contains("Add New Singleton TestAudioManager in Game!", m_Lines);
+        Assert.Contains("Add New Singleton TestAudioManager in Game!", m_Log.All);
         Assert.Same(manager, TestAudioManager.Instance);
 
         var next = new Panel { Id = "Canvas2" };
@@ -55,16 +46,16 @@ public sealed class MonoSingletonTests : IDisposable
         m_Root.Widgets.Add(b);
         var first = Scene.AddBehaviour(a, new TestAudioManager());
         Assert.Same(first, TestAudioManager.Instance);
-        Assert.Contains("Already exist: A", m_Lines);
+        Assert.Contains("Already exist: A", m_Log.All);
 
         Scene.Destroy(a);
         Scene.FlushDestroyed();
         var second = Scene.AddBehaviour(b, new TestAudioManager());
         var third = Scene.AddBehaviour(new Panel(), new TestAudioManager());
         m_Root.Widgets.Add(third.Widget);
-        m_Lines.Clear();
+        m_Log.Clear();
         Assert.Same(second, TestAudioManager.Instance);
-        Assert.Contains("More than 1!", m_Lines);
+        Assert.Contains("More than 1!", m_Log.All);
     }
 
     [Fact]

@@ -7,15 +7,11 @@ public sealed class PanelTests : IDisposable
 {
     readonly HeadlessDialogPresenter m_Scene = HeadlessDialogPresenter.Install();
     readonly SoundLog m_Sounds = new();
-    readonly List<string> m_Errors = new();
-
-    public PanelTests() => Logger.Written += Capture;
-
-    void Capture(LogLevel level, string line) { if (level == LogLevel.Error) m_Errors.Add(line); }
+    readonly TestLog m_Log = new();
 
     public void Dispose()
     {
-        Logger.Written -= Capture;
+        m_Log.Dispose();
         m_Sounds.Dispose();
         m_Scene.Dispose();
     }
@@ -72,7 +68,7 @@ public sealed class PanelTests : IDisposable
     {
         var first = Make<OpenedPanel>("First");
         var second = Make<OpenedPanel>("Second");
-        Assert.Contains(m_Errors, e => e.Contains(typeof(OpenedPanel).FullName!));
+        Assert.Contains(m_Log.Errors, e => e.Contains(typeof(OpenedPanel).FullName!));
         Assert.Equal((1, 0), (first.Created, second.Created));
 
         Scene.Destroy(second.Widget);
@@ -91,6 +87,6 @@ public sealed class PanelTests : IDisposable
         m_Scene.Step();
 
         Assert.Null(Panel.GetPanel<BankPanel>());
-        Assert.Contains("Not found panel", m_Errors);
+        Assert.Contains("Not found panel", m_Log.Errors);
     }
 }

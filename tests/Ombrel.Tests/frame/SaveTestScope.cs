@@ -3,68 +3,45 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Frame;
 
 /// <summary>
-/// A fresh data folder and a known save key for one test; collects the log lines written meanwhile.
-/// Restores the data folder, the key and the profile singleton when disposed.
+/// A data folder (<see cref="TempDataFolder"/>) and a known save key for one test; collects the log lines
+/// written meanwhile (<see cref="TestLog"/>). Restores the data folder, the key and the profile singleton
+/// when disposed.
 /// </summary>
 public sealed class SaveTestScope : IDisposable
 {
     public const string TestKey = "0123456789abcdefghijKLMNOPQRSTUV";
 
-    readonly string m_OldDataFolder;
-    readonly bool m_OldToConsole;
-    readonly bool m_OldEnabled;
+    readonly TempDataFolder m_Folder;
+    readonly TestLog m_Log = new();
     readonly string? m_OldKey;
-    readonly object m_LinesLock = new();
 
-    public string Folder { get; }
-    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+    public string Folder => m_Folder.Path;
 
     public SaveTestScope(string? folder = null)
     {
-        m_OldDataFolder = DataPaths.DataFolder;
-        m_OldToConsole = Logger.ToConsole;
-        m_OldEnabled = Logger.Enabled;
         m_OldKey = LocalSave.Key;
-        Folder = folder ?? NewFolder();
-        DataPaths.DataFolder = Folder;
+        m_Folder = new TempDataFolder(folder);
         LocalSave.Key = TestKey;
-        Logger.ToConsole = false;
-        Logger.Enabled = true;
-        Logger.Written += OnWritten;
         PlayerGuid.ResetInstance();
     }
 
-    public static string NewFolder()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "ombrel-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    public static string NewFolder() => TempDataFolder.NewFolder();
 
-    public IReadOnlyList<string> Errors
-    {
-        get { lock (m_LinesLock) return Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList(); }
-    }
+    public TestLog Log => m_Log;
 
-    public void ClearLines()
-    {
-        lock (m_LinesLock) Lines.Clear();
-    }
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines => m_Log.Lines;
+
+    public IReadOnlyList<string> Errors => m_Log.Errors;
+
+    public void ClearLines() => m_Log.Clear();
 
     public string RecordPath(string name) => Path.Combine(Folder, "Save", name + ".json");
 
-    void OnWritten(LogLevel level, string text)
-    {
-        lock (m_LinesLock) Lines.Add((level, text));
-    }
-
     public void Dispose()
     {
-        Logger.Written -= OnWritten;
-        Logger.ToConsole = m_OldToConsole;
-        Logger.Enabled = m_OldEnabled;
+        m_Log.Dispose();
         LocalSave.Key = m_OldKey;
-        DataPaths.DataFolder = m_OldDataFolder;
+        m_Folder.Dispose();
         PlayerGuid.ResetInstance();
     }
 }

@@ -26,21 +26,31 @@ public sealed class AdvertisementTests : IDisposable
         return ads;
     }
 
-    static (Advertisement Ads, SimulatedAdSdk Sdk, ScriptedVideoPresenter Presenter) StartSimulated(double fill, bool watchToEnd = true)
+    (Advertisement Ads, SimulatedAdSdk Sdk, ScriptedVideoPresenter Presenter) StartSimulated(double fill, bool watchToEnd = true)
     {
         var presenter = new ScriptedVideoPresenter { WatchToEnd = watchToEnd };
         var sdk = new SimulatedAdSdk(fill, presenter) { LoadDelay = TimeSpan.FromMilliseconds(10) };
         var ads = StartWith(sdk);
-        // The SDK reports its start on its own thread and the facade preloads a video then.
-        Assert.True(ServiceTestScope.PumpUntil(() => fill == 0 || sdk.IsRewardedVideoReady(AdConfig.Instance(ads.Market).RewardVideoId)));
+        // The SDK reports its start on its own thread and the facade preloads a video then: the test
+        // begins once that preload has its answer, so that its own load meets a started SDK.
+        Assert.True(ServiceTestScope.PumpUntil(() => fill == 0
+            ? m_Scope.LogLines.Any(l => l.StartsWith("Developer onRewardedVideoAdLoadFail"))
+            : sdk.IsRewardedVideoReady(AdConfig.Instance(ads.Market).RewardVideoId)));
         return (ads, sdk, presenter);
     }
 
-    /// <summary>Frames for a while, so that anything that would still happen does.</summary>
-    static void Settle(double seconds = 0.5)
+    /// <summary>
+    /// Frames until anything that would still happen has: the preload that a close starts has landed
+    /// (when there is fill), and the SDK's thread and the main thread have delivered all they hold.
+    /// </summary>
+    static void Settle(Advertisement ads, SimulatedAdSdk sdk)
     {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        ServiceTestScope.PumpUntil(() => DateTime.UtcNow > until, seconds + 5);
+        var placeId = AdConfig.Instance(ads.Market).RewardVideoId;
+        if (sdk.Fill > 0) Assert.True(ServiceTestScope.PumpUntil(() => sdk.IsRewardedVideoReady(placeId)));
+        // The SDK reports in order on one thread: once this answer arrives, every earlier report has run.
+        using var drained = new ManualResetEventSlim();
+        sdk.GetUserLocation(_ => drained.Set());
+        Assert.True(ServiceTestScope.PumpUntil(() => drained.IsSet && MainThread.PendingCount == 0));
     }
 
     [Fact]
@@ -57,7 +67,7 @@ public sealed class AdvertisementTests : IDisposable
         {
             ads.ShowRewardVideo(() => paidOn.Add(Environment.CurrentManagedThreadId), () => failed = true);
             Assert.True(ServiceTestScope.PumpUntil(() => paidOn.Count > 0));
-            Settle();
+            Settle(ads, sdk);
         }
         finally { Logger.Written -= watch; }
 
@@ -74,11 +84,11 @@ public sealed class AdvertisementTests : IDisposable
     [Fact]
     public void AVideoClosedEarlyPaysNothing()
     {
-        var (ads, _, presenter) = StartSimulated(fill: 1, watchToEnd: false);
+        var (ads, sdk, presenter) = StartSimulated(fill: 1, watchToEnd: false);
         int paid = 0;
         ads.ShowRewardVideo(() => paid++);
         Assert.True(ServiceTestScope.PumpUntil(() => m_Scope.LogLines.Contains("关闭视频！")));
-        Settle();
+        Settle(ads, sdk);
         Assert.Equal(0, paid);
         Assert.Equal(1, presenter.Presented);
         Assert.Contains(m_Scope.LogLines, l => l.StartsWith("Developer onRewardedVideoAdPlayClosed------isReward:False"));
@@ -87,11 +97,11 @@ public sealed class AdvertisementTests : IDisposable
     [Fact]
     public void WithNoFillNothingRunsAndTheLogShowsTheLoadFailure()
     {
-        var (ads, _, presenter) = StartSimulated(fill: 0);
+        var (ads, sdk, presenter) = StartSimulated(fill: 0);
         int paid = 0, failed = 0;
         ads.ShowRewardVideo(() => paid++, () => failed++);
         Assert.True(ServiceTestScope.PumpUntil(() => failed > 0));
-        Settle();
+        Settle(ads, sdk);
         Assert.Equal((0, 1, 0), (paid, failed, presenter.Presented));
         Assert.Contains("Developer onRewardedVideoAdLoadFail------:code" + SimulatedAdSdk.NoFillCode + "--message:no fill", m_Scope.LogLines);
     }

@@ -11,7 +11,7 @@ namespace Ombrel.Tests.Services;
 public sealed class ServiceTestScope : IDisposable
 {
     readonly SaveTestScope m_Save = new();
-    readonly object m_Lock = new();
+
     /// <summary>The headless dialog queue of a fresh headless scene.</summary>
     public HeadlessDialogPresenter Dialogs { get; }
 
@@ -28,23 +28,12 @@ public sealed class ServiceTestScope : IDisposable
         // The texts are checked in the source language.
         LocalizationManager.ResetInstance();
         LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
-        Logger.Written += OnLog;
     }
 
     public string Folder => m_Save.Folder;
 
-    readonly List<string> m_LogLines = new();
-
     /// <summary>Every log line written meanwhile, from any thread.</summary>
-    public IReadOnlyList<string> LogLines
-    {
-        get { lock (m_Lock) return m_LogLines.ToList(); }
-    }
-
-    void OnLog(LogLevel level, string text)
-    {
-        lock (m_Lock) m_LogLines.Add(text);
-    }
+    public IReadOnlyList<string> LogLines => m_Save.Log.All;
 
     /// <summary>Runs frames (main-thread queue, routines) until the condition holds; false after the time-out.</summary>
     public static bool PumpUntil(Func<bool> condition, double seconds = 10)
@@ -64,7 +53,6 @@ public sealed class ServiceTestScope : IDisposable
     {
         Dialogs.Dispose();
         LocalizationManager.ResetInstance();
-        Logger.Written -= OnLog;
         Routines.StopEverything();
         MainThread.Clear();
         VersionCheck.isNoConnectInter = false;
