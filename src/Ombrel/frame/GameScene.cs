@@ -60,6 +60,7 @@ public static class GameScene
     /// <summary>Gives the named children of <paramref name="root"/> the rounded card background.</summary>
     public static void RoundCards(Widget? root, params string[] ids)
     {
+        if (Assets.GraphicsDevice == null) return;   // nothing is drawn without a window
         var card = Assets.LoadTexture(CardPicture);
         if (root == null || card == null) return;
         var brush = new NinePatchRegion(card, new Rectangle(0, 0, card.Width, card.Height), new Thickness(20));

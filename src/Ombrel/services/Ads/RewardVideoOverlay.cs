@@ -67,6 +67,7 @@ public sealed class RewardVideoOverlay
         card.Widgets.Add(hint);
         card.Widgets.Add(close);
         root.Widgets.Add(card);
+        GameScene.RoundCards(root, "Card");
         return new RewardVideoOverlay(root, title, countdown, hint, close);
     }
 
