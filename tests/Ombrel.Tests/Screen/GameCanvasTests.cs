@@ -149,31 +149,53 @@ public sealed class GameCanvasTests : IDisposable
 /// <summary>The desktop game as a player starts and closes it.</summary>
 public sealed class DesktopRunTests
 {
-    [Fact]
-    public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
+    /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
+    static (int ExitCode, string[] Log) Run(string folder)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
-        var folder = SaveTestScope.NewFolder();
-        try
-        {
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
-            foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
-            start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            process.StandardError.ReadToEndAsync();
-            Assert.True(process.WaitForExit(60_000), "the game did not quit");
-            Assert.Equal(0, process.ExitCode);
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
+        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
+        start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
+        start.Environment[LocalSave.KeyEnvironmentVariable] = SaveTestScope.TestKey;
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEndAsync();
+        process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the game did not quit");
+        return (process.ExitCode, File.ReadAllLines(Path.Combine(folder, "ombrel.log")));
+    }
 
-            var log = File.ReadAllLines(Path.Combine(folder, "ombrel.log"));
-            int Line(string text) => Array.FindIndex(log, l => l.Contains(text));
-            Assert.True(Line("First frame drawn") >= 0);
-            Assert.True(Line("Application pause") >= 0 && Line("Application pause") < Line("Application quit"));
-            Assert.True(File.Exists(Path.Combine(folder, "Save", PlayerGuid.RecordName + ".json")));
-            Assert.DoesNotContain(log, l => l.Contains("[error]"));
+    [Fact]
+    public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
+    {
+        using var scope = new SaveTestScope();
+        var (exitCode, log) = Run(scope.Folder);
+        Assert.Equal(0, exitCode);
+        int Line(string text) => Array.FindIndex(log, l => l.Contains(text));
+        Assert.True(Line("First frame drawn") >= 0);
+        Assert.True(Line("Application pause") >= 0 && Line("Application pause") < Line("Application quit"));
+        Assert.True(File.Exists(scope.RecordPath(PlayerGuid.RecordName)));
+        Assert.DoesNotContain(log, l => l.Contains("[error]"));
+    }
+
+    [Fact]
+    public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
+    {
+        Guid PlayerIdAfterRun(SaveTestScope scope)
+        {
+            Assert.Equal(0, Run(scope.Folder).ExitCode);
+            return Assert.IsType<PlayerGuid>(LocalSave.Load<PlayerGuid>(PlayerGuid.RecordName)).PlayerId;
         }
-        finally { Directory.Delete(folder, true); }
+
+        Guid first, second;
+        using (var scope = new SaveTestScope())
+        {
+            first = PlayerIdAfterRun(scope);
+            Assert.Equal(first, PlayerIdAfterRun(scope));
+        }
+        using (var fresh = new SaveTestScope()) second = PlayerIdAfterRun(fresh);
+        Assert.NotEqual(Guid.Empty, first);
+        Assert.NotEqual(first, second);
     }
 }
