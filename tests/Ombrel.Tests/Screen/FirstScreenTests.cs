@@ -84,4 +84,15 @@ public sealed class FirstScreenTests : IDisposable
         m_Game.Host.Click(button);
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void MainScreenButtonsTakeClicksThroughTheEmptyLayersAbove()
+    {
+        var clicks = 0;
+        var nextYear = Assert.IsType<Button>(m_Game.Find("AgeGroup/Button"));
+        nextYear.Click += (_, _) => clicks++;
+        m_Game.Step();
+        m_Game.Host.Click(nextYear);
+        Assert.Equal(1, clicks);
+    }
 }
