@@ -136,21 +136,24 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         m_MoIcon = Scene.Find<Image>(m_PlayerProperty, "Moral/Icon");
     }
 
+    /// <summary>A card template over everything else of the main screen; null when it cannot load.</summary>
+    Widget? ShowOverlayCard(string asset)
+    {
+        var card = TemplateLocalization.Instantiate(asset, Scene.Find(Widget, "Overlays") ?? Widget);
+        GameScene.RoundCards(card, "Background");
+        return card;
+    }
+
     void ShowStartLifeCanvas()
     {
-        var overlays = Scene.Find(Widget, "Overlays") ?? Widget;
-        StartLifeCanvas = TemplateLocalization.Instantiate(StartLifeCanvasAsset, overlays);
-        if (StartLifeCanvas == null) return;
-        GameScene.RoundCards(StartLifeCanvas, "Background");
-        Scene.AddBehaviour(StartLifeCanvas, new StartLifeCanvas());
+        StartLifeCanvas = ShowOverlayCard(StartLifeCanvasAsset);
+        if (StartLifeCanvas != null) Scene.AddBehaviour(StartLifeCanvas, new StartLifeCanvas());
     }
 
     void ShowPermissionTip()
     {
-        var overlays = Scene.Find(Widget, "Overlays") ?? Widget;
-        var tip = TemplateLocalization.Instantiate(PermissionTipAsset, overlays);
+        var tip = ShowOverlayCard(PermissionTipAsset);
         if (tip == null) return;
-        GameScene.RoundCards(tip, "Background");
         PermissionTip = tip;
         if (Scene.Find<Button>(tip, "Background/Option") is { } accept)
             accept.Click += (_, _) =>
