@@ -1,5 +1,4 @@
 using Ombrel.Engine;
-using Ombrel.Tests.Frame;
 
 namespace Ombrel.Tests.Services;
 

@@ -1,0 +1,102 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Support;
+
+[CollectionDefinition("Screen")]
+public sealed class ScreenCollection : ICollectionFixture<GameHostFixture> { }
+
+/// <summary>
+/// The real game host with a window and a graphics device, shared by every screen test (one window per
+/// test run). Screen tests need a display: run them under <c>xvfb-run -a</c> on a machine without one.
+/// Screenshots go to "screenshots" beside the test binaries, or to $OMBREL_SCREENSHOTS.
+/// </summary>
+public sealed class GameHostFixture : IDisposable
+{
+    readonly TempDataFolder m_Data;
+    readonly LoopbackHttpServer m_Server = new();
+
+    public GameHost Host { get; }
+    public string ScreenshotFolder { get; }
+
+    public GameHostFixture()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            throw new InvalidOperationException("Screen tests need a display: run the tests under xvfb-run -a.");
+        m_Data = new TempDataFolder();
+        ScreenshotFolder = Environment.GetEnvironmentVariable("OMBREL_SCREENSHOTS") is { Length: > 0 } dir
+            ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(ScreenshotFolder);
+        // The main screen logs in and checks the version at start-up: a local server answers, so no
+        // network notice pops up over whatever a screen test looks at.
+        m_Server.Reply("/GetVersionCode", "1.11");
+        UseLocalServer();
+        UseSourceLanguage();
+        if (!AppConfigure.IsInitialized) GameCanvas.RuntimeInitializeLoad();
+        Host = new GameHost(h => GameScene.Build(h));
+        Host.RunOneFrame();
+        CloseGreeting();
+    }
+
+    public Scene Scene => Scene.Current!;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Host.RunOneFrame();
+    }
+
+    public Widget? Find(string path) => Scene.Current?.Find(path);
+
+    /// <summary>Draws a frame and writes it as screenshots/NAME.png; returns the file.</summary>
+    public string Screenshot(string name)
+    {
+        var path = Path.Combine(ScreenshotFolder, name + ".png");
+        Host.Screenshot(path);
+        return path;
+    }
+
+    /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
+    public void ResetScene()
+    {
+        UseLocalServer();
+        UseSourceLanguage();
+        Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);
+        GameScene.Build(Host);
+        Step();
+        CloseGreeting();
+    }
+
+    /// <summary>
+    /// A fresh data folder is a first run, so the main screen greets with the start canvas; screen tests
+    /// start from the main screen itself (the start canvas has tests of its own).
+    /// </summary>
+    void CloseGreeting()
+    {
+        if (Scene.FindBehaviours<GameCanvas>().FirstOrDefault()?.StartLifeCanvas is { } greeting && !Scene.IsDestroyed(greeting))
+        {
+            Scene.Destroy(greeting);
+            Step();
+        }
+    }
+
+    /// <summary>The local server that answers the game's requests during screen tests.</summary>
+    public LoopbackHttpServer Server => m_Server;
+
+    void UseLocalServer() => Ombrel.Server.Domain = m_Server.BaseAddress;
+
+    /// <summary>Screens are checked in the source language unless a test switches it.</summary>
+    static void UseSourceLanguage()
+    {
+        if (LocalizationManager.PlayerLanguage != SystemLanguage.ChineseSimplified)
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Ombrel.Server.Domain = null!;
+        m_Server.Dispose();
+        m_Data.Dispose();
+    }
+}

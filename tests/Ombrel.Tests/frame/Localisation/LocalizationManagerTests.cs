@@ -1,0 +1,108 @@
+namespace Ombrel.Tests.Frame.Localisation;
+
+public sealed class LocalizationManagerTests : IDisposable
+{
+    readonly LocalizationTestScope m_Scope = new();
+
+    public void Dispose() => m_Scope.Dispose();
+
+    void WriteTwoLanguages()
+    {
+        m_Scope.WriteDictionary("ChineseSimplified", ("你好", "你好"), ("跑车", "跑车"));
+        m_Scope.WriteDictionary("English", ("你好", "Hello"), ("跑车", "Sports car"));
+    }
+
+    [Fact]
+    public void EmptyTextIsReturnedAndLoggedAsNoKey()
+    {
+        Assert.Equal("", L.GetString(""));
+        Assert.Contains("NoKey", m_Scope.Errors);
+    }
+
+    [Fact]
+    public void UntranslatedTextIsShownAsItIsAndLogged()
+    {
+        WriteTwoLanguages();
+        Assert.Equal("没有翻译", L.GetString("没有翻译"));
+        Assert.Contains("<NoKey>没有翻译", m_Scope.Errors);
+    }
+
+    [Fact]
+    public void TranslatesThroughTheDictionaryOfTheProfileLanguage()
+    {
+        WriteTwoLanguages();
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        Assert.Equal("Hello", L.GetString("你好"));
+        Assert.Equal(2, LocalizationManager.Instance.DictionaryCount);
+    }
+
+    [Fact]
+    public void ChineseIsStoredAsChineseSimplifiedAndLoadsItsDictionary()
+    {
+        WriteTwoLanguages();
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        Assert.Equal("Hello", L.GetString("你好"));
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.Chinese);
+        Assert.Equal(SystemLanguage.ChineseSimplified, PlayerGuid.Instance.Language);
+        Assert.Equal("你好", L.GetString("你好"));
+        Assert.DoesNotContain(m_Scope.Errors, e => e.StartsWith("<NoKey>"));
+    }
+
+    [Fact]
+    public void UnknownLanguageLoadsTheEnglishDictionary()
+    {
+        WriteTwoLanguages();
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.Unknown);
+        Assert.Equal(SystemLanguage.English, PlayerGuid.Instance.Language);
+        Assert.Equal("Hello", L.GetString("你好"));
+    }
+
+    [Fact]
+    public void LanguageWithoutDictionaryKeepsTranslationsButLoadsItsOwnTables()
+    {
+        WriteTwoLanguages();
+        m_Scope.Write("Database/Localization/English/TextDatabase.json", """{ "Movies": ["English film"] }""");
+        m_Scope.Write("Database/Localization/French/TextDatabase.json", """{ "Movies": ["Film français"] }""");
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        Assert.Equal("Hello", L.GetString("你好"));
+        Assert.Equal("English film", Database.Instance.GetDatabase<TextDatabase>()!.Movies[0]);
+
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.French);
+
+        Assert.Equal("Hello", L.GetString("你好"));
+        Assert.Equal("Film français", Database.Instance.GetDatabase<TextDatabase>()!.Movies[0]);
+    }
+
+    [Fact]
+    public void EmptyDictionaryKeepsTheCurrentEntries()
+    {
+        WriteTwoLanguages();
+        m_Scope.Write("Localization/LocalizationDictionary_German.txt", "");
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.German);
+        Assert.Equal("Hello", L.GetString("你好"));
+    }
+
+    [Fact]
+    public void KinshipWordComesFromTheTableElseTheMemberName()
+    {
+        WriteTwoLanguages();
+        Assert.Equal("Father", L.GetLocAppellation(Appellation.Father));
+        m_Scope.Write("Database/Localization/ChineseSimplified/LocAppellation.json",
+            """{ "AppellationDictionary": { "Father": "父亲", "Mother": "" } }""");
+        Assert.Equal("父亲", L.GetLocAppellation(Appellation.Father));
+        Assert.Equal("Mother", L.GetLocAppellation(Appellation.Mother));
+        Assert.Equal("Son", L.GetLocAppellation(Appellation.Son));
+    }
+
+    [Fact]
+    public void ClassNamesAreTranslatedAndAnUnlistedValueGivesNoText()
+    {
+        WriteTwoLanguages();
+        PlayerGuid.Instance.Language = SystemLanguage.English;
+        Assert.Equal("Sports car", LocalizationManager.Instance.GetLocCarModel(CarModel.SportsCar));
+        m_Scope.ClearLines();
+        Assert.Equal("", LocalizationManager.Instance.GetLocCarModel((CarModel)99));
+        Assert.Contains("NoKey", m_Scope.Errors);
+    }
+}

@@ -1,0 +1,98 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Frame.MainScreen;
+
+// The game has a Panel of its own (the screens\' base class); these are Myra\'s layout panels.
+using Panel = Myra.Graphics2D.UI.Panel;
+
+[Collection("Screen")]
+public sealed class FirstScreenTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+
+    public FirstScreenTests(GameHostFixture game)
+    {
+        m_Game = game;
+        m_Game.ResetScene();
+    }
+
+    public void Dispose() => m_Game.ResetScene();
+
+    static Color[] Pixels(string png)
+    {
+        using var stream = File.OpenRead(png);
+        using var texture = Texture2D.FromStream(Assets.GraphicsDevice!, stream);
+        var data = new Color[texture.Width * texture.Height];
+        texture.GetData(data);
+        return data;
+    }
+
+    [Fact]
+    public void SceneHasItsLayersAboveTheMainScreen()
+    {
+        Assert.Equal(GameScene.Name, m_Game.Scene.Name);
+        var canvas = m_Game.Host.Canvas;
+        var order = canvas.Widgets.Select(w => w.Id).ToList();
+        Assert.Equal(new[] { "MainScreen", "Windows", "DialogContainer", "Overlays" }, order);
+        var label = Assert.IsType<Label>(m_Game.Find("AgeGroup/Label"));
+        Assert.Equal("下一年", label.Text);
+        m_Game.Step();
+        // Every attribute row fits inside the canvas.
+        foreach (var row in new[] { "Property/Happiness/Ha", "Property/Moral/Mo" })
+        {
+            var bar = m_Game.Find(row)!;
+            var right = bar.ToGlobal(new Point(bar.ActualBounds.Width, 0)).X / m_Game.Host.Fit.Scale;
+            Assert.InRange(right, 1, CanvasFit.LogicalWidth);
+        }
+    }
+
+    [Fact]
+    public void FirstScreenIsDrawnWithText()
+    {
+        var png = m_Game.Screenshot("first-screen");
+        var pixels = Pixels(png);
+        Assert.Equal(GameHost.DefaultWidth * GameHost.DefaultHeight, pixels.Length);
+        // Dark text on the light background: some pixels are much darker than the background.
+        Assert.Contains(pixels, p => p.R < 120 && p.G < 120 && p.B < 120);
+        Assert.True(m_Game.Host.FirstFrameMilliseconds > 0);
+    }
+
+    [Fact]
+    public void WideWindowLetterboxesTheCanvas()
+    {
+        m_Game.Host.Resize(1280, 720);
+        m_Game.Step();
+        var png = m_Game.Screenshot("first-screen-wide");
+        var pixels = Pixels(png);
+        Assert.Equal(1280 * 720, pixels.Length);
+        Assert.Equal(m_Game.Host.LetterboxColor, pixels[10 * 1280 + 10]);           // left bar
+        Assert.NotEqual(m_Game.Host.LetterboxColor, pixels[360 * 1280 + 640]);      // canvas in the middle
+    }
+
+    [Fact]
+    public void ClickReachesAButtonThroughTheScaledCanvas()
+    {
+        m_Game.Host.Resize(1080, 1920);
+        var clicks = 0;
+        var button = new Button { Id = "Probe", Left = 300, Top = 700, Width = 120, Height = 60, Content = new Label { Text = "确定" } };
+        button.Click += (_, _) => clicks++;
+        ((Panel)m_Game.Find("Overlays")!).Widgets.Add(button);
+        m_Game.Step();
+        m_Game.Host.Click(button);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void MainScreenButtonsTakeClicksThroughTheEmptyLayersAbove()
+    {
+        var clicks = 0;
+        var nextYear = Assert.IsType<Button>(m_Game.Find("AgeGroup/Button"));
+        nextYear.Click += (_, _) => clicks++;
+        m_Game.Step();
+        m_Game.Host.Click(nextYear);
+        Assert.Equal(1, clicks);
+    }
+}

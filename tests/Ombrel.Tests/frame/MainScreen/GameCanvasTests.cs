@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Frame.MainScreen;
+
+/// <summary>The main screen's start-up, pause, resume and quit, in the real window.</summary>
+[Collection("Screen")]
+public sealed class GameCanvasTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+    readonly SaveTestScope m_Save = new();
+
+    public GameCanvasTests(GameHostFixture game)
+    {
+        m_Game = game;
+        Prefs.Reload();
+    }
+
+    public void Dispose()
+    {
+        AppConfigure.SetMarketForTests(BuildConfiguration.Instance.MarketPlatform);
+        AppQuit.Reset();
+        m_Save.Dispose();
+        Prefs.Reload();
+        m_Game.ResetScene();
+    }
+
+    LoopbackHttpServer Server => m_Game.Server;
+
+    /// <summary>Builds the scene as a start of the game does, without closing its greeting.</summary>
+    GameCanvas Start()
+    {
+        PlayerGuid.ResetInstance();
+        Ombrel.Server.Domain = Server.BaseAddress;
+        GameScene.Build(m_Game.Host);
+        m_Game.Step();
+        return Scene.FindBehaviours<GameCanvas>().Single();
+    }
+
+    static void SaveProfile(int rebornCount, string? lastVersion)
+    {
+        PlayerGuid.ResetInstance();
+        PlayerGuid.Instance.RebornCount = rebornCount;
+        PlayerGuid.Instance.LastVersionCode = lastVersion;
+        Assert.True(PlayerGuid.Save());
+    }
+
+    IEnumerable<RecordedRequest> RequestsSince(int count) => Server.Requests.Skip(count);
+
+    [Fact]
+    public void FirstRunGreetsLogsInAndChecksTheVersion()
+    {
+        var before = Server.Requests.Count;
+        var canvas = Start();
+        Assert.True(canvas.IsStarted);
+        Assert.NotNull(canvas.StartLifeCanvas);
+        Assert.Same(canvas.StartLifeCanvas, m_Game.Find("Overlays/StartLifeCanvas"));
+        Assert.Equal(AppConfigure.VersionCode, PlayerGuid.Instance.LastVersionCode);
+
+        Assert.True(Server.WaitForRequests(before + 2));
+        var login = RequestsSince(before).First(r => r.Path == "/logIn");
+        Assert.Equal("None", login.Form["platform"]);
+        Assert.Equal(PlayerGuid.Instance.PlayerId.ToString(), login.Form["guid"]);
+        Assert.Contains(RequestsSince(before), r => r.Path == "/GetVersionCode" && r.Method == "GET");
+        m_Game.Screenshot("main-screen-first-run");
+
+        // "Close" removes the greeting and leaves the main screen.
+        m_Game.Host.Click(canvas.StartLifeCanvas!.Find<Button>("Background/Close")!);
+        m_Game.Step();
+        Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
+    }
+
+    [Theory]
+    [InlineData(0, null, true)]      // first run
+    [InlineData(0, "1.11", true)]    // no life started yet
+    [InlineData(3, "1.11", false)]   // a returning player on the same version
+    [InlineData(3, "1.10", true)]    // a new version greets again
+    public void StartCanvasShowsOnAFirstRunOrANewVersion(int rebornCount, string? lastVersion, bool shown)
+    {
+        SaveProfile(rebornCount, lastVersion);
+        var canvas = Start();
+        Assert.Equal(shown, canvas.StartLifeCanvas != null);
+        // The profile keeps the old version until the next save.
+        var saved = LocalSave.Load<PlayerGuid>(PlayerGuid.RecordName);
+        Assert.Equal(lastVersion, saved?.LastVersionCode);
+    }
+
+    [Fact]
+    public void PauseBeforeTheStartUpDoesNothingAfterItSavesAndLogsOut()
+    {
+        var before = Server.Requests.Count;
+        var idle = new GameCanvas();
+        idle.OnPause(true);
+        Assert.False(File.Exists(m_Save.RecordPath(PlayerGuid.RecordName)));
+
+        var canvas = Start();
+        Assert.True(Server.WaitForRequests(before + 2));
+        var started = Server.Requests.Count;
+        Lifecycle.Pause();
+        Assert.True(File.Exists(m_Save.RecordPath(PlayerGuid.RecordName)));
+        Assert.True(Server.WaitForRequests(started + 1));
+        Assert.Equal("/logOut", Server.Requests[started].Path);
+        Lifecycle.Resume();
+        Assert.True(Server.WaitForRequests(started + 2));
+        Assert.Equal("/logIn", Server.Requests[started + 1].Path);
+        Assert.True(canvas.IsStarted);
+    }
+
+    [Fact]
+    public void PermissionTipShowsOnOppoUntilAccepted()
+    {
+        AppConfigure.SetMarketForTests(MarketPlatform.Oppo);
+        var canvas = Start();
+        var tip = Assert.IsAssignableFrom<Widget>(canvas.PermissionTip);
+        m_Game.Screenshot("permission-tip");
+
+        var quits = 0;
+        AppQuit.Handler = () => quits++;
+        m_Game.Host.Click(tip.Find<Button>("Background/Refuse")!);
+        Assert.Equal(1, quits);
+        Assert.Equal(0, Prefs.GetInt(GameCanvas.PermissionTipKey));
+
+        canvas = Start();                                   // the next start shows it again
+        tip = Assert.IsAssignableFrom<Widget>(canvas.PermissionTip);
+        m_Game.Host.Click(tip.Find<Button>("Background/Option")!);
+        m_Game.Step();
+        Assert.Equal(1, Prefs.GetInt(GameCanvas.PermissionTipKey));
+        Assert.True(Scene.IsDestroyed(tip));
+        Prefs.Reload();
+        Assert.Equal(1, Prefs.GetInt(GameCanvas.PermissionTipKey));   // stored, not only in memory
+
+        Assert.Null(Start().PermissionTip);
+    }
+
+    [Theory]
+    [InlineData(MarketPlatform.None)]
+    [InlineData(MarketPlatform.Vivo)]
+    [InlineData(MarketPlatform.Mi)]
+    public void OtherMarketsNeverShowThePermissionTip(MarketPlatform market)
+    {
+        AppConfigure.SetMarketForTests(market);
+        Assert.Null(Start().PermissionTip);
+    }
+}
+
+/// <summary>The desktop game as a player starts and closes it.</summary>
+public sealed class DesktopRunTests
+{
+    /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
+    static (int ExitCode, string[] Log) Run(string folder)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
+        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
+        start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
+        start.Environment[LocalSave.KeyEnvironmentVariable] = SaveTestScope.TestKey;
+        using var process = Process.Start(start)!;
+        process.StandardOutput.ReadToEndAsync();
+        process.StandardError.ReadToEndAsync();
+        Assert.True(process.WaitForExit(60_000), "the game did not quit");
+        return (process.ExitCode, File.ReadAllLines(Path.Combine(folder, "ombrel.log")));
+    }
+
+    [Fact]
+    public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
+    {
+        using var scope = new SaveTestScope();
+        var (exitCode, log) = Run(scope.Folder);
+        Assert.Equal(0, exitCode);
+        int Line(string text) => Array.FindIndex(log, l => l.Contains(text));
+        Assert.True(Line("First frame drawn") >= 0);
+        Assert.True(Line("Application pause") >= 0 && Line("Application pause") < Line("Application quit"));
+        Assert.True(File.Exists(scope.RecordPath(PlayerGuid.RecordName)));
+        Assert.DoesNotContain(log, l => l.Contains("[error]"));
+    }
+
+    [Fact]
+    public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
+    {
+        Guid PlayerIdAfterRun(SaveTestScope scope)
+        {
+            Assert.Equal(0, Run(scope.Folder).ExitCode);
+            return Assert.IsType<PlayerGuid>(LocalSave.Load<PlayerGuid>(PlayerGuid.RecordName)).PlayerId;
+        }
+
+        Guid first, second;
+        using (var scope = new SaveTestScope())
+        {
+            first = PlayerIdAfterRun(scope);
+            Assert.Equal(first, PlayerIdAfterRun(scope));
+        }
+        using (var fresh = new SaveTestScope()) second = PlayerIdAfterRun(fresh);
+        Assert.NotEqual(Guid.Empty, first);
+        Assert.NotEqual(first, second);
+    }
+}
