@@ -12,6 +12,10 @@ public sealed class CompanyDatabase : ICheckedContent
     public const int RiderCompanyIndex = 61;
     public const int RiderRungs = 5;
 
+    /// <summary>The word every major contains, in the source language; checked in each language's own word.</summary>
+    [DictionarySource]
+    public static IReadOnlyList<string> MajorWord { get; } = new[] { "专业" };
+
     public List<Company> Companys = new();
 
     public Job? GetJob(int? instanceID)
@@ -38,7 +42,7 @@ public sealed class CompanyDatabase : ICheckedContent
     public void CheckContent(ContentReport report)
     {
         if (!ContentRules.RequireList(report, nameof(Companys), Companys, RiderCompanyIndex + 1)) return;
-        var majorWord = ContentRules.Translate(report, "专业");
+        var majorWord = ContentRules.Translate(report, MajorWord[0]);
         for (var i = 0; i < Companys.Count; i++)
         {
             var company = Companys[i];

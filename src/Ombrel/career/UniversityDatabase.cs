@@ -17,7 +17,7 @@ public sealed class UniversityDatabase : ICheckedContent
     {
         ContentRules.RequirePicture(report, nameof(Icon), Icon);
         if (!ContentRules.RequireList(report, nameof(Universities), Universities)) return;
-        var majorWord = ContentRules.Translate(report, "专业");
+        var majorWord = ContentRules.Translate(report, CompanyDatabase.MajorWord[0]);
         for (var i = 0; i < Universities.Count; i++)
         {
             var university = Universities[i];

@@ -1,3 +1,5 @@
+using Ombrel.Engine;
+
 namespace Ombrel;
 
 public sealed partial class Person
@@ -6,7 +8,11 @@ public sealed partial class Person
     public Avatar? GetRandomAvatar()
     {
         var table = Database.Instance.GetDatabaseNoLocalization<AvatarDatabase>();
-        if (table == null) return null;
+        if (table == null)
+        {
+            Logger.Info("没有找到头像数据库");
+            return null;
+        }
         var race = (Race)Utility.Random.GetRandom(3);
         var stage = LifeStatus == LifeStatus.Death ? AgeStage.Dead
             : Age <= 0 ? AgeStage.Infant

@@ -27,7 +27,11 @@ public sealed partial class Person
     {
         if (Career.HasJob()) return null;
         var companies = Database.Instance.GetDatabase<CompanyDatabase>();
-        if (companies == null) return null;
+        if (companies == null)
+        {
+            Logger.Info("没有找到公司数据库");
+            return null;
+        }
         var condition = new Condition(this);
         var candidates = new List<JobInfo>();
         foreach (var company in companies.Companys)

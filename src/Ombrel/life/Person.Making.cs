@@ -144,7 +144,8 @@ public sealed partial class Person
         else
         {
             var countries = Database.Instance.GetDatabase<CountryDataBase>();
-            if (countries != null)
+            if (countries == null) Logger.Info("没有找到国家数据库");
+            else
             {
                 Country = countries.RandomCountry();
                 City = countries.RandomCity(Country);
