@@ -41,6 +41,26 @@ public sealed class BankAccount
     }
 
     /// <summary>
+    /// The loan request of a purchase. Granted: a new loan of <paramref name="value"/> (nothing is
+    /// credited: the loan stands for the item received) and the callback with it. Refused: the refusal
+    /// notice with its reason, then the callback without a loan; nothing is recorded. The buyer writes
+    /// the bought asset's id into the granted loan.
+    /// </summary>
+    public bool Loan(string desc, long value, Person person, Action<bool, long, object?, Loan?>? callback, object? userData)
+    {
+        if (!CanLoan(value, person, out var refusal))
+        {
+            Dialog.Instance.ShowLoanResultDialog(L.GetString("申请被拒绝"), L.GetString("贷款申请被银行拒绝了，所以你无法贷款购买"), refusal);
+            callback?.Invoke(false, value, userData, null);
+            return false;
+        }
+        var loan = new Loan { Value = value, Description = desc };
+        Loans.Add(loan);
+        callback?.Invoke(true, value, userData, loan);
+        return true;
+    }
+
+    /// <summary>
     /// A loan without any test (the student loan); nothing is credited: the loan stands for what it paid.
     /// <paramref name="person"/> is not read.
     /// </summary>

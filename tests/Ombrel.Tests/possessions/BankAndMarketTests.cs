@@ -34,6 +34,30 @@ public class BankAndMarketTests
     }
 
     [Fact]
+    public void AGrantedLoanIsRecordedAndARefusalIsShownWithItsReason()
+    {
+        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var dialogs = HeadlessDialogPresenter.Install();
+        var person = new Person { Moral = 40 };
+        person.Career.SetJob(JobType.Normal, 0, "星河科技", 100000);
+        var answers = new List<(bool Granted, long Value, object? Item, Loan? Loan)>();
+        var item = new object();
+
+        Assert.False(person.BankAccount.Loan("跑车", 50000, person, (g, v, u, l) => answers.Add((g, v, u, l)), item));
+        var refusal = dialogs.Next();
+        Assert.Equal("申请被拒绝", refusal.Title);
+        Assert.Equal("贷款申请被银行拒绝了，所以你无法贷款购买\n原因：信用过低", refusal.Text);
+        Assert.Empty(person.BankAccount.Loans);
+
+        person.Moral = 60;
+        Assert.True(person.BankAccount.Loan("跑车", 50000, person, (g, v, u, l) => answers.Add((g, v, u, l)), item));
+        Assert.Equal((false, 50000L, item, (Loan?)null), answers[0]);
+        Assert.True(answers[1].Granted);
+        Assert.Same(Assert.Single(person.BankAccount.Loans), answers[1].Loan);
+        Assert.Equal(0, person.BankAccount.Money);
+    }
+
+    [Fact]
     public void ANewShareStartsAtItsPriceWithItsSharesAndOneRound()
     {
         var stock = new Stock("星河科技", 12.5f, CompanySize.Medium);
