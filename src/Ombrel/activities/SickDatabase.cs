@@ -38,33 +38,25 @@ public sealed class SickDatabase : ICheckedContent
 
     public void CheckContent(ContentReport report)
     {
-        if (ContentRules.RequireList(report, nameof(Sicks), Sicks))
+        ContentRules.RequireList(report, nameof(Sicks), Sicks);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (record, sick, i) in ContentRules.Records(report, nameof(Sicks), Sicks))
         {
-            var names = new HashSet<string>(StringComparer.Ordinal);
-            for (var i = 0; i < Sicks.Count; i++)
-            {
-                var sick = Sicks[i];
-                var record = nameof(Sicks) + "[" + i + "]";
-                if (sick == null) { report.Error(record, "empty record"); continue; }
-                if (sick.InstanceID != i) report.Error(record + ".InstanceID", "is " + sick.InstanceID + ", not its position " + i);
-                report.RequireText(record + ".Name", sick.Name);
-                if (!string.IsNullOrEmpty(sick.Name) && !names.Add(sick.Name)) report.Error(record + ".Name", "\"" + sick.Name + "\" is used twice");
-                if (!Enum.IsDefined(sick.Severity)) report.Error(record + ".Severity", "not a severity");
-                if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
-                if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");
-                if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
-                if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
-                ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
-            }
+            ContentRules.RequirePosition(report, record + ".InstanceID", sick.InstanceID, i);
+            ContentRules.RequireUniqueName(report, record + ".Name", sick.Name, names);
+            if (!Enum.IsDefined(sick.Severity)) report.Error(record + ".Severity", "not a severity");
+            if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
+            if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");
+            if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
+            if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
+            ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
         }
         if (!ContentRules.RequireList(report, nameof(Addictions), Addictions)) return;
-        for (var i = 0; i < Addictions.Count; i++)
+        names.Clear();
+        foreach (var (record, addiction, i) in ContentRules.Records(report, nameof(Addictions), Addictions))
         {
-            var addiction = Addictions[i];
-            var record = nameof(Addictions) + "[" + i + "]";
-            if (addiction == null) { report.Error(record, "empty record"); continue; }
-            if (addiction.InstanceID != i) report.Error(record + ".InstanceID", "is " + addiction.InstanceID + ", not its position " + i);
-            report.RequireText(record + ".Name", addiction.Name);
+            ContentRules.RequirePosition(report, record + ".InstanceID", addiction.InstanceID, i);
+            ContentRules.RequireUniqueName(report, record + ".Name", addiction.Name, names);
             ContentRules.RequirePicture(report, record + ".Icon", addiction.Icon);
         }
         foreach (var key in AddictionKeys)

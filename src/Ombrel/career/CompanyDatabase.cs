@@ -43,20 +43,14 @@ public sealed class CompanyDatabase : ICheckedContent
     {
         if (!ContentRules.RequireList(report, nameof(Companys), Companys, RiderCompanyIndex + 1)) return;
         var majorWord = ContentRules.Translate(report, MajorWord[0]);
-        for (var i = 0; i < Companys.Count; i++)
+        foreach (var (record, company, i) in ContentRules.Records(report, nameof(Companys), Companys))
         {
-            var company = Companys[i];
-            var record = nameof(Companys) + "[" + i + "]";
-            if (company == null) { report.Error(record, "empty record"); continue; }
-            if (company.InstanceId != i) report.Error(record + ".InstanceId", "is " + company.InstanceId + ", not its position " + i);
+            ContentRules.RequirePosition(report, record + ".InstanceId", company.InstanceId, i);
             report.RequireTexts(record + ".CompanysName", company.CompanysName, 0);
             if (!ContentRules.RequireList(report, record + ".Jobs", company.Jobs)) continue;
             if (company.Jobs.Count > JobsPerCompany) report.Error(record + ".Jobs", "more than " + JobsPerCompany + " jobs");
-            for (var j = 0; j < company.Jobs.Count; j++)
+            foreach (var (jobRecord, job, j) in ContentRules.Records(report, record + ".Jobs", company.Jobs))
             {
-                var job = company.Jobs[j];
-                var jobRecord = record + ".Jobs[" + j + "]";
-                if (job == null) { report.Error(jobRecord, "empty record"); continue; }
                 if (job.InstanceID != i * JobsPerCompany + j)
                     report.Error(jobRecord + ".InstanceID", "is " + job.InstanceID + ", not " + (i * JobsPerCompany + j));
                 report.RequireText(jobRecord + ".Name", job.Name);

@@ -19,24 +19,16 @@ public sealed class MilitaryDatabase : ICheckedContent
         ContentRules.RequirePicture(report, nameof(Icon), Icon);
         if (!ContentRules.RequireList(report, nameof(Militarys), Militarys)) return;
         var names = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < Militarys.Count; i++)
+        foreach (var (record, army, i) in ContentRules.Records(report, nameof(Militarys), Militarys))
         {
-            var army = Militarys[i];
-            var record = nameof(Militarys) + "[" + i + "]";
-            if (army == null) { report.Error(record, "empty record"); continue; }
-            if (army.InstanceId != i) report.Error(record + ".InstanceId", "is " + army.InstanceId + ", not its position " + i);
-            report.RequireText(record + ".Name", army.Name);
-            if (!string.IsNullOrEmpty(army.Name) && !names.Add(army.Name))
-                report.Error(record + ".Name", "\"" + army.Name + "\" is used twice; positions find their army by name");
+            ContentRules.RequirePosition(report, record + ".InstanceId", army.InstanceId, i);
+            ContentRules.RequireUniqueName(report, record + ".Name", army.Name, names);
             ContentRules.RequirePicture(report, record + ".Icon", army.Icon);
             ContentRules.CheckConditions(report, record + ".ConditionMethods", army.ConditionMethods);
             if (!ContentRules.RequireList(report, record + ".MilitaryRanks", army.MilitaryRanks)) continue;
             if (army.MilitaryRanks.Count >= RanksPerArmy) report.Error(record + ".MilitaryRanks", "more than " + (RanksPerArmy - 1) + " ranks");
-            for (var j = 0; j < army.MilitaryRanks.Count; j++)
+            foreach (var (rankRecord, rank, j) in ContentRules.Records(report, record + ".MilitaryRanks", army.MilitaryRanks))
             {
-                var rank = army.MilitaryRanks[j];
-                var rankRecord = record + ".MilitaryRanks[" + j + "]";
-                if (rank == null) { report.Error(rankRecord, "empty record"); continue; }
                 if (rank.InstanceID != i * RanksPerArmy + j + 1)
                     report.Error(rankRecord + ".InstanceID", "is " + rank.InstanceID + ", not " + (i * RanksPerArmy + j + 1));
                 report.RequireText(rankRecord + ".Name", rank.Name);

@@ -18,12 +18,9 @@ public sealed class UniversityDatabase : ICheckedContent
         ContentRules.RequirePicture(report, nameof(Icon), Icon);
         if (!ContentRules.RequireList(report, nameof(Universities), Universities)) return;
         var majorWord = ContentRules.Translate(report, CompanyDatabase.MajorWord[0]);
-        for (var i = 0; i < Universities.Count; i++)
+        foreach (var (record, university, i) in ContentRules.Records(report, nameof(Universities), Universities))
         {
-            var university = Universities[i];
-            var record = nameof(Universities) + "[" + i + "]";
-            if (university == null) { report.Error(record, "empty record"); continue; }
-            if (university.InstanceID != i) report.Error(record + ".InstanceID", "is " + university.InstanceID + ", not its position " + i);
+            ContentRules.RequirePosition(report, record + ".InstanceID", university.InstanceID, i);
             report.RequireText(record + ".Name", university.Name);
             ContentRules.RequirePicture(report, record + ".Icon", university.Icon);
             if (university.Years <= 0) report.Error(record + ".Years", "a course of no years");

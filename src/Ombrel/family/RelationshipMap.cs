@@ -26,26 +26,23 @@ public sealed class RelationshipMap : Singleton<RelationshipMap>
         Row(Appellation.GrandsonInLaw, Appellation.GreatGrandson, Appellation.GreatGrandson, Appellation.GreatGranddaughter, Appellation.GreatGranddaughter, Appellation.Granddaughter, Appellation.Grandson);
         Row(Appellation.GranddaughterInLaw, Appellation.GreatGrandson, Appellation.GreatGrandson, Appellation.GreatGranddaughter, Appellation.GreatGranddaughter, Appellation.Granddaughter, Appellation.Grandson);
         // Great-grandchildren take no partners in the table: their lovers stay unnamed.
-        m_Map[Appellation.GreatGrandson] = new Dictionary<BasicAppellation, Appellation>
-        {
-            [BasicAppellation.OldSon] = Appellation.GreatGrandson,
-            [BasicAppellation.YoungSon] = Appellation.GreatGrandson,
-            [BasicAppellation.OldDaughter] = Appellation.GreatGranddaughter,
-            [BasicAppellation.YoungDaughter] = Appellation.GreatGranddaughter,
-        };
+        Row(Appellation.GreatGrandson, Appellation.GreatGrandson, Appellation.GreatGrandson, Appellation.GreatGranddaughter, Appellation.GreatGranddaughter, null, null);
     }
 
     void Row(Appellation anchor, Appellation oldSon, Appellation youngSon, Appellation oldDaughter, Appellation youngDaughter,
-        Appellation wife, Appellation husband) =>
-        m_Map[anchor] = new Dictionary<BasicAppellation, Appellation>
+        Appellation? wife, Appellation? husband)
+    {
+        var row = new Dictionary<BasicAppellation, Appellation>
         {
             [BasicAppellation.OldSon] = oldSon,
             [BasicAppellation.YoungSon] = youngSon,
             [BasicAppellation.OldDaughter] = oldDaughter,
             [BasicAppellation.YoungDaughter] = youngDaughter,
-            [BasicAppellation.Wife] = wife,
-            [BasicAppellation.Husband] = husband,
         };
+        if (wife is { } w) row[BasicAppellation.Wife] = w;
+        if (husband is { } h) row[BasicAppellation.Husband] = h;
+        m_Map[anchor] = row;
+    }
 
     /// <summary>The relation to the player of a person standing in <paramref name="key2"/> to an anchor whose relation is <paramref name="key1"/>.</summary>
     public static Appellation GetAppellation(Appellation key1, BasicAppellation key2)

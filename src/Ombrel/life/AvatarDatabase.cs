@@ -103,11 +103,8 @@ public sealed class AvatarDatabase : ICheckedContent
     {
         if (!ContentRules.RequireList(report, nameof(Avatars), Avatars)) return;
         var ids = new HashSet<int>();
-        for (var i = 0; i < Avatars.Count; i++)
+        foreach (var (record, avatar, _) in ContentRules.Records(report, nameof(Avatars), Avatars))
         {
-            var avatar = Avatars[i];
-            var record = nameof(Avatars) + "[" + i + "]";
-            if (avatar == null) { report.Error(record, "empty record"); continue; }
             if (!Enum.IsDefined(avatar.Gender) || !Enum.IsDefined(avatar.Race) || !Enum.IsDefined(avatar.AgeStage))
             {
                 report.Error(record, "not a gender, race and age stage");

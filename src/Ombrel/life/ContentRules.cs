@@ -15,6 +15,32 @@ public static class ContentRules
         return true;
     }
 
+    /// <summary>The records of a list with their record names; an empty record is reported and skipped.</summary>
+    public static IEnumerable<(string Record, T Item, int Index)> Records<T>(ContentReport report, string listName, IReadOnlyList<T?>? list)
+        where T : class
+    {
+        if (list == null) yield break;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var record = listName + "[" + i + "]";
+            if (list[i] is { } item) yield return (record, item, i);
+            else report.Error(record, "empty record");
+        }
+    }
+
+    /// <summary>Reports an id that is not the record's position in its list (the tables find records by it).</summary>
+    public static void RequirePosition(ContentReport report, string record, int id, int position)
+    {
+        if (id != position) report.Error(record, "is " + id + ", not its position " + position);
+    }
+
+    /// <summary>Reports an empty name, and a name seen before in <paramref name="seen"/>.</summary>
+    public static void RequireUniqueName(ContentReport report, string record, string? name, HashSet<string> seen)
+    {
+        report.RequireText(record, name);
+        if (!string.IsNullOrEmpty(name) && !seen.Add(name)) report.Error(record, "\"" + name + "\" is used twice; records are found by it");
+    }
+
     /// <summary>Reports a range whose high end lies below its low end.</summary>
     public static void RequireRange(ContentReport report, string record, Vector2Int range)
     {

@@ -25,20 +25,13 @@ public sealed class CountryDataBase : ICheckedContent
     {
         if (!ContentRules.RequireList(report, nameof(Countries), Countries)) return;
         var names = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < Countries.Count; i++)
+        foreach (var (record, country, _) in ContentRules.Records(report, nameof(Countries), Countries))
         {
-            var country = Countries[i];
-            var record = nameof(Countries) + "[" + i + "]";
-            if (country == null) { report.Error(record, "empty record"); continue; }
-            report.RequireText(record + ".Name", country.Name);
-            if (!string.IsNullOrEmpty(country.Name) && !names.Add(country.Name)) report.Error(record + ".Name", "\"" + country.Name + "\" is listed twice");
+            ContentRules.RequireUniqueName(report, record + ".Name", country.Name, names);
             ContentRules.RequirePicture(report, record + ".Icon", country.Icon);
             if (!ContentRules.RequireList(report, record + ".Cities", country.Cities)) continue;
-            for (var j = 0; j < country.Cities.Count; j++)
+            foreach (var (cityRecord, city, _) in ContentRules.Records(report, record + ".Cities", country.Cities))
             {
-                var city = country.Cities[j];
-                var cityRecord = record + ".Cities[" + j + "]";
-                if (city == null) { report.Error(cityRecord, "empty record"); continue; }
                 report.RequireText(cityRecord + ".Name", city.Name);
                 var (longitude, latitude) = (city.LatitudeAndLongitude.X, city.LatitudeAndLongitude.Y);
                 if (longitude is < -180 or > 180 || latitude is < -90 or > 90)

@@ -33,27 +33,17 @@ public sealed partial class Person
     static int Add(int value, int delta) => (int)System.Math.Clamp((long)value + delta, int.MinValue, int.MaxValue);
 
     /// <summary>Appends an owned record to the list of its exact kind; other kinds are ignored.</summary>
-    public void AddAsset(AssetData asset)
-    {
-        switch (asset)
-        {
-            case CarData car: Cars.Add(car); break;
-            case RealEstateData realEstate: RealEstates.Add(realEstate); break;
-            case YachtData yacht: Yachts.Add(yacht); break;
-            case PetData pet: Pets.Add(pet); break;
-            case AircraftData aircraft: Aircraft.Add(aircraft); break;
-        }
-    }
+    public void AddAsset(AssetData asset) => ListOf(asset)?.Add(asset);
 
-    public void RemoveAsset(AssetData asset)
+    public void RemoveAsset(AssetData asset) => ListOf(asset)?.Remove(asset);
+
+    System.Collections.IList? ListOf(AssetData asset) => asset switch
     {
-        switch (asset)
-        {
-            case CarData car: Cars.Remove(car); break;
-            case RealEstateData realEstate: RealEstates.Remove(realEstate); break;
-            case YachtData yacht: Yachts.Remove(yacht); break;
-            case PetData pet: Pets.Remove(pet); break;
-            case AircraftData aircraft: Aircraft.Remove(aircraft); break;
-        }
-    }
+        CarData => Cars,
+        RealEstateData => RealEstates,
+        YachtData => Yachts,
+        PetData => Pets,
+        AircraftData => Aircraft,
+        _ => null,
+    };
 }

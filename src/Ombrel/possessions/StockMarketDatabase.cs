@@ -20,25 +20,17 @@ public sealed class StockMarketDatabase : ICheckedContent
         ContentRules.RequireList(report, nameof(Stocks), Stocks);
         ContentRules.RequireList(report, nameof(StockTrends), StockTrends);
         var names = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < (Stocks?.Count ?? 0); i++)
+        foreach (var (record, stock, i) in ContentRules.Records(report, nameof(Stocks), Stocks))
         {
-            var stock = Stocks![i];
-            var record = nameof(Stocks) + "[" + i + "]";
-            if (stock == null) { report.Error(record, "empty record"); continue; }
-            if (stock.InstanceId != i) report.Error(record + ".InstanceId", "is " + stock.InstanceId + ", not its position " + i);
-            report.RequireText(record + ".CompanyName", stock.CompanyName);
-            if (!string.IsNullOrEmpty(stock.CompanyName) && !names.Add(stock.CompanyName))
-                report.Error(record + ".CompanyName", "\"" + stock.CompanyName + "\" is listed twice; it is the market's key");
+            ContentRules.RequirePosition(report, record + ".InstanceId", stock.InstanceId, i);
+            ContentRules.RequireUniqueName(report, record + ".CompanyName", stock.CompanyName, names);
             if (stock.Price.X <= 0 || stock.Price.X > stock.Price.Y)
                 report.Error(record + ".Price", "not a positive range low to high");
         }
         var weight = 0L;
-        for (var i = 0; i < (StockTrends?.Count ?? 0); i++)
+        foreach (var (record, trend, i) in ContentRules.Records(report, nameof(StockTrends), StockTrends))
         {
-            var trend = StockTrends![i];
-            var record = nameof(StockTrends) + "[" + i + "]";
-            if (trend == null) { report.Error(record, "empty record"); continue; }
-            if (trend.InstanceId != i) report.Error(record + ".InstanceId", "is " + trend.InstanceId + ", not its position " + i);
+            ContentRules.RequirePosition(report, record + ".InstanceId", trend.InstanceId, i);
             report.RequireText(record + ".Name", trend.Name);
             if (trend.Probability < 0) report.Error(record + ".Probability", "negative weight");
             weight += System.Math.Max(0, trend.Probability);
