@@ -5,7 +5,7 @@ public class SickDatabaseTests
     [Fact]
     public void EverySeverityHasSicknessesAndTheGameFindsItsAddictions()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var table = Database.Instance.GetDatabase<SickDatabase>()!;
         Assert.All(Enum.GetValues<Severity>(), s => Assert.Contains(table.Sicks, sick => sick.Severity == s));
         Assert.All(SickDatabase.AddictionKeys, key => Assert.NotNull(table.GetAddiction(L.GetString(key))));

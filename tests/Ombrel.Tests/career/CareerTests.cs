@@ -5,7 +5,7 @@ public class CareerTests
     [Fact]
     public void ARankAndAJobOfTheSameIdAreToldApartByTheirKind()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var career = new Ombrel.Career();
         career.SetJob(JobType.Military, 1, "陆军", 30000);
 
@@ -19,7 +19,7 @@ public class CareerTests
     [Fact]
     public void ANewPositionArchivesTheOldOneOnlyWhenItResolves()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var career = new Ombrel.Career();
         career.SetJob(JobType.Normal, 0, "星河科技", 50000);
         Assert.Empty(career.JobDataQueue);
@@ -44,7 +44,7 @@ public class CareerTests
     [Fact]
     public void TheCareerSummaryHasOneLinePerPositionEachStartingWithABreak()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var career = new Ombrel.Career();
         Assert.Equal("", career.CareerDesc());
         career.SetJob(JobType.Normal, 0, "星河软件", 50000);
@@ -57,7 +57,7 @@ public class CareerTests
     [Fact]
     public void OccupationsOfPositionsThatNoLongerResolve()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var worker = new Person { LifeStatus = LifeStatus.Employed };
         worker.Career.SetJob(JobType.Normal, 90000, "倒闭公司", 1000000);
         var soldier = new Person { LifeStatus = LifeStatus.MilitaryService };

@@ -10,7 +10,7 @@ public class BankAndMarketTests
     [InlineData(10000, 51, 1000, true, "")]
     public void TheBankLendsBelowTenSalariesToTheTrustworthy(long salary, int moral, long value, bool granted, string reason)
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var person = new Person { Moral = moral };
         if (salary > 0) person.Career.SetJob(JobType.Normal, 0, "星河科技", salary);
         Assert.Equal(granted, person.BankAccount.CanLoan(value, person, out var refusal));
@@ -20,7 +20,7 @@ public class BankAndMarketTests
     [Fact]
     public void OpenLoansCountAgainstTheNextAndAStudentLoanNamesNoAsset()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         var person = new Person { Moral = 80 };
         person.Career.SetJob(JobType.Normal, 0, "星河科技", 10000);
         var loan = person.BankAccount.UnconditionalLoan("助学贷款", 60000, null);
@@ -36,7 +36,7 @@ public class BankAndMarketTests
     [Fact]
     public void AGrantedLoanIsRecordedAndARefusalIsShownWithItsReason()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         using var dialogs = HeadlessDialogPresenter.Install();
         var person = new Person { Moral = 40 };
         person.Career.SetJob(JobType.Normal, 0, "星河科技", 100000);
@@ -107,7 +107,7 @@ public class BankAndMarketTests
     [Fact]
     public void ANewPetDrawsItsBars()
     {
-        using var scope = new Ombrel.Tests.Life.PeopleTestScope();
+        using var scope = new PeopleTestScope();
         for (var i = 0; i < 50; i++)
         {
             var pet = new PetData("柯基", 129, 3000, 1, "狗", "豆豆", 14, 60, 1, Gender.Male, 80f);

@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework;
 using Newtonsoft.Json.Linq;
 
-namespace Ombrel.Tests.Life;
+namespace Ombrel.Tests.Life.Conditions;
 
 public class ConditionTests : IDisposable
 {

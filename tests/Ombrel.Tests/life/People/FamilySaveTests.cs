@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Ombrel.Tests.Life;
+namespace Ombrel.Tests.Life.People;
 
 public class FamilySaveTests
 {

@@ -1,4 +1,4 @@
-namespace Ombrel.Tests.Life;
+namespace Ombrel.Tests.Life.People;
 
 public class PersonCollectionTests
 {

@@ -1,4 +1,4 @@
-namespace Ombrel.Tests.Life;
+namespace Ombrel.Tests.Life.People;
 
 /// <summary>
 /// The shipped content (or an empty assets folder), a data folder with the test save key, fixed random

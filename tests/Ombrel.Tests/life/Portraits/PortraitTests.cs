@@ -1,4 +1,4 @@
-namespace Ombrel.Tests.Life;
+namespace Ombrel.Tests.Life.Portraits;
 
 public class PortraitTests
 {
