@@ -35,6 +35,7 @@ public static class Statics
             AntiAddiction.Sdk = new DesktopAntiAddictionSdk();
             AntiAddiction.SaveGame = () => PlayerGuid.Save();
         }, typeof(AntiAddiction));
+        StaticResets.Register(() => Device.ShareLayer = new DesktopShareLayer(), typeof(Device));
         StaticResets.Register(() =>
         {
             Advertisement.CreatePlatform = Advertisement.DefaultPlatform;

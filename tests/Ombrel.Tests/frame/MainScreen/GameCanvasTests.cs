@@ -14,33 +14,36 @@ public sealed class GameCanvasTests : IDisposable
     public GameCanvasTests(GameHostFixture game)
     {
         m_Game = game;
-        Prefs.Reload();
+        m_Game.ResetScene();
+        LocalSave.Key = SaveTestScope.TestKey;
     }
 
     public void Dispose()
     {
-        AppConfigure.SetMarketForTests(BuildConfiguration.Instance.MarketPlatform);
-        AppQuit.Reset();
         m_Save.Dispose();
-        Prefs.Reload();
         m_Game.ResetScene();
     }
 
     LoopbackHttpServer Server => m_Game.Server;
 
-    /// <summary>Builds the scene as a start of the game does, without closing its greeting.</summary>
+    /// <summary>The app market of the next <see cref="Start"/>; the build's when null.</summary>
+    MarketPlatform? m_Market;
+
+    /// <summary>Builds the scene as a start of the game does (a fresh process on the same data folder), without closing its greeting.</summary>
     GameCanvas Start()
     {
-        PlayerGuid.ResetInstance();
+        m_Save.Restart();
+        GameCanvas.RuntimeInitializeLoad();
+        if (m_Market is { } market) AppConfigure.SetMarketForTests(market);
         Ombrel.Server.Domain = Server.BaseAddress;
         GameScene.Build(m_Game.Host);
         m_Game.Step();
         return Scene.FindBehaviours<GameCanvas>().Single();
     }
 
-    static void SaveProfile(int rebornCount, string? lastVersion)
+    void SaveProfile(int rebornCount, string? lastVersion)
     {
-        PlayerGuid.ResetInstance();
+        m_Save.Restart();
         PlayerGuid.Instance.RebornCount = rebornCount;
         PlayerGuid.Instance.LastVersionCode = lastVersion;
         Assert.True(PlayerGuid.Save());
@@ -110,7 +113,7 @@ public sealed class GameCanvasTests : IDisposable
     [Fact]
     public void PermissionTipShowsOnOppoUntilAccepted()
     {
-        AppConfigure.SetMarketForTests(MarketPlatform.Oppo);
+        m_Market = MarketPlatform.Oppo;
         var canvas = Start();
         var tip = Assert.IsAssignableFrom<Widget>(canvas.PermissionTip);
         m_Game.Screenshot("permission-tip");
@@ -139,7 +142,7 @@ public sealed class GameCanvasTests : IDisposable
     [InlineData(MarketPlatform.Mi)]
     public void OtherMarketsNeverShowThePermissionTip(MarketPlatform market)
     {
-        AppConfigure.SetMarketForTests(market);
+        m_Market = market;
         Assert.Null(Start().PermissionTip);
     }
 }
