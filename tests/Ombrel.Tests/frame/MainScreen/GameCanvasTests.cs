@@ -151,13 +151,13 @@ public sealed class GameCanvasTests : IDisposable
 public sealed class DesktopRunTests
 {
     /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
-    static (int ExitCode, string[] Log) Run(string folder)
+    static (int ExitCode, string[] Log) Run(string folder, params string[] options)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
-        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }.Concat(options)) start.ArgumentList.Add(a);
         start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
         start.Environment[LocalSave.KeyEnvironmentVariable] = SaveTestScope.TestKey;
         using var process = Process.Start(start)!;
@@ -198,5 +198,21 @@ public sealed class DesktopRunTests
         using (var fresh = new SaveTestScope()) second = PlayerIdAfterRun(fresh);
         Assert.NotEqual(Guid.Empty, first);
         Assert.NotEqual(first, second);
+    }
+
+    [Fact]
+    public void TheLifeSeedIsLoggedAtStartAndTheClockWhenNoneIsGiven()
+    {
+        using (var scope = new SaveTestScope())
+        {
+            var (exitCode, log) = Run(scope.Folder, "--seed", "7");
+            Assert.Equal(0, exitCode);
+            Assert.Contains(log, l => l.EndsWith("Life seed: 7", StringComparison.Ordinal));
+        }
+        using (var scope = new SaveTestScope())
+        {
+            var (_, log) = Run(scope.Folder);
+            Assert.Contains(log, l => l.EndsWith("Life seed: none, drawn from the clock", StringComparison.Ordinal));
+        }
     }
 }
