@@ -56,9 +56,11 @@ public sealed class GameHostFixture : IDisposable
         return path;
     }
 
-    /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
+    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     public void ResetScene()
     {
+        Statics.ResetAll();
+        GameCanvas.RuntimeInitializeLoad();
         UseLocalServer();
         UseSourceLanguage();
         Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);

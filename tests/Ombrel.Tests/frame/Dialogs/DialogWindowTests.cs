@@ -18,13 +18,11 @@ public sealed class DialogWindowTests : IDisposable
         m_Game = game;
         m_Game.ResetScene();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
-        LocalizationManager.ResetInstance();
     }
 
     public void Dispose()
     {
         m_Log.Dispose();
-        DialogStyleDatabase.Reset();
         m_Game.ResetScene();
     }
 
