@@ -48,7 +48,7 @@ public sealed class GameCanvasTests : IDisposable
 
     IEnumerable<RecordedRequest> RequestsSince(int count) => Server.Requests.Skip(count);
 
-    [Fact]
+    [WindowFact]
     public void FirstRunGreetsLogsInAndChecksTheVersion()
     {
         var before = Server.Requests.Count;
@@ -71,7 +71,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0, null, true)]      // first run
     [InlineData(0, "1.11", true)]    // no life started yet
     [InlineData(3, "1.11", false)]   // a returning player on the same version
@@ -86,7 +86,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Equal(lastVersion, saved?.LastVersionCode);
     }
 
-    [Fact]
+    [WindowFact]
     public void PauseBeforeTheStartUpDoesNothingAfterItSavesAndLogsOut()
     {
         var before = Server.Requests.Count;
@@ -107,7 +107,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.True(canvas.IsStarted);
     }
 
-    [Fact]
+    [WindowFact]
     public void PermissionTipShowsOnOppoUntilAccepted()
     {
         AppConfigure.SetMarketForTests(MarketPlatform.Oppo);
@@ -133,7 +133,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(Start().PermissionTip);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(MarketPlatform.None)]
     [InlineData(MarketPlatform.Vivo)]
     [InlineData(MarketPlatform.Mi)]
@@ -150,8 +150,7 @@ public sealed class DesktopRunTests
     /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
     static (int ExitCode, string[] Log) Run(string folder)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
+        TestDisplay.Ensure();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
         foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
@@ -164,7 +163,7 @@ public sealed class DesktopRunTests
         return (process.ExitCode, File.ReadAllLines(Path.Combine(folder, "ombrel.log")));
     }
 
-    [Fact]
+    [WindowFact]
     public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
     {
         using var scope = new SaveTestScope();
@@ -177,7 +176,7 @@ public sealed class DesktopRunTests
         Assert.DoesNotContain(log, l => l.Contains("[error]"));
     }
 
-    [Fact]
+    [WindowFact]
     public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
     {
         Guid PlayerIdAfterRun(SaveTestScope scope)
