@@ -32,7 +32,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
         m_Game.ResetScene();
     }
 
-    [Fact]
+    [WindowFact]
     public void ScreenTextsFollowTheLanguageAndBack()
     {
         var overlays = m_Game.Find("Overlays")!;

@@ -51,7 +51,7 @@ public sealed class GameCanvasTests : IDisposable
 
     IEnumerable<RecordedRequest> RequestsSince(int count) => Server.Requests.Skip(count);
 
-    [Fact]
+    [WindowFact]
     public void FirstRunGreetsLogsInAndChecksTheVersion()
     {
         var before = Server.Requests.Count;
@@ -74,7 +74,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0, null, true)]      // first run
     [InlineData(0, "1.11", true)]    // no life started yet
     [InlineData(3, "1.11", false)]   // a returning player on the same version
@@ -89,7 +89,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Equal(lastVersion, saved?.LastVersionCode);
     }
 
-    [Fact]
+    [WindowFact]
     public void PauseBeforeTheStartUpDoesNothingAfterItSavesAndLogsOut()
     {
         var before = Server.Requests.Count;
@@ -110,7 +110,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.True(canvas.IsStarted);
     }
 
-    [Fact]
+    [WindowFact]
     public void PermissionTipShowsOnOppoUntilAccepted()
     {
         m_Market = MarketPlatform.Oppo;
@@ -136,7 +136,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(Start().PermissionTip);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(MarketPlatform.None)]
     [InlineData(MarketPlatform.Vivo)]
     [InlineData(MarketPlatform.Mi)]
@@ -153,8 +153,7 @@ public sealed class DesktopRunTests
     /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
     static (int ExitCode, string[] Log) Run(string folder, params string[] options)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
+        TestDisplay.Ensure();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
         foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }.Concat(options)) start.ArgumentList.Add(a);
@@ -167,7 +166,7 @@ public sealed class DesktopRunTests
         return (process.ExitCode, File.ReadAllLines(Path.Combine(folder, "ombrel.log")));
     }
 
-    [Fact]
+    [WindowFact]
     public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
     {
         using var scope = new SaveTestScope();
@@ -180,7 +179,7 @@ public sealed class DesktopRunTests
         Assert.DoesNotContain(log, l => l.Contains("[error]"));
     }
 
-    [Fact]
+    [WindowFact]
     public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
     {
         Guid PlayerIdAfterRun(SaveTestScope scope)

@@ -41,7 +41,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
 
     Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);
 
-    [Fact]
+    [WindowFact]
     public void WatchedToTheEndTheRewardRunsOnceOnTheMainThread()
     {
         // A button under the cover must not take the clicks meant for the video.
@@ -70,7 +70,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
         Assert.Equal(new[] { mainThread }, paidOn);
     }
 
-    [Fact]
+    [WindowFact]
     public void ClosedEarlyTheRewardDoesNotRun()
     {
         int paid = 0;
