@@ -130,7 +130,7 @@ public sealed class DialogWindowTests : IDisposable
     [Fact]
     public void TheLoadingCoverWipesAway()
     {
-        var cover = GameScene.StartLoadingCover(m_Game.Scene);
+        var cover = GameScene.StartLoadingCover(m_Game.Scene)!;
         cover.AnimTime = 0.2f;
         cover.ShowLoading();
         m_Game.Step(3);
