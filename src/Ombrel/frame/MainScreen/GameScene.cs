@@ -60,14 +60,6 @@ public static class GameScene
         return scene;
     }
 
-    /// <summary>An empty, sizeless widget under the scene root named for the component it holds.</summary>
-    public static MyraPanel ComponentHolder(Scene scene, string name)
-    {
-        var holder = new MyraPanel { Id = name, Width = 0, Height = 0 };
-        Scene.AddChild(scene.Root, holder);
-        return holder;
-    }
-
     // The queue exists before anything else of the scene starts, so every later start-up can queue dialogs.
     static void AddFrameComponents(Scene scene, IDialogPresenter presenter)
     {
