@@ -137,9 +137,10 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
 
     void Present(DialogData dialog, AnimType anim)
     {
-        try { Presenter.Present(dialog, anim); }
+        Myra.Graphics2D.UI.Widget? frame = null;
+        try { frame = Presenter.Present(dialog, anim); }
         catch (Exception e) { Logger.Exception(e, "Drawing dialog \"" + dialog.Title + "\" failed"); }
         dialog.MarkShown(anim);
-        Anim.DialogAnim(dialog, anim, AnimTime);
+        Anim.DialogAnim(frame, anim, AnimTime);
     }
 }

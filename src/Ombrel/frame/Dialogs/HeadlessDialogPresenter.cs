@@ -37,7 +37,11 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     /// <summary>The queued dialogs not shown yet, in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => Dialog.HasInstance ? Dialog.Instance.Waiting : Array.Empty<DialogData>();
 
-    public void Present(DialogData dialog, AnimType anim) => m_Presented.Add(dialog);
+    public Myra.Graphics2D.UI.Widget? Present(DialogData dialog, AnimType anim)
+    {
+        m_Presented.Add(dialog);
+        return null;
+    }
 
     /// <summary>
     /// Loads a fresh headless scene "Game" (layers "Windows", "Dialogs", "Overlays", no widgets drawn),
