@@ -37,7 +37,7 @@ public static class StaticResets
     static readonly Type[] s_Engine =
     {
         typeof(Scene), typeof(Routines), typeof(Tween), typeof(MainThread), typeof(Lifecycle),
-        typeof(FrameClock), typeof(Assets), typeof(AudioOutput), typeof(EngineRandom), typeof(Prefs),
+        typeof(FrameClock), typeof(Assets), typeof(AudioOutput), typeof(EngineRandom), typeof(Prefs), typeof(Palette),
     };
 
     /// <summary>
@@ -65,5 +65,6 @@ public static class StaticResets
         AudioOutput.ResumeAll();
         EngineRandom.Reset();
         Prefs.Reload();
+        Palette.Reset();
     }
 }

@@ -40,7 +40,11 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     /// <summary>How the dialogs are answered while frames are stepped; by default not at all.</summary>
     public DialogAnswerPolicy Policy { get; set; } = DialogAnswerPolicy.None;
 
-    public void Present(DialogData dialog, AnimType anim) => m_Presented.Add(dialog);
+    public Myra.Graphics2D.UI.Widget? Present(DialogData dialog, AnimType anim)
+    {
+        m_Presented.Add(dialog);
+        return null;
+    }
 
     /// <summary>
     /// Loads a fresh headless scene "Game" (layers "Windows", "Dialogs", "Overlays", no widgets drawn),

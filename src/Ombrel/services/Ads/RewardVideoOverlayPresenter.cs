@@ -25,8 +25,10 @@ public sealed class RewardVideoOverlayPresenter : IRewardVideoPresenter
             closed();
             return;
         }
-        var overlay = RewardVideoOverlay.Build();
-        Scene.AddChild(layer, overlay.Root);
-        Scene.AddBehaviour(overlay.Root, new RewardVideoCountdown(overlay, Seconds, watchedToEnd, closed));
+        if (Screens.Open(RewardVideoOverlay.Template, layer, new RewardVideoOverlay(Seconds, watchedToEnd, closed)) == null)
+        {
+            Logger.Error("The rewarded video cannot be drawn; it counts as closed");
+            closed();
+        }
     }
 }

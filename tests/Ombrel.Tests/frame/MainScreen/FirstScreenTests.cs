@@ -89,7 +89,7 @@ public sealed class FirstScreenTests : IDisposable
     public void MainScreenButtonsTakeClicksThroughTheEmptyLayersAbove()
     {
         var clicks = 0;
-        var nextYear = Assert.IsType<Button>(m_Game.Find("AgeGroup/Button"));
+        var nextYear = Assert.IsAssignableFrom<Button>(m_Game.Find("AgeGroup/Button"));
         nextYear.Click += (_, _) => clicks++;
         m_Game.Step();
         m_Game.Host.Click(nextYear);

@@ -4,7 +4,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
-namespace Ombrel;
+namespace Ombrel.Widgets;
 
 /// <summary>
 /// A picture drawn with a fill: only the part that <see cref="FillGeometry"/> shows for the fill amount,
