@@ -189,6 +189,7 @@ public sealed class Scene
         Routines.Tick();
         Tween.Tick(FrameClock.DeltaTime);
         FlushDestroyed();
+        Routines.EndOfFrame();
     }
 
     /// <summary>End of frame: the widgets destroyed during the frame leave the tree.</summary>
