@@ -5,17 +5,9 @@ namespace Ombrel.Tests.Engine;
 
 public sealed class RoutineTests : IDisposable
 {
-    public RoutineTests()
-    {
-        FrameClock.Reset();
-        Routines.StopEverything();
-    }
+    public RoutineTests() => Statics.ResetAll();
 
-    public void Dispose()
-    {
-        Routines.StopEverything();
-        FrameClock.Reset();
-    }
+    public void Dispose() => Statics.ResetAll();
 
     static void Frame(float dt = 1f / 30f)
     {

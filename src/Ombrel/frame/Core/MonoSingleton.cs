@@ -13,6 +13,8 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
 {
     static T? mInstance;
 
+    static MonoSingleton() => StaticResets.Register(() => mInstance = null, typeof(T));
+
     public static T Instance
     {
         get

@@ -68,12 +68,13 @@ public sealed partial class Dialog : Behaviour
         DialogObj = null;
     }
 
-    public override void Update(float deltaTime) => Tick();
+    public override void Update(float deltaTime) => Tick(deltaTime);
 
-    /// <summary>One frame of the queue.</summary>
-    public void Tick()
+    /// <summary>One frame of the queue: the timers of the dialogs on screen, then the queue moves on.</summary>
+    public void Tick(float deltaTime = 0f)
     {
         m_Immediate.RemoveAll(d => d.IsDestroyed);
+        CountDown(deltaTime);
         if (List.Count == 0) return;
         var head = List.First!.Value;
         if (head.Dialog == null || head.Dialog.IsDestroyed)
@@ -157,6 +158,17 @@ public sealed partial class Dialog : Behaviour
 
     /// <summary>The queued dialogs that have not been shown yet, in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => List.Select(e => e.Dialog).Where(d => d != null && !d.IsShown).ToList();
+
+    void CountDown(float deltaTime)
+    {
+        var onScreen = m_Immediate.ToList();
+        if (DialogObj?.Dialog is { } current) onScreen.Add(current);
+        foreach (var dialog in onScreen)
+        {
+            if (!dialog.IsOpen) continue;
+            foreach (var row in dialog.Rows.ToList()) row.CountDown(deltaTime);
+        }
+    }
 
     LinkedListNode<DialogObj>? Find(DialogObj entry)
     {

@@ -37,6 +37,9 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     /// <summary>The queued dialogs not shown yet, in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => Dialog.HasInstance ? Dialog.Instance.Waiting : Array.Empty<DialogData>();
 
+    /// <summary>How the dialogs are answered while frames are stepped; by default not at all.</summary>
+    public DialogAnswerPolicy Policy { get; set; } = DialogAnswerPolicy.None;
+
     public void Present(DialogData dialog, AnimType anim) => m_Presented.Add(dialog);
 
     /// <summary>
@@ -50,13 +53,17 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
         return presenter;
     }
 
-    /// <summary>Runs frames of the game: the clock moves on, then behaviours, routines, tweens, destructions.</summary>
+    /// <summary>
+    /// Runs frames of the game: the clock moves on, then behaviours, routines, tweens, destructions; after
+    /// each frame the <see cref="Policy"/> answers the topmost open dialog.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             FrameClock.Advance(FrameSeconds);
             Scene.Tick();
+            if (Policy.Answers && Top is { } top) Policy.Answer(top);
         }
     }
 

@@ -53,7 +53,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     public void StartUp()
     {
         DeviceGeneration.JudgeDevice();
-        MT19937.Seed((ulong)DateTime.Now.Ticks);
+        MT19937.SeedFromClock();   // from the life seed's stream when the life has one
         BindWidgets();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
@@ -63,7 +63,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
 
         var profile = PlayerGuid.Instance;
         Logger.Info("version" + profile.RebornCount + profile.LastVersionCode);
-        if (profile.RebornCount == 0 || profile.LastVersionCode != AppConfigure.VersionCode) ShowStartLifeCanvas();
+        if (StartUpDecisions.ShowsGreeting(profile.RebornCount, profile.LastVersionCode, AppConfigure.VersionCode)) ShowStartLifeCanvas();
         profile.LastVersionCode = AppConfigure.VersionCode;
         if (profile.IsMute) AudioManager.IsMuted = true;
 
@@ -77,8 +77,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
             Windows.Height = CanvasFit.LogicalHeight - (int)DeviceGeneration.TopOffset;
         }
 
-        if (AppConfigure.MarketPlatform is MarketPlatform.Oppo or MarketPlatform.OppoSuperCasual &&
-            Prefs.GetInt(PermissionTipKey) == 0)
+        if (StartUpDecisions.ShowsPermissionTip(AppConfigure.MarketPlatform, Prefs.GetInt(PermissionTipKey)))
             ShowPermissionTip();
 
         if (BuildConfiguration.Instance.ShowAntiAddictionDialog) AntiAddiction.ShowAntiAddiction();

@@ -12,7 +12,9 @@ public sealed class RewardVideoOverlayPresenter : IRewardVideoPresenter
     public const string LayerPath = "Overlays";
 
     /// <summary>Length of the desktop's video in seconds of game time.</summary>
-    public static double Seconds { get; set; } = 5;
+    public const double DefaultSeconds = 5;
+
+    public static double Seconds { get; set; } = DefaultSeconds;
 
     public void Present(string placeId, Action watchedToEnd, Action closed)
     {

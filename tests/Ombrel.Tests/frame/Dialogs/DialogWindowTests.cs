@@ -18,13 +18,11 @@ public sealed class DialogWindowTests : IDisposable
         m_Game = game;
         m_Game.ResetScene();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
-        LocalizationManager.ResetInstance();
     }
 
     public void Dispose()
     {
         m_Log.Dispose();
-        DialogStyleDatabase.Reset();
         m_Game.ResetScene();
     }
 
@@ -32,7 +30,7 @@ public sealed class DialogWindowTests : IDisposable
 
     static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
-    [Fact]
+    [WindowFact]
     public void EverySkinDrawsAReadableDialogWithWrappedChineseText()
     {
         foreach (var style in Enum.GetValues<DialogStyle>())
@@ -57,14 +55,14 @@ public sealed class DialogWindowTests : IDisposable
             Assert.Equal(2, buttons.Count);
             Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), style + ": a button leaves the frame"));
 
-            m_Game.Screenshot("dialog-skin-" + style);
+            m_Game.Showcase("dialog-skin-" + style);
             m_Game.Host.Click(buttons[1]);
             m_Game.Step();
             Assert.True(dialog.IsDestroyed);
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void PressingADrawnOptionRunsItClosesTheDialogAndTheNextOneShows()
     {
         var chosen = "";
@@ -86,7 +84,7 @@ public sealed class DialogWindowTests : IDisposable
         Assert.True(second.IsDestroyed);
     }
 
-    [Fact]
+    [WindowFact]
     public void AMissingSkinPictureOrTemplateIsLoggedOnceAndTheDialogShowsWithTheGeneralSkin()
     {
         var skins = DialogStyleDatabase.Instance.DialogStyleDatas;
@@ -127,7 +125,7 @@ public sealed class DialogWindowTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void TheLoadingCoverWipesAway()
     {
         var cover = GameScene.StartLoadingCover(m_Game.Scene);
