@@ -11,6 +11,9 @@ public static partial class Utility
 
         public static void SetSeed(int seed) => s_Random = new global::System.Random(seed);
 
+        /// <summary>Back on the clock, as at start.</summary>
+        public static void Reset() => s_Random = new global::System.Random(unchecked((int)global::System.DateTime.Now.Ticks));
+
         /// <summary>An integer in [0, 2147483647).</summary>
         public static int GetRandom() => s_Random.Next();
 

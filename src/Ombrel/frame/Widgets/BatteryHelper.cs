@@ -6,7 +6,9 @@ namespace Ombrel;
 public sealed class BatteryHelper : Behaviour
 {
     /// <summary>The battery level, 0 to 1, or null when the device cannot tell (the desktop cannot).</summary>
-    public static Func<float?> BatteryLevel { get; set; } = () => null;
+    public static Func<float?> BatteryLevel { get; set; } = UnknownLevel;
+
+    public static float? UnknownLevel() => null;
 
     public override void Update(float deltaTime)
     {

@@ -8,7 +8,9 @@ namespace Ombrel;
 public sealed class TimeHelper : Behaviour
 {
     /// <summary>The clock read every frame; tests set a fixed one.</summary>
-    public static Func<DateTime> Now { get; set; } = () => DateTime.Now;
+    public static Func<DateTime> Now { get; set; } = LocalTime;
+
+    public static DateTime LocalTime() => DateTime.Now;
 
     public override void Update(float deltaTime)
     {

@@ -13,11 +13,11 @@ public sealed class SmallWidgetScreenTests : IDisposable
 
     public void Dispose()
     {
-        TimeHelper.Now = () => DateTime.Now;
+        TimeHelper.Now = TimeHelper.LocalTime;
         m_Game.ResetScene();
     }
 
-    [Fact]
+    [WindowFact]
     public void TheRadarRowLabelsFiveAxesAndDrawsItsPoints()
     {
         using var log = new TestLog();
@@ -35,7 +35,7 @@ public sealed class SmallWidgetScreenTests : IDisposable
         m_Game.Screenshot("radar-chart");
     }
 
-    [Fact]
+    [WindowFact]
     public void TheClockShowsHoursAndMinutes()
     {
         var label = new Label();
@@ -46,7 +46,7 @@ public sealed class SmallWidgetScreenTests : IDisposable
         Assert.Equal("14:05", label.Text);
     }
 
-    [Fact]
+    [WindowFact]
     public void StartingALifeFromTheGreetingBlinksWithTheBabysLaugh()
     {
         using var save = new SaveTestScope();   // a fresh profile: a first run, greeted by the start canvas

@@ -20,7 +20,7 @@ public sealed class SmallWidgetTests : IDisposable
     public void Dispose()
     {
         Scene.Unload();
-        BatteryHelper.BatteryLevel = () => null;
+        BatteryHelper.BatteryLevel = BatteryHelper.UnknownLevel;
         FrameClock.Reset();
         m_Log.Dispose();
     }
