@@ -3,8 +3,9 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// One number that makes a whole life reproducible. Given, it seeds the three random sources
-/// (<see cref="MT19937"/>, <see cref="Utility.Random"/> and the engine's <see cref="EngineRandom"/>), and
+/// One number that makes a whole life reproducible. Given, it seeds the random sources
+/// (<see cref="MT19937"/>, <see cref="Utility.Random"/>, the engine's <see cref="EngineRandom"/> and the
+/// framework's own random values, which the camera shake draws from), and
 /// every later clock re-seed of <see cref="MT19937"/> (the main screen's, each year's
 /// <see cref="Utility.RandomSequence.Random"/>) takes its value from the seed's own stream instead of the
 /// clock. Not given, the game draws from the clock as it always has.
@@ -26,6 +27,7 @@ public static class LifeSeed
         MT19937.Seed(unchecked((ulong)stream.NextInt64()));
         Utility.Random.SetSeed(stream.Next());
         EngineRandom.Seed(stream.Next());
+        MorvantFramework.Runtime.Utility.Random.SetSeed(stream.Next());
         MT19937.ClockTicks = () => stream.NextInt64();
     }
 
@@ -45,6 +47,7 @@ public static class LifeSeed
         Utility.Random.Reset();
         Utility.RandomSequence.Sqeuence.Clear();
         EngineRandom.Reset();
+        MorvantFramework.Runtime.Utility.Random.Reset();
     }
 
     /// <summary>The start-up log line: the seed used, so a reported life can be played again.</summary>

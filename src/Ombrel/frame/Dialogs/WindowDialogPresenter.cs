@@ -166,9 +166,10 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text")));
                 break;
             case DialogRowKind.RadarView:
-                if (widget.Find("Axes") is Container axes)
-                    foreach (var (label, value) in row.Axes)
-                        axes.Widgets.Add(new Label { Text = label + "  " + MathF.Round(Math.Clamp(value, 0f, 1f) * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", Font = Theme.Small ?? null!, TextColor = Theme.TextSecondary });
+                var radar = Scene.AddBehaviour(widget, new RadarView());
+                if (radar.RadarMap != null) radar.RadarMap.MaxValue = 1f;
+                radar.SetText(row.Axes.Select(a => a.Label).Concat(Enumerable.Repeat("", radar.Texts.Count)).ToList());
+                radar.Inject(row.Axes.Select(a => new RadarData(a.Value)).ToList());
                 break;
             case DialogRowKind.ScrollView:
                 if (widget.Find("Content") is Container inner)

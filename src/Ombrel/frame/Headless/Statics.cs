@@ -19,7 +19,16 @@ public static class Statics
         // The key is read again from the environment or the build configuration when next asked.
         StaticResets.Register(() => LocalSave.Key = null, typeof(LocalSave));
         StaticResets.Register(LifeSeed.UseClock,
-            typeof(LifeSeed), typeof(MT19937), typeof(Utility.Random), typeof(Utility.RandomSequence));
+            typeof(LifeSeed), typeof(MT19937), typeof(Utility.Random), typeof(Utility.RandomSequence),
+            typeof(MorvantFramework.Runtime.Utility.Random));
+        StaticResets.Register(MorvantBuild.Runtime.ChannelSetting.ResetInstance, typeof(MorvantBuild.Runtime.ChannelSetting));
+        StaticResets.Register(MorvantUtility.Runtime.RuntimeUtilities.Coroutine.Dictionary.Clear,
+            typeof(MorvantUtility.Runtime.RuntimeUtilities.Coroutine));
+        StaticResets.Register(() =>
+        {
+            BatteryHelper.BatteryLevel = BatteryHelper.UnknownLevel;
+            TimeHelper.Now = TimeHelper.LocalTime;
+        }, typeof(BatteryHelper), typeof(TimeHelper));
         StaticResets.Register(() => StartLifeCanvas.NewLifeStart = null, typeof(StartLifeCanvas));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));

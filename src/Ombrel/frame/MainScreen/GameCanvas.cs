@@ -59,6 +59,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         BindWidgets();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
+        BuildBlinkCanvas();
         // This is where the saved records of a life are installed, each only when it was read; the only
         // record so far is the profile, which loads itself on first use.
 

@@ -21,6 +21,7 @@ public sealed class StartLifeCanvas : Behaviour
     public void StartSecondLife()
     {
         NewLifeStart?.Invoke();
+        Blink.Show(GameCanvas.Instance.BlinkCanvas);
         Destroy();
     }
 

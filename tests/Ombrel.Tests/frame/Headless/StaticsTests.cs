@@ -33,6 +33,10 @@ public sealed class StaticsTests : IDisposable
         [typeof(AudioManager)] = "a cache of the scene's sound manager, the same",
         [typeof(Panel)] = "the panels of the scene: each leaves the table when the scene is unloaded",
         [typeof(AdSdkPlatform)] = "the listeners of the current ad platform, replaced with it",
+        [typeof(MorvantFramework.Runtime.Utility.Text)] = "one format builder per thread, emptied by every call",
+        [typeof(MorvantUtility.Runtime.CoroutineHelper)] = "a counter that gives each routine host a group name of its own",
+        [typeof(MorvantFramework.Runtime.CameraShake)] = "a counter that gives each shake component a routine group of its own",
+        [typeof(GraphicHelper)] = "the own colours of greyed widgets, which leave with their widgets",
     };
 
     static bool IsState(FieldInfo field)
