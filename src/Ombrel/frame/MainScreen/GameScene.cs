@@ -24,8 +24,6 @@ public static class GameScene
     public static Scene Build(GameHost host)
     {
         s_Host = host;
-        // Our own widgets in templates; only their namespace, whose names do not hide Myra's own.
-        Templates.RegisterWidgetAssembly(typeof(GameScene).Assembly, "Ombrel.Widgets");
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
         TemplateLocalization.Instantiate(MainScreenTemplate, canvas);

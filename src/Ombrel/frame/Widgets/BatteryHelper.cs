@@ -1,3 +1,4 @@
+using Ombrel.Widgets;
 using Ombrel.Engine;
 
 namespace Ombrel;

@@ -1,3 +1,4 @@
+using Ombrel.Widgets;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
