@@ -37,7 +37,7 @@ public class BankAndMarketTests
     public void AGrantedLoanIsRecordedAndARefusalIsShownWithItsReason()
     {
         using var scope = new PeopleTestScope();
-        using var dialogs = HeadlessDialogPresenter.Install();
+        var dialogs = scope.Game.Dialogs;
         var person = new Person { Moral = 40 };
         person.Career.SetJob(JobType.Normal, 0, "星河科技", 100000);
         var answers = new List<(bool Granted, long Value, object? Item, Loan? Loan)>();

@@ -4,6 +4,7 @@ namespace Ombrel;
 /// The closed registry of named predicates that content may call. It starts empty: a name not
 /// registered fails its list, exactly like a misspelt one, so content gated by a predicate stays shut
 /// until the predicate is registered. Names are matched exactly, misspellings of the content included.
+/// The table is code, the same for every game: the one reset leaves it alone.
 /// </summary>
 public static class ConditionRegistry
 {
@@ -28,6 +29,27 @@ public static class ConditionRegistry
 
     public static void Unregister(string name) => s_Predicates.Remove(name);
 
-    /// <summary>Forgets every predicate (a test's fresh start).</summary>
-    public static void Clear() => s_Predicates.Clear();
+    /// <summary>
+    /// Tests: an empty table until the result is disposed, then the table as it was, so that a test may
+    /// register predicates of its own (or rely on none) without touching the game's.
+    /// </summary>
+    public static IDisposable Isolate()
+    {
+        var saved = s_Predicates.ToList();
+        s_Predicates.Clear();
+        return new Restore(saved);
+    }
+
+    sealed class Restore : IDisposable
+    {
+        readonly List<KeyValuePair<string, Predicate>> m_Saved;
+
+        public Restore(List<KeyValuePair<string, Predicate>> saved) => m_Saved = saved;
+
+        public void Dispose()
+        {
+            s_Predicates.Clear();
+            foreach (var (name, predicate) in m_Saved) s_Predicates[name] = predicate;
+        }
+    }
 }

@@ -6,10 +6,10 @@ namespace Ombrel.Tests.Life.Conditions;
 public class ConditionTests : IDisposable
 {
     readonly List<string> m_Called = new();
+    readonly IDisposable m_Predicates = ConditionRegistry.Isolate();
 
     public ConditionTests()
     {
-        ConditionRegistry.Clear();
         ConditionRegistry.Register("Holds", Array.Empty<Type>(), (_, _) => { m_Called.Add("Holds"); return true; });
         ConditionRegistry.Register("Fails", Array.Empty<Type>(), (_, _) => { m_Called.Add("Fails"); return false; });
         ConditionRegistry.Register("IsAge", new[] { typeof(Condition.Expression) },
@@ -18,7 +18,7 @@ public class ConditionTests : IDisposable
             (_, a) => a[0] is Person child && Condition.CalcExpression(child.Age, (Condition.Expression)a[1]!), takesUserData: true);
     }
 
-    public void Dispose() => ConditionRegistry.Clear();
+    public void Dispose() => m_Predicates.Dispose();
 
     static ConditionMethod Entry(string name, params object?[] para) => new() { Name = name, Para = para };
 
@@ -46,7 +46,7 @@ public class ConditionTests : IDisposable
     [Fact]
     public void AnEmptyRegistryRefusesEveryNamedEntry()
     {
-        ConditionRegistry.Clear();
+        using var empty = ConditionRegistry.Isolate();
         Assert.False(new Condition(new Person()).CheckConditions(new List<ConditionMethod> { Entry("IsIQ", 1) }, null));
     }
 

@@ -37,9 +37,7 @@ public class PlaceAndNameTests
     public void EnglishPeopleHaveEnglishNamesAndPlaces()
     {
         using var scope = new PeopleTestScope();
-        PlayerGuid.Instance.Language = SystemLanguage.English;
-        LocalizationManager.ResetInstance();
-        Database.Instance.ClearDatabase();
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
         var person = PeopleTestScope.Adult(Gender.Female, 8);
         Assert.Contains(person.LastName, Database.Instance.GetDatabase<NameDatabase>()!.LastName);
         Assert.Matches("^[A-Za-z' ]+$", person.Name);
