@@ -25,7 +25,8 @@ public static class ContentJson
         MissingMemberHandling = strict ? MissingMemberHandling.Error : MissingMemberHandling.Ignore,
         ObjectCreationHandling = ObjectCreationHandling.Replace,
         TypeNameHandling = TypeNameHandling.None,
-        Converters = { new StringEnumConverter { AllowIntegerValues = !strict } },
+        // Pairs of reals (ranges, coordinates) are {"x", "y"} objects, as in saves.
+        Converters = { new StringEnumConverter { AllowIntegerValues = !strict }, new SaveVector2Converter() },
         Culture = System.Globalization.CultureInfo.InvariantCulture,
         FloatParseHandling = FloatParseHandling.Double,
         DateParseHandling = DateParseHandling.None,

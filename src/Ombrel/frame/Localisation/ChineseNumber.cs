@@ -4,6 +4,7 @@ namespace Ombrel;
 public static class ChineseNumber
 {
     /// <summary>The source texts of 0 to 10.</summary>
+    [DictionarySource]
     public static readonly string[] Chinese = { "零", "一", "二", "三", "四", "五", "六", "七", "八", "九", "十" };
 
     /// <summary>The source text of <paramref name="number"/> modulo 11 (to be passed through the text lookup).</summary>
