@@ -44,10 +44,15 @@ public sealed class TutorialScreenTests : IDisposable
 
     Button ButtonOf(Widget group) => Assert.IsAssignableFrom<Button>(Scene.Find(group, "Button"));
 
-    int CountClicks(Widget group)
+    /// <summary>Clicks the group's button as a player would; how many clicks the button took.</summary>
+    int Press(Widget group)
     {
         var clicks = 0;
-        ButtonOf(group).Click += (_, _) => clicks++;
+        var button = ButtonOf(group);
+        void Count(object? sender, EventArgs e) => clicks++;
+        button.Click += Count;
+        m_Game.Host.Click(button);
+        button.Click -= Count;
         return clicks;
     }
 
@@ -73,16 +78,10 @@ public sealed class TutorialScreenTests : IDisposable
     public void ATapOutsideTheHoleIsBlockedAndATapInsideEndsTheStepAndPressesTheButton()
     {
         BeginFirstLife();
-        var status = 0;
-        ButtonOf(m_Canvas.StatusGroup!).Click += (_, _) => status++;
-        m_Game.Host.Click(ButtonOf(m_Canvas.StatusGroup!));
-        Assert.Equal(0, status);
+        Assert.Equal(0, Press(m_Canvas.StatusGroup!));
         Assert.Equal(GuideId.NextYear, Guide.CurrentGuideId);
 
-        var nextYear = 0;
-        ButtonOf(m_Canvas.AgeGroup!).Click += (_, _) => nextYear++;
-        m_Game.Host.Click(ButtonOf(m_Canvas.AgeGroup!));
-        Assert.Equal(1, nextYear);
+        Assert.Equal(1, Press(m_Canvas.AgeGroup!));
         Assert.NotEqual(GuideId.NextYear, Guide.CurrentGuideId);
     }
 
@@ -98,7 +97,7 @@ public sealed class TutorialScreenTests : IDisposable
             Assert.Same(groups[i], Mask.targetRectTransform);
             Assert.Equal(tips[i], Guide.TipText!.Text);
             Assert.False(NewGuideManager.IsDone);
-            m_Game.Host.Click(ButtonOf(groups[i]));
+            Assert.Equal(1, Press(groups[i]));
             m_Game.Step(2);
         }
         Assert.Equal(GuideId.None, Guide.CurrentGuideId);
@@ -123,10 +122,7 @@ public sealed class TutorialScreenTests : IDisposable
         Assert.True(Mask.Visible);
         Assert.False(Mask.IsValid);
         Assert.Empty(Mask.Vertices);
-        var assets = 0;
-        ButtonOf(m_Canvas.AssetsGroup!).Click += (_, _) => assets++;
-        m_Game.Host.Click(ButtonOf(m_Canvas.AssetsGroup!));
-        Assert.Equal(1, assets);
+        Assert.Equal(1, Press(m_Canvas.AssetsGroup!));
         Assert.Equal(GuideId.Status, Guide.CurrentGuideId);
     }
 
