@@ -8,7 +8,8 @@ namespace Ombrel.Desktop;
 /// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
 /// --frames N (quit after N frames), --seed N (the life seed: the same seed plays the same life; the clock
 /// when not given), --play-clip NAME [--muted] (play one clip of the game's sound through
-/// the sound manager without a window, then quit; used to prove the sound output).
+/// the sound manager without a window, then quit; used to prove the sound output), --demo (the demo scene
+/// of small test components instead of the game).
 /// </summary>
 public static class Program
 {
@@ -57,8 +58,11 @@ public static class Program
 
         try
         {
-            GameCanvas.RuntimeInitializeLoad();
-            using var host = new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
+            var demo = args.Contains("--demo");
+            if (!demo) GameCanvas.RuntimeInitializeLoad();
+            using var host = demo
+                ? new GameHost(h => Ombrel.Demo.DemoScene.Build(h.Canvas), width, height)
+                : new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));
