@@ -52,4 +52,10 @@ public sealed partial class Condition
         var lover = m_Person.Lover;
         return has == Bool.True ? lover != null && !lover.IsDead : lover == null;
     }
+
+    /// <summary>The player's balance, whoever the person is.</summary>
+    public static bool IsMoney(Expression e) => CalcExpression(UserInfo.Instance.Money, e);
+
+    /// <summary>Exact comparison of the name, case and width included.</summary>
+    public static bool HaveTag(TagPara tag) => UserInfo.Instance.Tags?.Contains(tag.Value, StringComparer.Ordinal) == true;
 }

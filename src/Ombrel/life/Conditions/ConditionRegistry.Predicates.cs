@@ -1,5 +1,6 @@
 namespace Ombrel;
 
+// Predicates of the player's state read it whoever the person is.
 // Every predicate name of the content format with its parameters in order, misspellings included.
 // A row without a body is a predicate whose rule is not written yet: content may name it, the
 // content check accepts it, and it counts as false until its body lands.
@@ -16,6 +17,11 @@ public static partial class ConditionRegistry
     static Type[] T(params Type[] types) => types;
 
     static Condition.Expression X(object?[] a, int i) => (Condition.Expression)a[i]!;
+
+    static UserInfo Player => UserInfo.Instance;
+
+    /// <summary>A flag of the player asked for with True, its absence with False.</summary>
+    static bool Flag(bool set, object?[] a) => set == ((Bool)a[0]! == Bool.True);
 
     static void RegisterGame()
     {
@@ -35,15 +41,15 @@ public static partial class ConditionRegistry
         Add("LoverRelationShip", T(E), (c, a) => c.LoverRelationShip(X(a, 0)));
         Add("LoverSalary", T(E));
         Add("IsParentRelationship", T(E));
-        Add("IsMoney", T(E));
-        Add("PrisonYears", T(E));
-        Add("TotalPrisonYears", T(E));
-        Add("PlasticTimes", T(E));
-        Add("ChildrensCount", T(E));
-        Add("HookTimes", T(E));
-        Add("LotteryPurchaseNumber", T(E));
-        Add("SeniorHighSchoolEntranceExaminationScore", T(E));
-        Add("CollegeEntranceExaminationScore", T(E));
+        Add("IsMoney", T(E), (_, a) => Condition.IsMoney(X(a, 0)));
+        Add("PrisonYears", T(E), (_, a) => Condition.CalcExpression(Player.PrisinYears, X(a, 0)));
+        Add("TotalPrisonYears", T(E), (_, a) => Condition.CalcExpression(Player.AllPrisonYears, X(a, 0)));
+        Add("PlasticTimes", T(E), (_, a) => Condition.CalcExpression(Player.PlasticTime, X(a, 0)));
+        Add("ChildrensCount", T(E), (_, a) => Condition.CalcExpression(Player.Childrens, X(a, 0)));
+        Add("HookTimes", T(E), (_, a) => Condition.CalcExpression(Player.HookTimes, X(a, 0)));
+        Add("LotteryPurchaseNumber", T(E), (_, a) => Condition.CalcExpression(Player.LotteryPurchaseNumber, X(a, 0)));
+        Add("SeniorHighSchoolEntranceExaminationScore", T(E), (_, a) => Condition.CalcExpression(Player.Score, X(a, 0)));
+        Add("CollegeEntranceExaminationScore", T(E), (_, a) => Condition.CalcExpression(Player.Score, X(a, 0)));
         Add("StockNetProfit", T(E));
         Add("GrandsonCount", T(E));
         Register("ChildAge", T(P, E), (c, a) => Condition.ChildAge(a[0] as Person, X(a, 1)), takesUserData: true);
@@ -55,12 +61,12 @@ public static partial class ConditionRegistry
         Add("IsEQAndHealth", T(E, E), (c, a) => c.IsEQ(X(a, 0)) && c.IsHealth(X(a, 1)));
         Add("IsIQAndHealth", T(E, E), (c, a) => c.IsIQ(X(a, 0)) && c.IsHealth(X(a, 1)));
         Add("IsIQAndEQ", T(E, E), (c, a) => c.IsIQ(X(a, 0)) && c.IsEQ(X(a, 1)));
-        Add("AgeIQSocre", T(E, E, E));
+        Add("AgeIQSocre", T(E, E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsIQ(X(a, 1)) && Condition.CalcExpression(Player.Score, X(a, 2)));
         Add("AgeHappiness", T(E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsHappiness(X(a, 1)));
         Add("AgeHappinessSick", T(E, E, typeof(SickPara)));
         Add("AgeAndHealth", T(E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsHealth(X(a, 1)));
-        Add("AgeAndMoney", T(E, E));
-        Add("AgeMoralMoney", T(E, E, E));
+        Add("AgeAndMoney", T(E, E), (c, a) => c.IsAge(X(a, 0)) && Condition.IsMoney(X(a, 1)));
+        Add("AgeMoralMoney", T(E, E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsMoral(X(a, 1)) && Condition.IsMoney(X(a, 2)));
         Add("GenderAndAge", T(G, E), (c, a) => c.JudgeGender((Gender)a[0]!) && c.IsAge(X(a, 1)));
         Add("GenderAndMoral", T(G, E), (c, a) => c.JudgeGender((Gender)a[0]!) && c.IsMoral(X(a, 1)));
         Add("AgeAndChild", T(E, B), (c, a) => c.IsAge(X(a, 0)) && c.HasChild((Bool)a[1]!));
@@ -87,14 +93,14 @@ public static partial class ConditionRegistry
         Add("HasGreatGrandson", T(B));
         Add("VisitedAllPlacesInForeignCountries", T(B));
         Add("VisitedAllPlacesInDomestic", T(B));
-        Add("IsLigation", T(B));
-        Add("HasOrthodonticTeeth", T(B));
-        Add("HasGetSuperBrainBigReward", T(B));
-        Add("LotteryFirstPrize", T(B));
-        Add("WhetherToChangeSexualOrientation", T(B));
-        Add("WhetherToParticipateInSexChangeSurgery", T(B));
-        Add("WhetherNotMarried", T(B));
-        Add("HaveHadASeriousIllness", T(B));
+        Add("IsLigation", T(B), (_, a) => Flag(Player.isActionLigation, a));
+        Add("HasOrthodonticTeeth", T(B), (_, a) => Flag(Player.HasOrthodonticTeeth, a));
+        Add("HasGetSuperBrainBigReward", T(B), (_, a) => Flag(Player.HasGetSuperBrainBigReward, a));
+        Add("LotteryFirstPrize", T(B), (_, a) => Flag(Player.LotteryFirstPrize, a));
+        Add("WhetherToChangeSexualOrientation", T(B), (_, a) => Flag(Player.WhetherToChangeSexualOrientation, a));
+        Add("WhetherToParticipateInSexChangeSurgery", T(B), (_, a) => Flag(Player.WhetherToParticipateInSexChangeSurgery, a));
+        Add("WhetherNotMarried", T(B), (_, a) => Flag(!Player.WhetherMarried, a));
+        Add("HaveHadASeriousIllness", T(B), (_, a) => Flag(!Player.HaveHadASeriousIllness, a));
         Add("HasLover", T(B), (c, a) => c.HasLover((Bool)a[0]!));
 
         // The rest.
@@ -130,7 +136,7 @@ public static partial class ConditionRegistry
         Add("IsParentStillAlive", T(typeof(ParentOption)));
         Add("IsParentPassedAway", T(typeof(ParentOption)));
         Add("IsParentEconomicLevel", T(typeof(ParentOption), E));
-        Add("HaveTag", T(typeof(TagPara)));
+        Add("HaveTag", T(typeof(TagPara)), (_, a) => Condition.HaveTag((TagPara)a[0]!));
         Add("CheckR18", T(typeof(bool)), (_, a) => !(bool)a[0]! || AppConfigure.R18);
     }
 }
