@@ -5,7 +5,7 @@ namespace Ombrel.Tests.Life.Events;
 /// <summary>Each rule of the pool check on a broken copy of the test pool, naming file, tree and node.</summary>
 public sealed class EventContentCheckTests : IDisposable
 {
-    readonly string m_Root = Path.Combine(Path.GetTempPath(), "ombrel-pools-" + Guid.NewGuid().ToString("N"));
+    readonly TempAssets m_Assets = new("pools");
 
     public EventContentCheckTests()
     {
@@ -13,23 +13,14 @@ public sealed class EventContentCheckTests : IDisposable
         Write(En + "Test.json", Text.Replace("春节", "Spring Festival"));
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(m_Root, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_Assets.Dispose();
 
-    string PathOf(string asset) => Path.Combine(m_Root, asset.Replace('/', Path.DirectorySeparatorChar));
-
-    void Write(string asset, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(asset))!);
-        File.WriteAllText(PathOf(asset), text);
-    }
+    void Write(string asset, string text) => m_Assets.Write(asset, text);
 
     List<ContentError> Check()
     {
         var errors = new List<ContentError>();
-        EventContentCheck.Run(m_Root, errors);
+        EventContentCheck.Run(m_Assets.Root, errors);
         return errors;
     }
 
