@@ -45,6 +45,12 @@ public sealed class LocalizationDictionaryTests
     [InlineData("a{0", 3, "a lone \"{\"")]
     [InlineData("{x}", 3, "a placeholder \"{x}\" without a number")]
     [InlineData("{0:N0}元", 1, null)]
+    [InlineData("{ 1}", 2, "a placeholder \"{ 1}\" without a number")]
+    [InlineData("{1 }", 2, "a placeholder \"{1 }\" without a number")]
+    [InlineData("{1\u0000}", 2, "a placeholder \"{1\\u0000}\" without a number")]
+    [InlineData("{1,}", 2, "a placeholder that cannot be filled in")]
+    [InlineData("{0,-}", 1, "a placeholder that cannot be filled in")]
+    [InlineData("{0,5}", 1, null)]
     public void FormatCheckFindsWhatWouldFailWhenFilledIn(string text, int count, string? problem) =>
         Assert.Equal(problem, TextFormatCheck.Find(text, count));
 }
