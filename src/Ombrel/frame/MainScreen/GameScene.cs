@@ -110,5 +110,6 @@ public static class GameScene
         Scene.AddBehaviour(layer, new AudioManager());
         var dialog = Scene.AddBehaviour(layer, new Dialog());
         dialog.Presenter = presenter;
+        Scene.AddBehaviour(layer, new StorageNoticeView());
     }
 }

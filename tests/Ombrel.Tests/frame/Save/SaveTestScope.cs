@@ -23,6 +23,7 @@ public sealed class SaveTestScope : IDisposable
         m_Folder = new TempDataFolder(folder);
         LocalSave.Key = TestKey;
         PlayerGuid.ResetInstance();
+        StorageNotice.Reset();
     }
 
     public static string NewFolder() => TempDataFolder.NewFolder();
@@ -43,5 +44,6 @@ public sealed class SaveTestScope : IDisposable
         LocalSave.Key = m_OldKey;
         m_Folder.Dispose();
         PlayerGuid.ResetInstance();
+        StorageNotice.Reset();
     }
 }
