@@ -14,9 +14,9 @@ public sealed record TranslationCall(int Line, string? Text);
 /// </summary>
 public static class SourceScanner
 {
-    enum Kind { Identifier, Punctuation, String, Other }
+    internal enum Kind { Identifier, Punctuation, String, Other }
 
-    readonly record struct Token(Kind Kind, string Value, int Line, bool Constant);
+    internal readonly record struct Token(Kind Kind, string Value, int Line, bool Constant);
 
     public static IReadOnlyList<TranslationCall> FindCalls(string code)
     {
@@ -42,7 +42,7 @@ public static class SourceScanner
     /// <c>new Localization(target, text)</c> and <c>MyraLabelText.Bind(label, text)</c>. Gives the index of
     /// the opening parenthesis and of the text argument, or -1.
     /// </summary>
-    static (int Open, int TextArgument) MatchEntryPoint(List<Token> t, int i)
+    internal static (int Open, int TextArgument) MatchEntryPoint(List<Token> t, int i)
     {
         string At(int k) => k >= 0 && k < t.Count ? t[k].Value : "";
         bool Ident(int k, string name) => k >= 0 && k < t.Count && t[k].Kind == Kind.Identifier && t[k].Value == name;
@@ -60,7 +60,7 @@ public static class SourceScanner
     }
 
     /// <summary>The argument tokens of a call, split at the commas outside nested brackets.</summary>
-    static List<List<Token>> SplitArguments(List<Token> tokens, int open)
+    internal static List<List<Token>> SplitArguments(List<Token> tokens, int open)
     {
         var arguments = new List<List<Token>>();
         var current = new List<Token>();
@@ -89,7 +89,7 @@ public static class SourceScanner
         return arguments;
     }
 
-    static List<Token> Tokenize(string code)
+    internal static List<Token> Tokenize(string code)
     {
         var tokens = new List<Token>();
         var position = 0;
