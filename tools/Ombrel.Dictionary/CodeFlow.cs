@@ -31,19 +31,13 @@ public sealed class CodeFlow
     {
         foreach (var (file, tokens) in m_Files)
         {
-            for (var i = 0; i < tokens.Count; i++)
+            foreach (var (at, open, argument) in TextArguments(tokens))
             {
-                var (open, textArgument) = MatchEntryPoint(tokens, i);
-                if (open < 0) continue;
-                var arguments = SplitArguments(tokens, open);
-                if (textArgument >= arguments.Count) continue;
-                var argument = arguments[textArgument];
-                if (argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true }) continue;
-                var origin = file + ":" + tokens[i].Line;
+                if (IsLiteral(argument)) continue;
                 var texts = new List<FlowText>();
                 var covered = argument.Count == 1 && argument[0].Kind == Kind.Identifier &&
                               Follow(file, tokens, IndexOf(tokens, argument[0], open), argument[0].Value, texts, new HashSet<string>(), 0);
-                yield return (origin, covered, texts);
+                yield return (file + ":" + tokens[at].Line, covered, texts);
             }
         }
     }
@@ -84,7 +78,7 @@ public sealed class CodeFlow
 
     void FollowArgument(string file, List<Token> tokens, List<Token> argument, int near, List<FlowText> texts, HashSet<string> seen, int depth)
     {
-        if (argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true })
+        if (IsLiteral(argument))
             texts.Add(new FlowText(argument[0].Value, file + ":" + argument[0].Line));
         else if (argument.Count == 1 && argument[0].Kind == Kind.Identifier)
             Follow(file, tokens, IndexOf(tokens, argument[0], near), argument[0].Value, texts, seen, depth + 1);

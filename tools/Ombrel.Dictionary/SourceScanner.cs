@@ -21,20 +21,27 @@ public static class SourceScanner
     public static IReadOnlyList<TranslationCall> FindCalls(string code)
     {
         var tokens = Tokenize(code);
-        var calls = new List<TranslationCall>();
+        return TextArguments(tokens)
+            .Select(call => IsLiteral(call.Argument)
+                ? new TranslationCall(tokens[call.At].Line, call.Argument[0].Value)
+                : new TranslationCall(tokens[call.At].Line, null))
+            .ToList();
+    }
+
+    /// <summary>Every translating call in the tokens: where it starts, its opening parenthesis and its text argument.</summary>
+    internal static IEnumerable<(int At, int Open, List<Token> Argument)> TextArguments(List<Token> tokens)
+    {
         for (var i = 0; i < tokens.Count; i++)
         {
             var (open, textArgument) = MatchEntryPoint(tokens, i);
             if (open < 0) continue;
             var arguments = SplitArguments(tokens, open);
-            if (textArgument >= arguments.Count) continue;
-            var argument = arguments[textArgument];
-            calls.Add(argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true }
-                ? new TranslationCall(tokens[i].Line, argument[0].Value)
-                : new TranslationCall(tokens[i].Line, null));
+            if (textArgument < arguments.Count) yield return (i, open, arguments[textArgument]);
         }
-        return calls;
     }
+
+    /// <summary>Whether an argument is one constant string literal.</summary>
+    internal static bool IsLiteral(List<Token> argument) => argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true };
 
     /// <summary>
     /// The places that translate a Chinese source text: <c>L.GetString(text)</c>,

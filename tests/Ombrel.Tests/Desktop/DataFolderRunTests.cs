@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ombrel.Engine;
 
 namespace Ombrel.Tests.Desktop;
 
@@ -24,30 +25,16 @@ public sealed class DataFolderRunTests
         return (process.ExitCode, output.Result + errors.Result);
     }
 
-    public static TheoryData<string, Func<string, string>, string> Folders => new()
-    {
-        { "a file", t => MakeFile(Path.Combine(t, "Ombrel")), "it is a file" },
-        { "a path under a file", t => Path.Combine(MakeFile(Path.Combine(t, "file")), "Ombrel"), "it lies under a file" },
-        { "a folder that cannot be created", _ => "/proc/self/Ombrel", "it cannot be created" },
-        { "an unwritable folder", _ => "/proc/self", "it cannot be written to" },
-    };
-
-    static string MakeFile(string path)
-    {
-        File.WriteAllText(path, "");
-        return path;
-    }
-
     [Theory]
-    [MemberData(nameof(Folders))]
-    public void AnUnusableDataFolderIsSaidOnceAndTheGamePlaysOn(string kind, Func<string, string> make, string reason)
+    [MemberData(nameof(UnusableFolders.All), MemberType = typeof(UnusableFolders))]
+    public void AnUnusableDataFolderIsSaidOnceAndTheGamePlaysOn(string kind, Func<string, string> make, DataFolderProblem problem)
     {
         using var temp = new TempDataFolder();
         var folder = make(temp.Path);
         var (exitCode, log) = Run(folder);
         Assert.True(exitCode == 0, kind + " gave exit code " + exitCode + ":\n" + log);
         var line = Assert.Single(log.Split('\n'), l => l.Contains("cannot be used"));
-        Assert.Contains(folder + " cannot be used, " + reason + ": saving is off", line);
+        Assert.Contains(folder + " cannot be used, " + DataPaths.Describe(problem) + ": saving is off", line);
         Assert.DoesNotContain("Unhandled", log);
         Assert.DoesNotContain("not written", log);
     }

@@ -47,20 +47,14 @@ public class AtomicFileTests
 
 public class DataFolderProbeTests
 {
-    /// <summary>How each unusable folder is made: from a fresh temporary folder to the data folder's path.</summary>
-    public static TheoryData<string, Func<string, string>, DataFolderProblem> Folders => new()
+    public static TheoryData<string, Func<string, string>, DataFolderProblem> Folders
     {
-        { "a usable new folder", t => Path.Combine(t, "new", "Ombrel"), DataFolderProblem.None },
-        { "a file", t => MakeFile(Path.Combine(t, "Ombrel")), DataFolderProblem.IsAFile },
-        { "a path under a file", t => Path.Combine(MakeFile(Path.Combine(t, "file")), "Ombrel"), DataFolderProblem.UnderAFile },
-        { "a folder that cannot be created", _ => "/proc/self/Ombrel", DataFolderProblem.CannotBeCreated },
-        { "a folder that takes no file", _ => "/proc/self", DataFolderProblem.NotWritable },
-    };
-
-    static string MakeFile(string path)
-    {
-        File.WriteAllText(path, "");
-        return path;
+        get
+        {
+            var rows = UnusableFolders.All;
+            rows.Add("a usable new folder", t => Path.Combine(t, "new", "Ombrel"), DataFolderProblem.None);
+            return rows;
+        }
     }
 
     [Theory]
