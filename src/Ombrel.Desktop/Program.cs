@@ -6,7 +6,8 @@ namespace Ombrel.Desktop;
 /// <summary>
 /// The desktop executable. Options: --data-dir DIR (saves, tombs, log; also OMBREL_DATA_DIR),
 /// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
-/// --frames N (quit after N frames), --play-clip NAME [--muted] (play one clip of the game's sound through
+/// --frames N (quit after N frames), --seed N (the life seed: the same seed plays the same life; the clock
+/// when not given), --play-clip NAME [--muted] (play one clip of the game's sound through
 /// the sound manager without a window, then quit; used to prove the sound output).
 /// </summary>
 public static class Program
@@ -54,6 +55,15 @@ public static class Program
             frames = -1;
         }
         if (screenshot != null && frames < 0) frames = 10;
+
+        int? seed = null;
+        if (Option(args, "--seed") is { } s)
+        {
+            if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) seed = n;
+            else Logger.Error("Ignoring --seed " + s + ": expected a whole number");
+        }
+        LifeSeed.Use(seed);
+        Logger.Info(LifeSeed.Describe());
 
         try
         {

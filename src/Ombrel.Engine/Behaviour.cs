@@ -17,6 +17,9 @@ public abstract class Behaviour
     /// <summary>True while the behaviour's widget is in the current scene and visible.</summary>
     public bool IsActive => !Destroyed && Scene.IsLive(Widget);
 
+    /// <summary>The widget at a path below this behaviour's widget; throws, naming template and path, when missing.</summary>
+    protected T Bind<T>(string path) where T : Widget => Templates.Bind<T>(Widget, path);
+
     public virtual void Awake() { }
     public virtual void Start() { }
     public virtual void Update(float deltaTime) { }

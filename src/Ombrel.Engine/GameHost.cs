@@ -20,12 +20,16 @@ public class GameHost : Game
     public const int DefaultHeight = CanvasFit.LogicalHeight;
     public const float DefaultFontSize = 26f;
 
+    /// <summary>One frame of the game's clock: 30 frames per second.</summary>
+    public static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / 30.0);
+
     readonly GraphicsDeviceManager m_Graphics;
     readonly Action<GameHost> m_Ready;
     SpriteBatch? m_SpriteBatch;
     RenderTarget2D? m_CanvasTarget;
     CanvasFit m_Fit;
     bool m_FirstFrameLogged;
+    bool m_SteppedByHand;
     string? m_CapturePath;
     readonly Stopwatch m_SinceStart;
 
@@ -58,7 +62,7 @@ public class GameHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 30.0);
+        TargetElapsedTime = FrameTime;
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
@@ -66,6 +70,21 @@ public class GameHost : Game
         Activated += (_, _) => Lifecycle.Resume();
         Deactivated += (_, _) => Lifecycle.Pause();
         Exiting += (_, _) => Lifecycle.Quit();
+    }
+
+    /// <summary>
+    /// Frames are stepped by hand (tests): each <c>RunOneFrame</c> moves the clock on by exactly one frame
+    /// and returns at once. Otherwise the fixed time step paces the frames to real time, sleeping until the
+    /// next one is due and catching up after a slow one, as the desktop loop needs.
+    /// </summary>
+    public bool SteppedByHand
+    {
+        get => m_SteppedByHand;
+        set
+        {
+            m_SteppedByHand = value;
+            IsFixedTimeStep = !value;
+        }
     }
 
     protected override void LoadContent()
@@ -111,7 +130,8 @@ public class GameHost : Game
 
     protected override void Update(GameTime gameTime)
     {
-        FrameClock.Advance((float)gameTime.ElapsedGameTime.TotalSeconds);
+        var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime;
+        FrameClock.Advance((float)elapsed.TotalSeconds);
         Scene.Tick();
         base.Update(gameTime);
     }

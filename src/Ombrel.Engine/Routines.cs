@@ -2,44 +2,42 @@ using System.Collections;
 
 namespace Ombrel.Engine;
 
-/// <summary>Something a routine waits for; the routine resumes in the first frame it is over.</summary>
+/// <summary>When a routine began its current wait: the clock's readings at that moment.</summary>
+public readonly record struct WaitStart(double Time, double RealTime, long Frame);
+
+/// <summary>
+/// Something a routine waits for; the routine resumes in the first frame it is over. An instruction keeps
+/// no state of its own (the routine keeps when it began to wait), so one object can be shared by any number
+/// of routines waiting at the same time.
+/// </summary>
 public abstract class YieldInstruction
 {
-    /// <summary>Called once when the routine starts waiting on it.</summary>
-    internal virtual void Begin() { }
-
-    /// <summary>Called once per frame after the clock moved; true when the wait is over.</summary>
-    internal abstract bool IsDone();
+    /// <summary>Checked once per frame after the clock moved; true when the wait is over.</summary>
+    internal abstract bool IsDone(in WaitStart start);
 }
 
 /// <summary>Waits this many seconds of scaled game time.</summary>
 public sealed class WaitSeconds : YieldInstruction
 {
-    readonly double m_Seconds;
-    double m_End;
-    public WaitSeconds(double seconds) => m_Seconds = seconds;
-    internal override void Begin() => m_End = FrameClock.Time + m_Seconds;
-    internal override bool IsDone() => FrameClock.Time >= m_End - 1e-9;
+    public double Seconds { get; }
+    public WaitSeconds(double seconds) => Seconds = seconds;
+    internal override bool IsDone(in WaitStart start) => FrameClock.Time >= start.Time + Seconds - 1e-9;
 }
 
 /// <summary>Waits this many seconds of real (unscaled) time.</summary>
 public sealed class WaitRealSeconds : YieldInstruction
 {
-    readonly double m_Seconds;
-    double m_End;
-    public WaitRealSeconds(double seconds) => m_Seconds = seconds;
-    internal override void Begin() => m_End = FrameClock.RealTime + m_Seconds;
-    internal override bool IsDone() => FrameClock.RealTime >= m_End - 1e-9;
+    public double Seconds { get; }
+    public WaitRealSeconds(double seconds) => Seconds = seconds;
+    internal override bool IsDone(in WaitStart start) => FrameClock.RealTime >= start.RealTime + Seconds - 1e-9;
 }
 
 /// <summary>Waits this many frames (1 is the same as yielding null).</summary>
 public sealed class WaitFrames : YieldInstruction
 {
     readonly int m_Frames;
-    long m_ResumeAt;
     public WaitFrames(int frames) => m_Frames = frames;
-    internal override void Begin() => m_ResumeAt = FrameClock.FrameCount + Math.Max(1, m_Frames);
-    internal override bool IsDone() => FrameClock.FrameCount >= m_ResumeAt;
+    internal override bool IsDone(in WaitStart start) => FrameClock.FrameCount >= start.Frame + Math.Max(1, m_Frames);
 }
 
 /// <summary>Waits until the condition holds (checked once per frame).</summary>
@@ -47,7 +45,17 @@ public sealed class WaitUntil : YieldInstruction
 {
     readonly Func<bool> m_Condition;
     public WaitUntil(Func<bool> condition) => m_Condition = condition;
-    internal override bool IsDone() => m_Condition();
+    internal override bool IsDone(in WaitStart start) => m_Condition();
+}
+
+/// <summary>
+/// Waits until the end of the current frame: the routine resumes after the frame's behaviours, routines
+/// and tweens ran (<see cref="Routines.EndOfFrame"/>), before anything of the next frame. Only the end
+/// of a frame resumes it: a test that ticks routines alone must call <see cref="Routines.EndOfFrame"/>.
+/// </summary>
+public sealed class WaitEndOfFrame : YieldInstruction
+{
+    internal override bool IsDone(in WaitStart start) => false;
 }
 
 /// <summary>A started routine; <see cref="IsRunning"/> is false once it finished or was stopped.</summary>
@@ -55,6 +63,7 @@ public sealed class RoutineHandle
 {
     internal readonly Stack<IEnumerator> Stack = new();
     internal YieldInstruction? Wait;
+    internal WaitStart WaitStart;
     internal long ResumeFrame = -1;
     public string Key { get; }
     public bool IsRunning { get; internal set; } = true;
@@ -70,6 +79,8 @@ public sealed class RoutineHandle
 public static class Routines
 {
     static readonly List<RoutineHandle> s_Running = new();
+    static readonly List<(RoutineHandle Handle, long Frame)> s_AtEndOfFrame = new();
+    static bool s_InEndOfFrame;
 
     public static int Count => s_Running.Count;
 
@@ -101,6 +112,7 @@ public static class Routines
     {
         foreach (var h in s_Running.ToList()) h.IsRunning = false;
         s_Running.Clear();
+        s_AtEndOfFrame.Clear();
     }
 
     /// <summary>Resumes every routine whose wait is over; called once per frame after the clock moved.</summary>
@@ -112,7 +124,7 @@ public static class Routines
             if (handle.Wait != null)
             {
                 bool done;
-                try { done = handle.Wait.IsDone(); }
+                try { done = handle.Wait.IsDone(handle.WaitStart); }
                 catch (Exception e) { Logger.Exception(e, "Routine wait failed"); Stop(handle); continue; }
                 if (!done) continue;
                 handle.Wait = null;
@@ -124,6 +136,24 @@ public static class Routines
             }
             Step(handle);
         }
+    }
+
+    /// <summary>Resumes the routines that began waiting for the end of a frame; the scene calls it last in a frame.</summary>
+    public static void EndOfFrame()
+    {
+        var due = s_AtEndOfFrame.Where(w => w.Frame <= FrameClock.FrameCount).ToList();
+        s_AtEndOfFrame.RemoveAll(w => w.Frame <= FrameClock.FrameCount);
+        s_InEndOfFrame = true;
+        try
+        {
+            foreach (var (handle, _) in due)
+            {
+                if (!handle.IsRunning || handle.Wait is not WaitEndOfFrame) continue;
+                handle.Wait = null;
+                Step(handle);
+            }
+        }
+        finally { s_InEndOfFrame = false; }
     }
 
     static void Step(RoutineHandle handle)
@@ -147,8 +177,10 @@ public static class Routines
                     handle.ResumeFrame = FrameClock.FrameCount + 1;
                     return;
                 case YieldInstruction wait:
-                    wait.Begin();
                     handle.Wait = wait;
+                    handle.WaitStart = new WaitStart(FrameClock.Time, FrameClock.RealTime, FrameClock.FrameCount);
+                    // Asked for from the end of a frame itself, it means the next frame's end.
+                    if (wait is WaitEndOfFrame) s_AtEndOfFrame.Add((handle, FrameClock.FrameCount + (s_InEndOfFrame ? 1 : 0)));
                     return;
                 case IEnumerator nested:
                     handle.Stack.Push(nested);

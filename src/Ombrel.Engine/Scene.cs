@@ -158,6 +158,10 @@ public sealed class Scene
     public static T? GetBehaviour<T>(Widget? widget) where T : Behaviour =>
         widget != null && s_BehavioursOf.TryGetValue(widget, out var list) ? list.OfType<T>().FirstOrDefault(b => !b.Destroyed) : null;
 
+    /// <summary>The widget's own behaviours, in the order they were attached.</summary>
+    public static IReadOnlyList<Behaviour> GetBehaviours(Widget? widget) =>
+        widget != null && s_BehavioursOf.TryGetValue(widget, out var list) ? list.Where(b => !b.Destroyed).ToList() : Array.Empty<Behaviour>();
+
     /// <summary>Every live behaviour of a type, in the order they were attached.</summary>
     public static IEnumerable<T> FindBehaviours<T>() where T : Behaviour =>
         s_Behaviours.OfType<T>().Where(b => b.IsActive).ToList();
@@ -189,6 +193,7 @@ public sealed class Scene
         Routines.Tick();
         Tween.Tick(FrameClock.DeltaTime);
         FlushDestroyed();
+        Routines.EndOfFrame();
     }
 
     /// <summary>End of frame: the widgets destroyed during the frame leave the tree.</summary>

@@ -15,6 +15,7 @@ namespace Ombrel.Engine;
 /// </summary>
 public static class Templates
 {
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Widget, string> s_SourceOf = new();
     static AssetManager? s_AssetManager;
     static string? s_AssetRoot;
 
@@ -76,13 +77,18 @@ public static class Templates
     /// <summary>The root widget of a new copy of the template; null (and one log line) when it cannot load.</summary>
     public static Widget? Instantiate(string path)
     {
+        Palette.EnsureLoaded();
         var xml = Assets.LoadText(path);
         if (xml == null) return null;
         try
         {
             var project = Project.LoadFromXml(xml, AssetManager);
             if (project.Root == null) Logger.Error("Template " + path + " has no root widget");
-            else PremultiplyPictures(project.Root);
+            else
+            {
+                PremultiplyPictures(project.Root);
+                s_SourceOf.AddOrUpdate(project.Root, path);
+            }
             return project.Root;
         }
         catch (Exception e)
@@ -91,4 +97,32 @@ public static class Templates
             return null;
         }
     }
+
+    /// <summary>
+    /// The template a widget was copied from: the path of the nearest template root at or above it, or
+    /// null for a widget built in code.
+    /// </summary>
+    public static string? SourceOf(Widget? widget)
+    {
+        for (var w = widget; w != null; w = w.Parent)
+            if (s_SourceOf.TryGetValue(w, out var path)) return path;
+        return null;
+    }
+
+    /// <summary>
+    /// The widget of type T at <paramref name="path"/> below <paramref name="root"/>; a missing or mistyped
+    /// one throws, naming the template and the path, so a renamed id fails where it is bound.
+    /// </summary>
+    public static T Bind<T>(Widget root, string path) where T : Widget
+    {
+        var found = Scene.Find(root, path);
+        if (found is T typed) return typed;
+        var source = SourceOf(root) is { } template ? "Template " + template : "Widget " + (root.Id ?? root.GetType().Name) + " (built in code)";
+        throw new TemplateBindingException(source + (found == null
+            ? " has no " + typeof(T).Name + " at \"" + path + "\""
+            : " has a " + found.GetType().Name + " at \"" + path + "\", not a " + typeof(T).Name));
+    }
 }
+
+/// <summary>A screen asked its template for a widget that is not there.</summary>
+public sealed class TemplateBindingException(string message) : InvalidOperationException(message);

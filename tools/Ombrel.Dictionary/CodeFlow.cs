@@ -56,12 +56,14 @@ public sealed class CodeFlow
         var method = EnclosingMethod(tokens, at, name);
         if (method != null)
         {
-            var (methodName, position, defaultText, line) = method.Value;
+            var (methodName, position, defaultText, line, isPrivate) = method.Value;
             if (s_Doors.Contains(methodName)) return true;
-            if (!seen.Add(methodName + "#" + position)) return true;
+            if (!seen.Add((isPrivate ? file : "") + methodName + "#" + position)) return true;
             if (defaultText != null) texts.Add(new FlowText(defaultText, file + ":" + line));
             foreach (var (callFile, callTokens, k) in CallsOf(methodName))
             {
+                // A private method is called from its own file only: a same-named one elsewhere is another.
+                if (isPrivate && callFile != file) continue;
                 var arguments = SplitArguments(callTokens, k + 1);
                 var argument = arguments.FirstOrDefault(a => a.Count > 2 && a[0].Value == name && a[1].Value == ":") is { } named
                     ? named.Skip(2).ToList()
@@ -107,7 +109,7 @@ public sealed class CodeFlow
     /// The declaration that has <paramref name="name"/> as a parameter and encloses the token at
     /// <paramref name="at"/>: its name, the parameter's position, its literal default and line.
     /// </summary>
-    static (string Method, int Position, string? Default, int Line)? EnclosingMethod(List<Token> tokens, int at, string name)
+    static (string Method, int Position, string? Default, int Line, bool IsPrivate)? EnclosingMethod(List<Token> tokens, int at, string name)
     {
         for (var k = at - 1; k > 0; k--)
         {
@@ -126,10 +128,18 @@ public sealed class CodeFlow
                 if (n < 1 || !(parameter[n - 1].Kind == Kind.Identifier || parameter[n - 1].Value is "?" or ">" or "]")) continue;
                 if (n + 1 < parameter.Count && parameter[n + 1].Value != "=") continue;
                 var defaultText = n + 2 < parameter.Count && parameter[n + 2] is { Kind: Kind.String, Constant: true } d ? d.Value : null;
-                return (tokens[k - 1].Value, p, defaultText, parameter[n].Line);
+                return (tokens[k - 1].Value, p, defaultText, parameter[n].Line, IsPrivate(tokens, k - 1));
             }
         }
         return null;
+    }
+
+    /// <summary>Whether the declaration whose name is at <paramref name="nameAt"/> has no wider access than private.</summary>
+    static bool IsPrivate(List<Token> tokens, int nameAt)
+    {
+        for (var k = nameAt - 1; k >= 0 && tokens[k].Value is not (";" or "{" or "}" or "]"); k--)
+            if (tokens[k].Value is "public" or "internal" or "protected") return false;
+        return true;
     }
 
     static int CloseOf(List<Token> tokens, int open)

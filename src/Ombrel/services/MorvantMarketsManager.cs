@@ -32,6 +32,13 @@ public sealed class MorvantMarketsManager : Singleton<MorvantMarketsManager>
 
     public override void OnSingletonInit() => s_Jc = Binder.Bind(JavaClassName);
 
+    /// <summary>The default binder and no plug-in bound, as before the first use.</summary>
+    internal static void Reset()
+    {
+        Binder = DefaultBinder();
+        s_Jc = null;
+    }
+
     public static IMarketPluginBinder DefaultBinder() =>
         Environment.GetEnvironmentVariable(SimulateVariable) == "1" ? DesktopMarketPluginBinder.Simulate() : new DesktopMarketPluginBinder();
 

@@ -7,7 +7,7 @@ public class MainThreadTests
     [Fact]
     public void ActionsPostedFromOtherThreadsRunOnTheNextDrainInOrder()
     {
-        MainThread.Clear();
+        Statics.ResetAll();
         var ran = new List<int>();
         var mainId = Environment.CurrentManagedThreadId;
         var threads = new List<int>();
@@ -30,7 +30,7 @@ public class MainThreadTests
     [Fact]
     public void ActionPostedWhileDrainingWaitsForTheNextDrainAndAFailureDoesNotStopTheRest()
     {
-        MainThread.Clear();
+        Statics.ResetAll();
         using var log = new TestLog();
         var ran = new List<string>();
         MainThread.Post(() => { ran.Add("a"); MainThread.Post(() => ran.Add("later")); });
@@ -130,7 +130,7 @@ public class LifecycleTests
     [Fact]
     public void QuitPausesFirstAndEachNoticeRunsOnce()
     {
-        Lifecycle.Reset();
+        Statics.ResetAll();
         var trace = new List<string>();
         Lifecycle.Paused += () => trace.Add("pause");
         Lifecycle.Resumed += () => trace.Add("resume");
@@ -142,7 +142,7 @@ public class LifecycleTests
         Lifecycle.Quit();
         Lifecycle.Quit();
         Assert.Equal(new[] { "pause", "resume", "pause", "quit" }, trace);
-        Lifecycle.Reset();
+        Statics.ResetAll();
     }
 }
 

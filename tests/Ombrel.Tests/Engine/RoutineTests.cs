@@ -5,17 +5,9 @@ namespace Ombrel.Tests.Engine;
 
 public sealed class RoutineTests : IDisposable
 {
-    public RoutineTests()
-    {
-        FrameClock.Reset();
-        Routines.StopEverything();
-    }
+    public RoutineTests() => Statics.ResetAll();
 
-    public void Dispose()
-    {
-        Routines.StopEverything();
-        FrameClock.Reset();
-    }
+    public void Dispose() => Statics.ResetAll();
 
     static void Frame(float dt = 1f / 30f)
     {
@@ -146,5 +138,39 @@ public sealed class RoutineTests : IDisposable
         Frame();
         Assert.False(handle.IsRunning);
         Assert.Contains(log.Errors, e => e.Contains("boom"));
+    }
+
+    [Fact]
+    public void OneWaitObjectSharedByRoutinesStartedAtDifferentTimesEndsEachOnItsOwnTime()
+    {
+        var shared = new WaitSeconds(1);
+        var trace = new List<string>();
+        Routines.Start(Script(trace, shared));
+        for (int i = 0; i < 15; i++) Frame();   // half a second later the second one starts waiting
+        var second = new List<string>();
+        Routines.Start(Script(second, shared));
+        for (int i = 0; i < 15; i++) Frame();
+        Assert.Equal(2, trace.Count);
+        Assert.Single(second);
+        for (int i = 0; i < 15; i++) Frame();
+        Assert.Equal(2, second.Count);
+    }
+
+    [Fact]
+    public void EndOfFrameResumesInTheSameFrameAfterTheRoutinePass()
+    {
+        var trace = new List<string>();
+        FrameClock.Advance(1f / 30f);
+        Routines.Start(Script(trace, new WaitEndOfFrame(), new WaitEndOfFrame()));
+        Routines.Tick();
+        Assert.Single(trace);
+        Routines.EndOfFrame();
+        Assert.Equal(2, trace.Count);
+        Routines.EndOfFrame();   // asked again from the end of a frame: the next frame's end
+        Assert.Equal(2, trace.Count);
+        Frame();
+        Assert.Equal(2, trace.Count);
+        Routines.EndOfFrame();
+        Assert.Equal(3, trace.Count);
     }
 }

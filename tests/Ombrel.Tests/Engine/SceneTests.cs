@@ -12,11 +12,11 @@ public sealed class SceneTests : IDisposable
 
     public SceneTests()
     {
-        FrameClock.Reset();
+        Statics.ResetAll();
         Scene.Load("Test", m_Root);
     }
 
-    public void Dispose() => Scene.Unload();
+    public void Dispose() => Statics.ResetAll();
 
     sealed class Probe : Behaviour
     {
@@ -112,9 +112,8 @@ public sealed class SceneTests : IDisposable
     [Fact]
     public void MissingOrMalformedTemplateGivesNullAndOneLogLineNamingIt()
     {
-        // A missing asset is reported once per cache, and the window tests miss this template too: start
-        // from a clear cache whatever ran before.
-        Assets.ClearCache();
+        // A missing asset is reported once per cache, and the window tests miss this template too: the
+        // reset before each test clears the cache, so it is reported here whatever ran before.
         using var log = new TestLog();
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));
         Assert.Null(Scene.Instantiate("Dialog/NoSuchTemplate"));

@@ -9,8 +9,8 @@ using Panel = Myra.Graphics2D.UI.Panel;
 
 public sealed class TweenTests : IDisposable
 {
-    public TweenTests() => Tween.KillEverything();
-    public void Dispose() => Tween.KillEverything();
+    public TweenTests() => Statics.ResetAll();
+    public void Dispose() => Statics.ResetAll();
 
     [Theory]
     [InlineData(Ease.Linear)]

@@ -8,25 +8,34 @@ public sealed class ScreenCollection : ICollectionFixture<GameHostFixture> { }
 
 /// <summary>
 /// The real game host with a window and a graphics device, shared by every screen test (one window per
-/// test run). Screen tests need a display: run them under <c>xvfb-run -a</c> on a machine without one.
-/// Screenshots go to "screenshots" beside the test binaries, or to $OMBREL_SCREENSHOTS.
+/// test run). Without a display it starts a virtual one (see <see cref="TestDisplay"/>); screen tests are
+/// <see cref="WindowFactAttribute"/>s, skipped where neither can be had. Frames are stepped by hand: each
+/// step is one frame of game time, with no real waiting.
 /// </summary>
 public sealed class GameHostFixture : IDisposable
 {
     readonly TempDataFolder m_Data;
     readonly LoopbackHttpServer m_Server = new();
 
+    /// <summary>
+    /// "1" asks for every screenshot, in "screenshots" beside the test binaries; another value (but "0") asks
+    /// for them in that folder. Unasked, only the screenshots that exist to be looked at are written.
+    /// </summary>
+    public const string ScreenshotsVariable = "OMBREL_SCREENSHOTS";
+
     public GameHost Host { get; }
     public string ScreenshotFolder { get; }
 
+    /// <summary>Whether every screenshot is written, not only the showcases.</summary>
+    public bool ScreenshotsAsked { get; }
+
     public GameHostFixture()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-            throw new InvalidOperationException("Screen tests need a display: run the tests under xvfb-run -a.");
+        TestDisplay.Ensure();
         m_Data = new TempDataFolder();
-        ScreenshotFolder = Environment.GetEnvironmentVariable("OMBREL_SCREENSHOTS") is { Length: > 0 } dir
-            ? dir : Path.Combine(AppContext.BaseDirectory, "screenshots");
+        var asked = Environment.GetEnvironmentVariable(ScreenshotsVariable);
+        ScreenshotsAsked = asked is { Length: > 0 } && asked != "0";
+        ScreenshotFolder = ScreenshotsAsked && asked != "1" ? asked! : Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(ScreenshotFolder);
         // The main screen logs in and checks the version at start-up: a local server answers, so no
         // network notice pops up over whatever a screen test looks at.
@@ -34,7 +43,7 @@ public sealed class GameHostFixture : IDisposable
         UseLocalServer();
         UseSourceLanguage();
         if (!AppConfigure.IsInitialized) GameCanvas.RuntimeInitializeLoad();
-        Host = new GameHost(h => GameScene.Build(h));
+        Host = new GameHost(h => GameScene.Build(h)) { SteppedByHand = true };
         Host.RunOneFrame();
         CloseGreeting();
     }
@@ -48,17 +57,29 @@ public sealed class GameHostFixture : IDisposable
 
     public Widget? Find(string path) => Scene.Current?.Find(path);
 
-    /// <summary>Draws a frame and writes it as screenshots/NAME.png; returns the file.</summary>
-    public string Screenshot(string name)
+    /// <summary>
+    /// Draws a frame and, when screenshots are asked for, writes it as NAME.png in the screenshot folder.
+    /// The frame is stepped either way, so a test runs the same with and without screenshots.
+    /// </summary>
+    public void Screenshot(string name)
+    {
+        if (ScreenshotsAsked) Showcase(name);
+        else Step();
+    }
+
+    /// <summary>Draws a frame and always writes it as NAME.png, for the screens that tests exist to show; returns the file.</summary>
+    public string Showcase(string name)
     {
         var path = Path.Combine(ScreenshotFolder, name + ".png");
         Host.Screenshot(path);
         return path;
     }
 
-    /// <summary>Puts the scene back as the game builds it, for the next test.</summary>
+    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     public void ResetScene()
     {
+        Statics.ResetAll();
+        GameCanvas.RuntimeInitializeLoad();
         UseLocalServer();
         UseSourceLanguage();
         Host.Resize(GameHost.DefaultWidth, GameHost.DefaultHeight);

@@ -6,8 +6,6 @@ public sealed class AntiAddictionTests : IDisposable
 {
     const string Minor2008 = "110101200805201234";
     readonly ServiceTestScope m_Scope = new();
-    readonly IAntiAddictionSdk m_OldSdk = AntiAddiction.Sdk;
-    readonly Action m_OldSave = AntiAddiction.SaveGame;
     readonly DesktopAntiAddictionSdk m_Sdk = new();
     int m_Saves;
 
@@ -15,18 +13,10 @@ public sealed class AntiAddictionTests : IDisposable
     {
         AntiAddiction.Sdk = m_Sdk;
         AntiAddiction.SaveGame = () => { m_Saves++; PlayerGuid.Save(); };
-        AppQuit.Reset();
         AppQuit.Handler = () => { };
     }
 
-    public void Dispose()
-    {
-        AntiAddiction.Sdk = m_OldSdk;
-        AntiAddiction.SaveGame = m_OldSave;
-        AppQuit.Reset();
-        MinorsPlayRule.ResetClock();
-        m_Scope.Dispose();
-    }
+    public void Dispose() => m_Scope.Dispose();
 
     static void SetNow(string text) =>
         MinorsPlayRule.Clock = () => DateTime.ParseExact(text, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);

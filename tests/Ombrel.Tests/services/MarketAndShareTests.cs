@@ -5,24 +5,14 @@ namespace Ombrel.Tests.Services;
 public sealed class MarketAndShareTests : IDisposable
 {
     readonly ServiceTestScope m_Scope = new();
-    readonly IMarketPluginBinder m_OldBinder = MorvantMarketsManager.Binder;
-    readonly IShareLayer m_OldShare = Device.ShareLayer;
-
     public MarketAndShareTests()
     {
+        // The headless game's start-up binds the market plug-in; these tests bind their own.
         if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
-        AppQuit.Reset();
         AppQuit.Handler = () => { };
     }
 
-    public void Dispose()
-    {
-        if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
-        MorvantMarketsManager.Binder = m_OldBinder;
-        Device.ShareLayer = m_OldShare;
-        AppQuit.Reset();
-        m_Scope.Dispose();
-    }
+    public void Dispose() => m_Scope.Dispose();
 
     sealed class RecordingPlugin : IMarketPlugin
     {

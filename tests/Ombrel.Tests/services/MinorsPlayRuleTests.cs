@@ -85,6 +85,6 @@ public class MinorsPlayRuleTests
             MinorsPlayRule.Clock = () => At("2026-05-15 20:30");
             Assert.False(MinorsPlayRule.MustRefuse(Minor2008));
         }
-        finally { MinorsPlayRule.ResetClock(); }
+        finally { Statics.ResetAll(); }
     }
 }

@@ -6,24 +6,18 @@ public sealed class ServerSessionTests : IDisposable
 {
     readonly LoopbackHttpServer m_Server = new();
     readonly ServiceTestScope m_Scope;
-    readonly IAntiAddictionSdk m_OldSdk = AntiAddiction.Sdk;
     readonly DesktopAntiAddictionSdk m_Sdk = new();
     int m_Saves;
 
     public ServerSessionTests()
     {
         m_Scope = new ServiceTestScope(m_Server.BaseAddress);
-        Lifecycle.Reset();
-        ServerSession.Reset();
         AntiAddiction.Sdk = m_Sdk;
         ServerSession.Attach(() => MarketPlatform.Vivo, () => m_Saves++);
     }
 
     public void Dispose()
     {
-        ServerSession.Reset();
-        Lifecycle.Reset();
-        AntiAddiction.Sdk = m_OldSdk;
         m_Scope.Dispose();
         m_Server.Dispose();
     }

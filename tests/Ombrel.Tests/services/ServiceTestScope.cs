@@ -3,30 +3,27 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Services;
 
 /// <summary>
-/// A fresh data folder, save key and profile (through <see cref="SaveTestScope"/>), an empty main-thread
-/// queue and routines, the notices queued meanwhile, and the server address pointing at a test server.
-/// Puts everything back when disposed.
+/// A fresh headless game (<see cref="HeadlessGame"/>) on a fresh data folder and save key (through
+/// <see cref="SaveTestScope"/>), in the source language, with the server address pointing at a test
+/// server. Every static is forgotten again when disposed.
 /// </summary>
 public sealed class ServiceTestScope : IDisposable
 {
     readonly SaveTestScope m_Save = new();
+    readonly HeadlessGame m_Game;
 
     /// <summary>The headless dialog queue of a fresh headless scene.</summary>
-    public HeadlessDialogPresenter Dialogs { get; }
+    public HeadlessDialogPresenter Dialogs => m_Game.Dialogs;
 
     /// <summary>Every dialog presented or still waiting, in order.</summary>
     public IReadOnlyList<DialogData> AllDialogs => Dialogs.Presented.Concat(Dialogs.Waiting).ToList();
 
     public ServiceTestScope(string? serverAddress = null)
     {
-        MainThread.Clear();
-        Routines.StopEverything();
-        VersionCheck.isNoConnectInter = false;
-        Server.Domain = serverAddress ?? "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
-        Dialogs = HeadlessDialogPresenter.Install();
         // The texts are checked in the source language.
-        LocalizationManager.ResetInstance();
-        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        m_Game = HeadlessGame.Start(language: SystemLanguage.ChineseSimplified);
+        LocalSave.Key = SaveTestScope.TestKey;
+        Server.Domain = serverAddress ?? "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
     }
 
     public string Folder => m_Save.Folder;
@@ -50,12 +47,7 @@ public sealed class ServiceTestScope : IDisposable
 
     public void Dispose()
     {
-        Dialogs.Dispose();
-        LocalizationManager.ResetInstance();
-        Routines.StopEverything();
-        MainThread.Clear();
-        VersionCheck.isNoConnectInter = false;
-        Server.Domain = null!;
+        m_Game.Dispose();
         m_Save.Dispose();
     }
 }

@@ -43,36 +43,21 @@ public sealed class SettingsSecrecyTests : IDisposable
         Assert.Equal("http://marker-user:marker-pass@127.0.0.1:" + m_Port, Server.Domain);
         Assert.Equal(AppKey, ServiceSettings.AdAppKey);
 
-        var oldFactory = Advertisement.CreatePlatform;
-        try
-        {
-            Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(1, new ScriptedVideoPresenter()) { LoadDelay = TimeSpan.FromMilliseconds(5) });
-            if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-            Advertisement.Instance.Init();
-            int paid = 0;
-            ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(""));
-            Advertisement.Instance.ShowRewardVideo(() => paid++);
-            Assert.True(ServiceTestScope.PumpUntil(() => paid == 1));
-        }
-        finally { Advertisement.CreatePlatform = oldFactory; }
+        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(1, new ScriptedVideoPresenter()) { LoadDelay = TimeSpan.FromMilliseconds(5) });
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        Advertisement.Instance.Init();
+        int paid = 0;
+        ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(""));
+        Advertisement.Instance.ShowRewardVideo(() => paid++);
+        Assert.True(ServiceTestScope.PumpUntil(() => paid == 1));
 
-        var oldSdk = AntiAddiction.Sdk;
-        try
-        {
-            AntiAddiction.Sdk = new DesktopAntiAddictionSdk();
-            AntiAddiction.ShowAntiAddiction();
-            AntiAddiction.OnQuit();
-        }
-        finally { AntiAddiction.Sdk = oldSdk; }
+        AntiAddiction.Sdk = new DesktopAntiAddictionSdk();
+        AntiAddiction.ShowAntiAddiction();
+        AntiAddiction.OnQuit();
 
-        var oldBinder = MorvantMarketsManager.Binder;
-        try
-        {
-            MorvantMarketsManager.Binder = new DesktopMarketPluginBinder(new DesktopMarketPlugin());
-            if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
-            Assert.True(MorvantMarketsManager.Instance.InitForMarket(MarketPlatform.Vivo));
-        }
-        finally { MorvantMarketsManager.Binder = oldBinder; }
+        MorvantMarketsManager.Binder = new DesktopMarketPluginBinder(new DesktopMarketPlugin());
+        if (MorvantMarketsManager.HasInstance) MorvantMarketsManager.Instance.Dispose();
+        Assert.True(MorvantMarketsManager.Instance.InitForMarket(MarketPlatform.Vivo));
 
         var login = Server.Instance.LogIn(MarketPlatform.Vivo);
         var check = Routines.Start(VersionCheck.GetVersionCode(new VersionState(), "1.11"));

@@ -7,12 +7,10 @@ namespace Ombrel;
 /// every group of a kind, each group through its own pool of sources. Muting is the engine's global
 /// audio pause (<see cref="IsMuted"/>): clips started while it is on do not sound.
 /// </summary>
-public sealed class AudioManager : Behaviour
+public sealed class AudioManager : MonoSingleton<AudioManager>
 {
     /// <summary>The folder of every clip.</summary>
     public const string AssetPath = "Sound/";
-
-    static AudioManager? s_Instance;
 
     /// <summary>The groups, in order; the scene's default is one of each kind at full volume.</summary>
     public List<SoundGroup> SoundGroups { get; } = new()
@@ -28,21 +26,8 @@ public sealed class AudioManager : Behaviour
 
     internal static void RaisePlayed(SoundModuleType group, AudioClip clip, AudioSource source) => Played?.Invoke(group, clip, source);
 
-    public static AudioManager Instance
-    {
-        get
-        {
-            if (s_Instance is { IsActive: true }) return s_Instance;
-            var found = Scene.FindBehaviours<AudioManager>().ToList();
-            if (found.Count > 1) Logger.Error("More than 1!");
-            s_Instance = found.FirstOrDefault();
-            if (s_Instance != null) return s_Instance;
-            var scene = Scene.Current ?? throw new InvalidOperationException("Sound needs a loaded scene");
-            Logger.Info("Add New Singleton AudioManager in Game!");
-            s_Instance = Scene.AddBehaviour(GameScene.ComponentHolder(scene, "AudioManager"), new AudioManager());
-            return s_Instance;
-        }
-    }
+    // The scene's sound ends with it; the next scene builds its own groups.
+    protected override bool EndsWithScene => true;
 
     /// <summary>The global audio pause; the settings and the profile's mute flag switch it.</summary>
     public static bool IsMuted
@@ -53,15 +38,9 @@ public sealed class AudioManager : Behaviour
 
     public override void Awake()
     {
-        if (s_Instance is not { IsActive: true }) s_Instance = this;
         AudioClips = new Dictionary<string, AudioClip?>();
         foreach (var group in SoundGroups)
             group.m_helper = new SoundHelper(group.m_SoundModuleType, group.m_Volume);
-    }
-
-    public override void OnDestroy()
-    {
-        if (ReferenceEquals(s_Instance, this)) s_Instance = null;
     }
 
     public void PlayUISound(AudioEnum audioEnum) => PlaySound(SoundModuleType.UISound, audioEnum);

@@ -20,7 +20,7 @@ public static class MT19937
     /// The clock that <see cref="SeedFromClock"/> reads, in 100-nanosecond ticks of the local time.
     /// Replays and tests replace it to make every reseed of the game exact.
     /// </summary>
-    public static Func<long> ClockTicks { get; set; } = () => DateTime.Now.Ticks;
+    public static Func<long> ClockTicks { get; set; } = RealClock;
 
     /// <summary>Outputs drawn since the last seeding.</summary>
     public static ulong Count { get; private set; }
@@ -58,6 +58,16 @@ public static class MT19937
         }
         s_State[0] = 1UL << 63;
     }
+
+    /// <summary>Unseeded again, with the real clock: the state of a fresh process.</summary>
+    internal static void Reset()
+    {
+        ClockTicks = RealClock;
+        s_Index = NN + 1;
+        Count = 0;
+    }
+
+    static long RealClock() => DateTime.Now.Ticks;
 
     /// <summary>Seeds with the clock's tick count (<see cref="ClockTicks"/>).</summary>
     public static void SeedFromClock() => Seed(unchecked((ulong)ClockTicks()));

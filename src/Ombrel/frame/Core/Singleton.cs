@@ -1,3 +1,5 @@
+using Ombrel.Engine;
+
 namespace Ombrel;
 
 /// <summary>
@@ -11,6 +13,9 @@ public abstract class Singleton<T> : ISingleton where T : Singleton<T>
     protected static T? mInstance;
 
     static readonly object mLock = new();
+
+    // Each singleton type makes itself known on first use, so the one reset of every static forgets it too.
+    static Singleton() => StaticResets.Register(ResetInstance, typeof(T));
 
     public static T Instance
     {

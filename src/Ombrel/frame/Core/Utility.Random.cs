@@ -8,10 +8,15 @@ public static partial class Utility
     /// </summary>
     public static class Random
     {
-        static global::System.Random s_Random = new(unchecked((int)DateTime.Now.Ticks));
+        static global::System.Random s_Random = FromClock();
 
         /// <summary>Replaces the generator with one seeded with <paramref name="seed"/>.</summary>
         public static void SetSeed(int seed) => s_Random = new global::System.Random(seed);
+
+        /// <summary>Seeded from the clock again, as when first used.</summary>
+        internal static void Reset() => s_Random = FromClock();
+
+        static global::System.Random FromClock() => new(unchecked((int)DateTime.Now.Ticks));
 
         /// <summary>A non-negative integer below 2^31 − 1.</summary>
         public static int GetRandom() => s_Random.Next();

@@ -13,11 +13,10 @@ public static class Anim
     /// <summary>
     /// Plays a dialog's entry and its sound: <see cref="AnimType.Scale"/> grows it from nothing,
     /// <see cref="AnimType.UpDown"/> drops it from above, easing in; <see cref="AnimType.None"/> does nothing.
-    /// Without a drawn widget (headless) only the sound plays.
+    /// <paramref name="target"/> is the drawn frame; without one (headless) only the sound plays.
     /// </summary>
-    public static void DialogAnim(DialogData dialog, AnimType type, float time)
+    public static void DialogAnim(Widget? target, AnimType type, float time)
     {
-        var target = dialog.Frame ?? dialog.Widget;
         switch (type)
         {
             case AnimType.Scale:

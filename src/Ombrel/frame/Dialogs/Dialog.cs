@@ -7,14 +7,13 @@ namespace Ombrel;
 /// show one at a time in that order, each with its entry animation and sound; the next one shows in the
 /// frame after the current one is destroyed. <see cref="AddAfter"/> puts a follow-up right behind its
 /// parent; <see cref="ShowImmediately"/> shows a dialog at once above the queue, which does not wait for it.
-/// The common builders are in Dialog.Builders.cs.
+/// The common builders are in Dialog.Builders.cs. Found in the scene, or made on first use of Instance;
+/// it ends with its scene.
 /// </summary>
-public sealed partial class Dialog : Behaviour
+public sealed partial class Dialog : MonoSingleton<Dialog>
 {
     /// <summary>Every builder and the queue animate over this many seconds.</summary>
     public const float AnimTime = 0.2f;
-
-    static Dialog? s_Instance;
 
     readonly List<DialogData> m_Immediate = new();
 
@@ -27,39 +26,10 @@ public sealed partial class Dialog : Behaviour
     /// <summary>Draws the dialogs; headless until the window installs its presenter.</summary>
     public IDialogPresenter Presenter { get; set; } = new HeadlessDialogPresenter();
 
-    /// <summary>
-    /// The queue of the current scene: the first live component, else one made on the scene's root.
-    /// Logs an error when the scene holds more than one.
-    /// </summary>
-    public static Dialog Instance
-    {
-        get
-        {
-            if (s_Instance is { IsActive: true }) return s_Instance;
-            var found = Scene.FindBehaviours<Dialog>().ToList();
-            if (found.Count > 1) Logger.Error("More than 1!");
-            s_Instance = found.FirstOrDefault();
-            if (s_Instance != null) return s_Instance;
-            var scene = Scene.Current ?? throw new InvalidOperationException("The dialog queue needs a loaded scene");
-            Logger.Info("Add New Singleton Dialog in Game!");
-            s_Instance = Scene.AddBehaviour(GameScene.ComponentHolder(scene, "Dialog"), new Dialog());
-            return s_Instance;
-        }
-    }
+    // The queue shows dialogs of its own scene only.
+    protected override bool EndsWithScene => true;
 
-    /// <summary>True while a queue exists in the loaded scene (nothing is created by asking).</summary>
-    public static bool HasInstance => s_Instance != null || Scene.FindBehaviours<Dialog>().Any();
-
-    public override void Awake()
-    {
-        if (s_Instance is not { IsActive: true }) s_Instance = this;
-        StartUp();
-    }
-
-    public override void OnDestroy()
-    {
-        if (ReferenceEquals(s_Instance, this)) s_Instance = null;
-    }
+    public override void Awake() => StartUp();
 
     /// <summary>Creates the empty queue; runs before any other start-up of the scene.</summary>
     public void StartUp()
@@ -68,12 +38,13 @@ public sealed partial class Dialog : Behaviour
         DialogObj = null;
     }
 
-    public override void Update(float deltaTime) => Tick();
+    public override void Update(float deltaTime) => Tick(deltaTime);
 
-    /// <summary>One frame of the queue.</summary>
-    public void Tick()
+    /// <summary>One frame of the queue: the timers of the dialogs on screen, then the queue moves on.</summary>
+    public void Tick(float deltaTime = 0f)
     {
         m_Immediate.RemoveAll(d => d.IsDestroyed);
+        CountDown(deltaTime);
         if (List.Count == 0) return;
         var head = List.First!.Value;
         if (head.Dialog == null || head.Dialog.IsDestroyed)
@@ -158,6 +129,17 @@ public sealed partial class Dialog : Behaviour
     /// <summary>The queued dialogs that have not been shown yet, in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => List.Select(e => e.Dialog).Where(d => d != null && !d.IsShown).ToList();
 
+    void CountDown(float deltaTime)
+    {
+        var onScreen = m_Immediate.ToList();
+        if (DialogObj?.Dialog is { } current) onScreen.Add(current);
+        foreach (var dialog in onScreen)
+        {
+            if (!dialog.IsOpen) continue;
+            foreach (var row in dialog.Rows.ToList()) row.CountDown(deltaTime);
+        }
+    }
+
     LinkedListNode<DialogObj>? Find(DialogObj entry)
     {
         for (var cell = List.First; cell != null; cell = cell.Next)
@@ -167,9 +149,10 @@ public sealed partial class Dialog : Behaviour
 
     void Present(DialogData dialog, AnimType anim)
     {
-        try { Presenter.Present(dialog, anim); }
+        Myra.Graphics2D.UI.Widget? frame = null;
+        try { frame = Presenter.Present(dialog, anim); }
         catch (Exception e) { Logger.Exception(e, "Drawing dialog \"" + dialog.Title + "\" failed"); }
         dialog.MarkShown(anim);
-        Anim.DialogAnim(dialog, anim, AnimTime);
+        Anim.DialogAnim(frame, anim, AnimTime);
     }
 }

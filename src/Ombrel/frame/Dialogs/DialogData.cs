@@ -1,4 +1,3 @@
-using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -52,19 +51,19 @@ public sealed class DialogData
     /// <summary>The frame in which it was shown, or -1.</summary>
     public long ShownFrame { get; private set; } = -1;
 
-    /// <summary>The widget a window presenter built for it; null while waiting or without a window.</summary>
-    public Widget? Widget { get; internal set; }
+    bool m_DrawingGone;
 
-    /// <summary>The drawn frame inside <see cref="Widget"/> that the entry animation moves.</summary>
-    public Widget? Frame { get; internal set; }
+    /// <summary>Raised once when the dialog is destroyed, before <see cref="OnClosed"/>: a presenter removes its widgets.</summary>
+    internal event Action? Closing;
+
+    /// <summary>A presenter's widgets of this dialog were torn down without the dialog closing (its scene ended).</summary>
+    internal void DrawingDestroyed() => m_DrawingGone = true;
 
     /// <summary>Destruction was asked for (it completes at the end of this frame).</summary>
     public bool IsClosing => m_DestroyFrame >= 0;
 
-    /// <summary>Destroyed: gone from the frame after its destruction was asked for, or its widget was destroyed.</summary>
-    public bool IsDestroyed =>
-        (m_DestroyFrame >= 0 && FrameClock.FrameCount > m_DestroyFrame) ||
-        (Widget != null && Scene.IsDestroyed(Widget));
+    /// <summary>Destroyed: gone from the frame after its destruction was asked for, or its drawing was torn down.</summary>
+    public bool IsDestroyed => (m_DestroyFrame >= 0 && FrameClock.FrameCount > m_DestroyFrame) || m_DrawingGone;
 
     /// <summary>Shown and not being destroyed: the player can read and answer it.</summary>
     public bool IsOpen => IsShown && !IsClosing && !IsDestroyed;
@@ -136,7 +135,8 @@ public sealed class DialogData
     {
         if (m_DestroyFrame >= 0) return;
         m_DestroyFrame = FrameClock.FrameCount;
-        if (Widget != null) Scene.Destroy(Widget);
+        try { Closing?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, "Removing dialog \"" + Title + "\" failed"); }
         try { OnClosed?.Invoke(this); }
         catch (Exception e) { Logger.Exception(e, "Closing dialog \"" + Title + "\" failed"); }
     }

@@ -1,3 +1,5 @@
+using Ombrel.Engine;
+
 namespace Ombrel;
 
 /// <summary>
@@ -33,6 +35,9 @@ public sealed class DialogRow
     public float Seconds { get; set; }
     public Action? OnTimeUp { get; set; }
 
+    /// <summary>Timer row: the seconds ran out and <see cref="OnTimeUp"/> has run (once).</summary>
+    public bool TimeIsUp { get; private set; }
+
     /// <summary>Radar row: values 0 to 1 with their axis labels.</summary>
     public List<(string Label, float Value)> Axes { get; } = new();
 
@@ -51,6 +56,20 @@ public sealed class DialogRow
     {
         change(this);
         OnChanged?.Invoke(this);
+    }
+
+    /// <summary>
+    /// A timer row's countdown by one frame: the dialog queue runs it for every dialog on screen, with or
+    /// without a window, so a rule's time limit runs out the same in tests as in play.
+    /// </summary>
+    internal void CountDown(float seconds)
+    {
+        if (Kind != DialogRowKind.Timer || TimeIsUp) return;
+        Seconds = Math.Max(0f, Seconds - seconds);
+        if (Seconds > 0f) return;
+        TimeIsUp = true;
+        try { OnTimeUp?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, "Timer row failed"); }
     }
 
     public override string ToString() => Kind + ": " + Text;

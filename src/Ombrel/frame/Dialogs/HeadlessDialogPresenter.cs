@@ -37,7 +37,14 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     /// <summary>The queued dialogs not shown yet, in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => Dialog.HasInstance ? Dialog.Instance.Waiting : Array.Empty<DialogData>();
 
-    public void Present(DialogData dialog, AnimType anim) => m_Presented.Add(dialog);
+    /// <summary>How the dialogs are answered while frames are stepped; by default not at all.</summary>
+    public DialogAnswerPolicy Policy { get; set; } = DialogAnswerPolicy.None;
+
+    public Myra.Graphics2D.UI.Widget? Present(DialogData dialog, AnimType anim)
+    {
+        m_Presented.Add(dialog);
+        return null;
+    }
 
     /// <summary>
     /// Loads a fresh headless scene "Game" (layers "Windows", "Dialogs", "Overlays", no widgets drawn),
@@ -50,13 +57,17 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
         return presenter;
     }
 
-    /// <summary>Runs frames of the game: the clock moves on, then behaviours, routines, tweens, destructions.</summary>
+    /// <summary>
+    /// Runs frames of the game: the clock moves on, then behaviours, routines, tweens, destructions; after
+    /// each frame the <see cref="Policy"/> answers the topmost open dialog.
+    /// </summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
         {
             FrameClock.Advance(FrameSeconds);
             Scene.Tick();
+            if (Policy.Answers && Top is { } top) Policy.Answer(top);
         }
     }
 

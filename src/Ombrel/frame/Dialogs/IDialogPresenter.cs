@@ -7,6 +7,10 @@ namespace Ombrel;
 /// </summary>
 public interface IDialogPresenter
 {
-    /// <summary>Makes the dialog visible on top of what shows; <paramref name="anim"/> is its entry.</summary>
-    void Present(DialogData dialog, AnimType anim);
+    /// <summary>
+    /// Makes the dialog visible on top of what shows; <paramref name="anim"/> is its entry. Returns the drawn
+    /// frame that the entry animation moves, or null when nothing is drawn. The presenter owns its widgets:
+    /// it removes them when the dialog closes, and tells the dialog when they are torn down another way.
+    /// </summary>
+    Myra.Graphics2D.UI.Widget? Present(DialogData dialog, AnimType anim);
 }

@@ -14,23 +14,36 @@ namespace Ombrel;
 public sealed class WindowDialogPresenter : IDialogPresenter
 {
     readonly Widget m_Layer;
+    readonly Dictionary<DialogData, (Widget Root, Widget Frame)> m_Drawn = new();
 
     public WindowDialogPresenter(Widget layer) => m_Layer = layer;
 
-    public void Present(DialogData dialog, AnimType anim)
+    public Widget? Present(DialogData dialog, AnimType anim)
     {
-        var root = Build(dialog);
+        var (root, frame) = Build(dialog);
         Scene.AddChild(m_Layer, root);
         root.Visible = true;
+        m_Drawn[dialog] = (root, frame);
+        dialog.Closing += () => Scene.Destroy(root);
+        Scene.AddBehaviour(root, new DrawnDialog(() =>
+        {
+            m_Drawn.Remove(dialog);
+            dialog.DrawingDestroyed();
+        }));
+        return frame;
     }
 
-    /// <summary>The drawn dialog, not yet on screen; its data knows its widget and frame.</summary>
-    public static Widget Build(DialogData dialog)
+    /// <summary>The whole drawn dialog (its dimmed cover included) while it is on screen, else null.</summary>
+    public Widget? RootOf(DialogData dialog) => m_Drawn.TryGetValue(dialog, out var drawn) ? drawn.Root : null;
+
+    /// <summary>The drawn frame (background, header, texts, options) while the dialog is on screen, else null.</summary>
+    public Widget? FrameOf(DialogData dialog) => m_Drawn.TryGetValue(dialog, out var drawn) ? drawn.Frame : null;
+
+    /// <summary>The drawn dialog, not yet on screen: its whole widget and the frame inside it.</summary>
+    public static (Widget Root, Widget Frame) Build(DialogData dialog)
     {
         var root = DialogTemplates.Dialog(dialog.Kind);
         var frame = dialog.Kind == DialogKind.Fixed ? root : root.Find("Dialog") ?? root;
-        dialog.Widget = root;
-        dialog.Frame = frame;
         DialogStylePrefab.Skin(frame, dialog.Style);
 
         SetText(frame.Find<Label>("Header/Band/Text"), dialog.BandText, Theme.Band);
@@ -71,7 +84,13 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         }
         if (dialog.Kind == DialogKind.TapToClose)
             root.TouchDown += (_, _) => { if (dialog.IsOpen) dialog.Tap(); };
-        return root;
+        return (root, frame);
+    }
+
+    /// <summary>Sits on a drawn dialog's root: its teardown, however it comes, is reported once.</summary>
+    sealed class DrawnDialog(Action destroyed) : Behaviour
+    {
+        public override void OnDestroy() => destroyed();
     }
 
     static void FillOption(Button button, DialogData dialog, DialogOption option)
@@ -147,9 +166,10 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text")));
                 break;
             case DialogRowKind.RadarView:
-                if (widget.Find("Axes") is Container axes)
-                    foreach (var (label, value) in row.Axes)
-                        axes.Widgets.Add(new Label { Text = label + "  " + MathF.Round(Math.Clamp(value, 0f, 1f) * 100f).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%", Font = Theme.Small ?? null!, TextColor = Theme.TextSecondary });
+                var radar = Scene.AddBehaviour(widget, new RadarView());
+                if (radar.RadarMap != null) radar.RadarMap.MaxValue = 1f;
+                radar.SetText(row.Axes.Select(a => a.Label).Concat(Enumerable.Repeat("", radar.Texts.Count)).ToList());
+                radar.Inject(row.Axes.Select(a => new RadarData(a.Value)).ToList());
                 break;
             case DialogRowKind.ScrollView:
                 if (widget.Find("Content") is Container inner)

@@ -13,7 +13,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
 {
     public const string StartLifeCanvasAsset = "UI/StartLifeCanvas";
     public const string PermissionTipAsset = "Prefab/PermissionTip";
-    public const string PermissionTipKey = "IsShowPermissionTip";
+    public const string PermissionTipKey = Ombrel.PermissionTip.Key;
 
     Widget? m_PlayerProperty;
     public Widget? ProfilePanel;
@@ -32,8 +32,10 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     /// <summary>The start canvas shown on this run, while it is on screen.</summary>
     public Widget? StartLifeCanvas { get; private set; }
 
+    Ombrel.PermissionTip? m_PermissionTip;
+
     /// <summary>The permission tip, while it is on screen.</summary>
-    public Widget? PermissionTip { get; private set; }
+    public Widget? PermissionTip => m_PermissionTip is { } tip && !Scene.IsDestroyed(tip.Widget) ? tip.Widget : null;
 
     /// <summary>The version check's answer until the player state carries it.</summary>
     public IVersionState VersionState { get; set; } = new VersionState();
@@ -53,16 +55,17 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     public void StartUp()
     {
         DeviceGeneration.JudgeDevice();
-        MT19937.Seed((ulong)DateTime.Now.Ticks);
+        MT19937.SeedFromClock();   // from the life seed's stream when the life has one
         BindWidgets();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
+        BuildBlinkCanvas();
         // This is where the saved records of a life are installed, each only when it was read; the only
         // record so far is the profile, which loads itself on first use.
 
         var profile = PlayerGuid.Instance;
         Logger.Info("version" + profile.RebornCount + profile.LastVersionCode);
-        if (profile.RebornCount == 0 || profile.LastVersionCode != AppConfigure.VersionCode) ShowStartLifeCanvas();
+        if (StartUpDecisions.ShowsGreeting(profile.RebornCount, profile.LastVersionCode, AppConfigure.VersionCode)) ShowStartLifeCanvas();
         profile.LastVersionCode = AppConfigure.VersionCode;
         if (profile.IsMute) AudioManager.IsMuted = true;
 
@@ -76,8 +79,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
             Windows.Height = CanvasFit.LogicalHeight - (int)DeviceGeneration.TopOffset;
         }
 
-        if (AppConfigure.MarketPlatform is MarketPlatform.Oppo or MarketPlatform.OppoSuperCasual &&
-            Prefs.GetInt(PermissionTipKey) == 0)
+        if (StartUpDecisions.ShowsPermissionTip(AppConfigure.MarketPlatform, Prefs.GetInt(PermissionTipKey)))
             ShowPermissionTip();
 
         if (BuildConfiguration.Instance.ShowAntiAddictionDialog) AntiAddiction.ShowAntiAddiction();
@@ -87,84 +89,65 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         ServerSession.FinishStartUp();
     }
 
+    // The main screen's own widgets come from its template and must be there; the panels under "Windows"
+    // arrive with their own screens, so those are looked up and may still be missing.
     void BindWidgets()
     {
         var root = Widget;
+        var main = Templates.Bind<Widget>(root, "MainScreen");
         DrivinglicensePanel = Scene.Find(root, "Windows/ActivitiesPanel/Scroll View/Viewport/Content/DrivingLicense");
-        m_PlayerProperty = Scene.Find(root, "Property");
-        DialogContainer = Scene.Find(root, GameScene.DialogLayer);
-        m_Ha = Scene.Find<Label>(m_PlayerProperty, "Happiness/Ha/Text");
-        m_He = Scene.Find<Label>(m_PlayerProperty, "Health/He/Text");
-        m_Iq = Scene.Find<Label>(m_PlayerProperty, "IQ/Iq/Text");
-        m_Lo = Scene.Find<Label>(m_PlayerProperty, "Looks/Lo/Text");
-        m_Eq = Scene.Find<Label>(m_PlayerProperty, "EQ/Eq/Text");
-        m_Mo = Scene.Find<Label>(m_PlayerProperty, "Moral/Mo/Text");
-        m_HaImage = Scene.Find(m_PlayerProperty, "Happiness/Ha");
-        m_HeImage = Scene.Find(m_PlayerProperty, "Health/He");
-        m_IqImage = Scene.Find(m_PlayerProperty, "IQ/Iq");
-        m_LoImage = Scene.Find(m_PlayerProperty, "Looks/Lo");
-        m_EqImage = Scene.Find(m_PlayerProperty, "EQ/Eq");
-        m_MoImage = Scene.Find(m_PlayerProperty, "Moral/Mo");
+        m_PlayerProperty = Templates.Bind<Widget>(main, "Property");
+        DialogContainer = Templates.Bind<Widget>(root, GameScene.DialogLayer);
+        m_HaImage = Templates.Bind<Widget>(m_PlayerProperty, "Happiness/Ha");
+        m_HeImage = Templates.Bind<Widget>(m_PlayerProperty, "Health/He");
+        m_IqImage = Templates.Bind<Widget>(m_PlayerProperty, "IQ/Iq");
+        m_LoImage = Templates.Bind<Widget>(m_PlayerProperty, "Looks/Lo");
+        m_EqImage = Templates.Bind<Widget>(m_PlayerProperty, "EQ/Eq");
+        m_MoImage = Templates.Bind<Widget>(m_PlayerProperty, "Moral/Mo");
+        m_Ha = Templates.Bind<Label>(m_HaImage, "Text");
+        m_He = Templates.Bind<Label>(m_HeImage, "Text");
+        m_Iq = Templates.Bind<Label>(m_IqImage, "Text");
+        m_Lo = Templates.Bind<Label>(m_LoImage, "Text");
+        m_Eq = Templates.Bind<Label>(m_EqImage, "Text");
+        m_Mo = Templates.Bind<Label>(m_MoImage, "Text");
         ProfilePanel = Scene.Find(root, "Windows/ProfilePanel");
         MyOccupation = Scene.Find(root, "Windows/MyOccupation");
-        Windows = Scene.Find(root, "Windows");
-        StatusGroup = Scene.Find(root, "StatusGroup");
-        PrisonGroup = Scene.Find(root, "PrisonGroup");
-        AssetsGroup = Scene.Find(root, "AssetsGroup");
-        RelationshipsGroup = Scene.Find(root, "RelationshipsGroup");
-        ActivitiesGroup = Scene.Find(root, "ActivitiesGroup");
-        AgeGroup = Scene.Find(root, "AgeGroup");
-        NewlifeGroup = Scene.Find(root, "NewlifeGroup");
-        DeadGroup = Scene.Find(root, "DeadGroup");
-        if (m_PlayerProperty == null) Logger.Error("Main screen has no \"Property\" group");
-        if (DialogContainer == null) Logger.Error("Main screen has no \"" + GameScene.DialogLayer + "\"");
+        Windows = Templates.Bind<Widget>(root, "Windows");
+        StatusGroup = Templates.Bind<Widget>(main, "StatusGroup");
+        PrisonGroup = Templates.Bind<Widget>(main, "PrisonGroup");
+        AssetsGroup = Templates.Bind<Widget>(main, "AssetsGroup");
+        RelationshipsGroup = Templates.Bind<Widget>(main, "RelationshipsGroup");
+        ActivitiesGroup = Templates.Bind<Widget>(main, "ActivitiesGroup");
+        AgeGroup = Templates.Bind<Widget>(main, "AgeGroup");
+        NewlifeGroup = Templates.Bind<Widget>(main, "NewlifeGroup");
+        DeadGroup = Templates.Bind<Widget>(main, "DeadGroup");
     }
 
     void BindMarkersAndIcons()
     {
-        m_HaGT = Scene.Find(m_PlayerProperty, "Happiness/GT");
-        m_HeGT = Scene.Find(m_PlayerProperty, "Health/GT");
-        m_IqGT = Scene.Find(m_PlayerProperty, "IQ/GT");
-        m_LoGT = Scene.Find(m_PlayerProperty, "Looks/GT");
-        m_EqGT = Scene.Find(m_PlayerProperty, "EQ/GT");
-        m_MoGT = Scene.Find(m_PlayerProperty, "Moral/GT");
-        m_HaIcon = Scene.Find<Image>(m_PlayerProperty, "Happiness/Icon");
-        m_HeIcon = Scene.Find<Image>(m_PlayerProperty, "Health/Icon");
-        m_IqIcon = Scene.Find<Image>(m_PlayerProperty, "IQ/Icon");
-        m_LoIcon = Scene.Find<Image>(m_PlayerProperty, "Looks/Icon");
-        m_EqIcon = Scene.Find<Image>(m_PlayerProperty, "EQ/Icon");
-        m_MoIcon = Scene.Find<Image>(m_PlayerProperty, "Moral/Icon");
+        var property = m_PlayerProperty!;
+        m_HaGT = Templates.Bind<Widget>(property, "Happiness/GT");
+        m_HeGT = Templates.Bind<Widget>(property, "Health/GT");
+        m_IqGT = Templates.Bind<Widget>(property, "IQ/GT");
+        m_LoGT = Templates.Bind<Widget>(property, "Looks/GT");
+        m_EqGT = Templates.Bind<Widget>(property, "EQ/GT");
+        m_MoGT = Templates.Bind<Widget>(property, "Moral/GT");
+        m_HaIcon = Templates.Bind<Image>(property, "Happiness/Icon");
+        m_HeIcon = Templates.Bind<Image>(property, "Health/Icon");
+        m_IqIcon = Templates.Bind<Image>(property, "IQ/Icon");
+        m_LoIcon = Templates.Bind<Image>(property, "Looks/Icon");
+        m_EqIcon = Templates.Bind<Image>(property, "EQ/Icon");
+        m_MoIcon = Templates.Bind<Image>(property, "Moral/Icon");
     }
 
-    /// <summary>A card template over everything else of the main screen; null when it cannot load.</summary>
-    Widget? ShowOverlayCard(string asset)
-    {
-        var card = TemplateLocalization.Instantiate(asset, Scene.Find(Widget, "Overlays") ?? Widget);
-        GameScene.RoundCards(card, "Background");
-        return card;
-    }
+    Widget Overlays => Scene.Find(Widget, "Overlays") ?? Widget;
 
-    void ShowStartLifeCanvas()
-    {
-        StartLifeCanvas = ShowOverlayCard(StartLifeCanvasAsset);
-        if (StartLifeCanvas != null) Scene.AddBehaviour(StartLifeCanvas, new StartLifeCanvas());
-    }
+    void ShowStartLifeCanvas() => StartLifeCanvas = Screens.Open<StartLifeCanvas>(StartLifeCanvasAsset, Overlays)?.Widget;
 
     void ShowPermissionTip()
     {
-        var tip = ShowOverlayCard(PermissionTipAsset);
-        if (tip == null) return;
-        PermissionTip = tip;
-        if (Scene.Find<Button>(tip, "Background/Option") is { } accept)
-            accept.Click += (_, _) =>
-            {
-                Prefs.SetInt(PermissionTipKey, 1);
-                Scene.Destroy(tip);
-                PermissionTip = null;
-            };
-        if (Scene.Find<Button>(tip, "Background/Refuse") is { } refuse)
-            refuse.Click += (_, _) => QuitGame();
-        tip.SetActive(true);
+        m_PermissionTip = Screens.Open<Ombrel.PermissionTip>(PermissionTipAsset, Overlays);
+        m_PermissionTip?.Widget.SetActive(true);
     }
 
     /// <summary>Writes "PlayerGuid", then the records of the life, in that order.</summary>

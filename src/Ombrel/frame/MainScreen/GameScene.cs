@@ -1,6 +1,3 @@
-using Microsoft.Xna.Framework;
-using Myra.Graphics2D;
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using MyraPanel = Myra.Graphics2D.UI.Panel;
@@ -16,10 +13,6 @@ public static class GameScene
     public const string Name = "Game";
     public const string MainScreenTemplate = "UI/MainScreen";
     public const string DialogLayer = "DialogContainer";
-    public const string CardPicture = "UI/Main/Card";
-    public const string RoundButtonPicture = "UI/Main/RoundButton";
-    public const string NextYearButtonPicture = "UI/Main/NextYearButton";
-
     public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
 
     static GameHost? s_Host;
@@ -33,39 +26,12 @@ public static class GameScene
         s_Host = host;
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
-        RoundCards(TemplateLocalization.Instantiate(MainScreenTemplate, canvas));
+        TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
         Scene.AddBehaviour(canvas, new GameCanvas()).StartUp();
         return scene;
-    }
-
-    /// <summary>The main screen's cards get rounded corners (a nine-patch picture keeps them unstretched).</summary>
-    static void RoundCards(Widget? mainScreen)
-    {
-        RoundCards(mainScreen, "Header", "HistoryView", "Property");
-        if (mainScreen == null) return;
-        var round = Assets.LoadTexture(RoundButtonPicture);
-        var nextYear = Assets.LoadTexture(NextYearButtonPicture);
-        foreach (var group in new[] { "StatusGroup", "PrisonGroup", "AssetsGroup", "RelationshipsGroup", "ActivitiesGroup", "AgeGroup", "NewlifeGroup", "DeadGroup" })
-        {
-            var picture = group == "AgeGroup" ? nextYear : round;
-            if (picture == null || mainScreen.Find(group + "/Button") is not Button button) continue;
-            var face = new TextureRegion(picture, new Rectangle(0, 0, picture.Width, picture.Height));
-            button.Background = button.OverBackground = button.PressedBackground = face;
-        }
-    }
-
-    /// <summary>Gives the named children of <paramref name="root"/> the rounded card background.</summary>
-    public static void RoundCards(Widget? root, params string[] ids)
-    {
-        if (Assets.GraphicsDevice == null) return;   // nothing is drawn without a window
-        var card = Assets.LoadTexture(CardPicture);
-        if (root == null || card == null) return;
-        var brush = new NinePatchRegion(card, new Rectangle(0, 0, card.Width, card.Height), new Thickness(20));
-        foreach (var id in ids)
-            if (root.Find(id) is { } w) w.Background = brush;
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>
@@ -76,10 +42,10 @@ public static class GameScene
     }
 
     /// <summary>Puts the loading cover over the new scene and starts its wipe (the game does this at start).</summary>
-    public static LoadingPanel StartLoadingCover(Scene scene)
+    public static LoadingPanel? StartLoadingCover(Scene scene)
     {
         var cover = LoadingPanel.Create(scene.Find("Overlays")!);
-        cover.StartUp();
+        cover?.StartUp();
         return cover;
     }
 
@@ -92,14 +58,6 @@ public static class GameScene
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, presenter);
         return scene;
-    }
-
-    /// <summary>An empty, sizeless widget under the scene root named for the component it holds.</summary>
-    public static MyraPanel ComponentHolder(Scene scene, string name)
-    {
-        var holder = new MyraPanel { Id = name, Width = 0, Height = 0 };
-        Scene.AddChild(scene.Root, holder);
-        return holder;
     }
 
     // The queue exists before anything else of the scene starts, so every later start-up can queue dialogs.

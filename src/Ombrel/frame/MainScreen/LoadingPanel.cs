@@ -1,14 +1,14 @@
+using Ombrel.Widgets;
 using System.Collections;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
-using MyraPanel = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
 /// <summary>
 /// The loading cover shown when the scene starts: a picture that stays for <see cref="AnimTime"/> seconds
 /// and then empties over one second with a wipe picked at random among the five fill methods. It lives on
-/// its own widget above everything; not a <see cref="Panel"/>.
+/// its own widget above everything (template "UI/LoadingPanel"); not a <see cref="Panel"/>.
 /// </summary>
 public sealed class LoadingPanel : MonoSingleton<LoadingPanel>
 {
@@ -17,7 +17,7 @@ public sealed class LoadingPanel : MonoSingleton<LoadingPanel>
     /// <summary>Seconds the full cover stays before it empties.</summary>
     public float AnimTime { get; set; } = 1f;
 
-    /// <summary>The cover; null without a window (the routine then only keeps the timing).</summary>
+    /// <summary>The cover picture.</summary>
     public FillImage? LoadingImage { get; set; }
 
     /// <summary>The fill amount, method and origin of the wipe, readable without a window.</summary>
@@ -28,20 +28,17 @@ public sealed class LoadingPanel : MonoSingleton<LoadingPanel>
     /// <summary>The loading canvas is shown.</summary>
     public bool IsCovering { get; private set; }
 
-    /// <summary>Builds the cover with its two texts under <paramref name="parent"/> (the overlay layer).</summary>
-    public static LoadingPanel Create(Widget parent)
+    public const string Template = "UI/LoadingPanel";
+
+    Widget? m_Texts;
+
+    /// <summary>Copies the cover's template under <paramref name="parent"/> (the overlay layer); null when it cannot load.</summary>
+    public static LoadingPanel? Create(Widget parent) => Screens.Open<LoadingPanel>(Template, parent);
+
+    public override void Awake()
     {
-        var root = new MyraPanel { Id = "LoadingPanel", Visible = false };
-        var image = new FillImage { Id = "LoadingImage", Picture = CoverPicture, HorizontalAlignment = HorizontalAlignment.Stretch, VerticalAlignment = VerticalAlignment.Stretch };
-        var back = new VerticalStackPanel { Id = "BackImage", Spacing = Theme.Gap, HorizontalAlignment = HorizontalAlignment.Center, VerticalAlignment = VerticalAlignment.Center, Top = 120 };
-        back.Widgets.Add(new Label { Id = "Content1", Text = L.GetString("人生，一年又一年"), Font = Theme.Title, TextColor = Theme.TextOnAccent, HorizontalAlignment = HorizontalAlignment.Center });
-        back.Widgets.Add(new Label { Id = "Content2", Text = L.GetString("每一年都由你来选择"), Font = Theme.Body, TextColor = Theme.TextOnAccent, HorizontalAlignment = HorizontalAlignment.Center });
-        root.Widgets.Add(image);
-        root.Widgets.Add(back);
-        Scene.AddChild(parent, root);
-        var panel = Scene.AddBehaviour(root, new LoadingPanel());
-        panel.LoadingImage = image;
-        return panel;
+        LoadingImage = Bind<FillImage>("LoadingImage");
+        m_Texts = Bind<Widget>("BackImage");
     }
 
     // The component runs while its widget is hidden too, so it is started by hand once the scene starts.
@@ -64,23 +61,26 @@ public sealed class LoadingPanel : MonoSingleton<LoadingPanel>
 
     IEnumerator Loading()
     {
-        SetFill(1f);
+        FillAmount = 1f;
         FillMethod = (FillMethod)Utility.Random.GetRandom(5);
         FillOrigin = Utility.Random.GetRandomFillOrigin(FillMethod);
-        if (LoadingImage != null) { LoadingImage.FillMethod = FillMethod; LoadingImage.FillOrigin = FillOrigin; }
         IsCovering = true;
-        Widget.Visible = true;
+        Refresh();
         yield return new WaitSeconds(AnimTime);
-        var wipe = Tween.Value(1f, 0f, 1f, Ease.Linear, SetFill, Widget);
+        var wipe = Tween.Value(1f, 0f, 1f, Ease.Linear, amount => { FillAmount = amount; Refresh(); }, Widget);
         yield return new WaitUntil(() => !wipe.IsRunning);
         IsCovering = false;
-        Widget.Visible = false;
+        Refresh();
     }
 
-    void SetFill(float amount)
+    /// <summary>Draws the wipe's state: the cover's fill, the texts fading with it, shown while covering.</summary>
+    public void Refresh()
     {
-        FillAmount = amount;
-        if (LoadingImage != null) LoadingImage.FillAmount = amount;
-        if (Widget.Find("BackImage") is { } texts) texts.Opacity = amount;
+        Widget.Visible = IsCovering;
+        if (m_Texts != null) m_Texts.Opacity = FillAmount;
+        if (LoadingImage == null) return;
+        LoadingImage.FillMethod = FillMethod;
+        LoadingImage.FillOrigin = FillOrigin;
+        LoadingImage.FillAmount = FillAmount;
     }
 }

@@ -1,3 +1,4 @@
+using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -7,6 +8,8 @@ namespace Ombrel;
 /// Panels register by their run-time type (at most one per type) when they are created, so any code can
 /// find one with <see cref="GetPanel{T}"/> and <see cref="HideAllPanel"/> can close them all. A panel's
 /// widget must also carry a <see cref="PanelTween"/>: it opens and closes only through it.
+/// A panel is built the one way every screen is (src/Ombrel/frame/MainScreen/README.md): a template,
+/// widgets bound with Bind in <see cref="OnAwake"/>, and everything it shows drawn by <see cref="Refresh"/>.
 /// </summary>
 public abstract class Panel : Behaviour
 {
@@ -51,7 +54,27 @@ public abstract class Panel : Behaviour
             s_Panels.Remove(type);
     }
 
-    public virtual void ShowPanel() => Anim.ShowPanel(Widget);
+    /// <summary>
+    /// Copies the panel's template under <paramref name="windows"/> (the window layer), closed, with its
+    /// open/close animation; null when the template cannot load.
+    /// </summary>
+    public static T? Create<T>(string template, Widget windows) where T : Panel, new()
+    {
+        var root = TemplateLocalization.Instantiate(template, windows);
+        if (root == null) return null;
+        Scene.AddBehaviour(root, new PanelTween()).SetState(open: false);
+        return Scene.AddBehaviour(root, new T());
+    }
+
+    /// <summary>Draws everything the panel shows from the game's state; runs on every open and after each change.</summary>
+    public virtual void Refresh() { }
+
+    /// <summary>Draws the panel from the current state, then opens it.</summary>
+    public virtual void ShowPanel()
+    {
+        Refresh();
+        Anim.ShowPanel(Widget);
+    }
 
     public virtual void HidePanel() => Anim.HidePanel(Widget);
 

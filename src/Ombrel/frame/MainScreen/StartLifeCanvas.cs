@@ -4,8 +4,8 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// The greeting of a first run or a new version: "Start" begins a new life, "Close" just removes the
-/// canvas. Bound to the canvas's buttons "Background/Start" and "Background/Close".
+/// The greeting of a first run or a new version (template "UI/StartLifeCanvas"): "Start" begins a new
+/// life, "Close" just removes the canvas. It shows no state, so it has nothing to refresh.
 /// </summary>
 public sealed class StartLifeCanvas : Behaviour
 {
@@ -14,13 +14,14 @@ public sealed class StartLifeCanvas : Behaviour
 
     public override void Awake()
     {
-        if (Scene.Find<Button>(Widget, "Background/Start") is { } start) start.Click += (_, _) => StartSecondLife();
-        if (Scene.Find<Button>(Widget, "Background/Close") is { } close) close.Click += (_, _) => Destroy();
+        Bind<Button>("Background/Start").Click += (_, _) => StartSecondLife();
+        Bind<Button>("Background/Close").Click += (_, _) => Destroy();
     }
 
     public void StartSecondLife()
     {
         NewLifeStart?.Invoke();
+        Blink.Show(GameCanvas.Instance.BlinkCanvas);
         Destroy();
     }
 

@@ -5,21 +5,21 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// The look shared by every screen: one light palette, font sizes of the 540x960 canvas and spacing.
-/// Dialog accents come from the dialog skins; everything else a screen draws takes its values here.
+/// The look shared by every screen: the palette's colours, font sizes of the 540x960 canvas and spacing.
+/// Dialog accents come from the dialog skins; everything else a screen draws in code takes its values here.
 /// </summary>
 public static class Theme
 {
-    // Palette
-    public static readonly Color Background = new(0xF6, 0xF2, 0xEA);
-    public static readonly Color Surface = Color.White;
-    public static readonly Color TextPrimary = new(0x2F, 0x3A, 0x4A);
-    public static readonly Color TextSecondary = new(0x5B, 0x66, 0x78);
-    public static readonly Color TextOnAccent = Color.White;
-    public static readonly Color Accent = new(0x3B, 0x7D, 0xD8);
-    public static readonly Color Warning = new(0xD9, 0x36, 0x36);
-    public static readonly Color Dim = new(0, 0, 0, 110);
-    public static readonly Color Track = new(0xE3, 0xE6, 0xEB);
+    // Colours: the names of assets/UI/Palette.json, which templates use by the same names.
+    public static Color Background => Palette.Get(nameof(Background));
+    public static Color Surface => Palette.Get(nameof(Surface));
+    public static Color TextPrimary => Palette.Get(nameof(TextPrimary));
+    public static Color TextSecondary => Palette.Get(nameof(TextSecondary));
+    public static Color TextOnAccent => Palette.Get(nameof(TextOnAccent));
+    public static Color Accent => Palette.Get(nameof(Accent));
+    public static Color Warning => Palette.Get(nameof(Warning));
+    public static Color Dim => Palette.Get(nameof(Dim));
+    public static Color Track => Palette.Get(nameof(Track));
 
     // Font sizes (pixels of the logical canvas)
     public const float BodySize = 26f;

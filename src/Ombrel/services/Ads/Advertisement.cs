@@ -16,7 +16,9 @@ public sealed class Advertisement : Singleton<Advertisement>
     public static IAdsPlatform DefaultPlatform() => new AdSdkPlatform(new SimulatedAdSdk());
 
     /// <summary>How long a load may take before the caller is told that there is no video.</summary>
-    public static TimeSpan LoadTimeout { get; set; } = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan DefaultLoadTimeout = TimeSpan.FromSeconds(20);
+
+    public static TimeSpan LoadTimeout { get; set; } = DefaultLoadTimeout;
 
     /// <summary>False until <see cref="Init"/> has handed the SDK its start call.</summary>
     public bool IsInitSuccess;

@@ -1,87 +1,82 @@
-using Microsoft.Xna.Framework;
-using Myra.Graphics2D;
+using System.Globalization;
 using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
 
-/// <summary>The widgets of the desktop's rewarded video: a dimmed cover that takes every click, and a card.</summary>
-public sealed class RewardVideoOverlay
+/// <summary>
+/// The desktop's rewarded video (template "UI/RewardVideoOverlay"): a dimmed cover that takes every click,
+/// with a card that counts down in game time. The end is reported once; the close button removes the
+/// cover and reports the close once.
+/// </summary>
+public sealed class RewardVideoOverlay : Behaviour
 {
+    public const string Template = "UI/RewardVideoOverlay";
     public const string RootId = "RewardVideoOverlay";
 
-    public Myra.Graphics2D.UI.Panel Root { get; }
-    public Label Title { get; }
-    public Label Countdown { get; }
-    public Label Hint { get; }
-    public Button CloseButton { get; }
+    readonly Action m_WatchedToEnd;
+    readonly Action m_Closed;
+    double m_Remaining;
+    bool m_Ended;
+    bool m_IsClosed;
+    Label m_Countdown = null!;
+    Label m_Hint = null!;
+    Button m_CloseButton = null!;
 
-    RewardVideoOverlay(Myra.Graphics2D.UI.Panel root, Label title, Label countdown, Label hint, Button closeButton)
+    public RewardVideoOverlay(double seconds, Action watchedToEnd, Action closed)
     {
-        Root = root;
-        Title = title;
-        Countdown = countdown;
-        Hint = hint;
-        CloseButton = closeButton;
+        m_Remaining = Math.Max(0, seconds);
+        m_WatchedToEnd = watchedToEnd;
+        m_Closed = closed;
     }
 
-    public static RewardVideoOverlay Build()
+    public bool HasEnded => m_Ended;
+
+    public override void Awake()
     {
-        var root = new Myra.Graphics2D.UI.Panel
-        {
-            Id = RootId,
-            Width = CanvasFit.LogicalWidth,
-            Height = CanvasFit.LogicalHeight,
-            Background = new SolidBrush(new Color(16, 20, 28, 215)),
-        };
-        var card = new VerticalStackPanel
-        {
-            Id = "Card",
-            Spacing = 22,
-            Width = 420,
-            Padding = new Thickness(28, 30),
-            HorizontalAlignment = HorizontalAlignment.Center,
-            VerticalAlignment = VerticalAlignment.Center,
-            Background = new SolidBrush(new Color(246, 242, 234)),
-        };
-        var title = NewLabel("Title", L.GetString("广告视频"), Fonts.Bold(34), new Color(47, 58, 74));
-        var countdown = NewLabel("Countdown", "", Fonts.Regular(28), new Color(204, 92, 46));
-        var hint = NewLabel("Hint", L.GetString("看完视频即可获得奖励，提前关闭将没有奖励"), Fonts.Regular(22), new Color(91, 102, 120));
-        hint.Wrap = true;
-        hint.Width = 360;
-        var closeLabel = NewLabel("CloseLabel", L.GetString("关闭"), Fonts.Regular(26), Color.White);
-        var close = new Button
-        {
-            Id = "CloseButton",
-            Content = closeLabel,
-            Width = 200,
-            Height = 60,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            Background = new SolidBrush(new Color(91, 102, 120)),
-        };
-        closeLabel.HorizontalAlignment = HorizontalAlignment.Center;
-        closeLabel.VerticalAlignment = VerticalAlignment.Center;
-        card.Widgets.Add(title);
-        card.Widgets.Add(countdown);
-        card.Widgets.Add(hint);
-        card.Widgets.Add(close);
-        root.Widgets.Add(card);
-        GameScene.RoundCards(root, "Card");
-        return new RewardVideoOverlay(root, title, countdown, hint, close);
+        m_Countdown = Bind<Label>("Card/Countdown");
+        m_Hint = Bind<Label>("Card/Hint");
+        m_CloseButton = Bind<Button>("Card/CloseButton");
+        m_CloseButton.Click += (_, _) => Close();
+        Refresh();
     }
 
-    static Label NewLabel(string id, string text, FontStashSharp.SpriteFontBase? font, Color color)
+    public override void Update(float deltaTime)
     {
-        var label = new Label
+        if (m_Ended || m_IsClosed) return;
+        m_Remaining -= deltaTime;
+        m_Ended = m_Remaining <= 0;
+        Refresh();
+        if (m_Ended) m_WatchedToEnd();
+    }
+
+    /// <summary>Draws the countdown, or the earned reward once the video has run to its end.</summary>
+    public void Refresh()
+    {
+        m_Countdown.Text = m_Ended
+            ? L.GetString("奖励已获得")
+            : string.Format(CultureInfo.InvariantCulture, L.GetString("{0}秒后获得奖励"), (int)Math.Ceiling(m_Remaining));
+        m_Hint.Text = m_Ended ? L.GetString("现在可以关闭视频了") : L.GetString("看完视频即可获得奖励，提前关闭将没有奖励");
+        m_CloseButton.Background = new SolidBrush(Palette.Get(m_Ended ? "VideoButtonReady" : "VideoButton"));
+    }
+
+    /// <summary>What the close button does: the cover goes, and the video counts as closed.</summary>
+    public void Close()
+    {
+        if (m_IsClosed) return;
+        m_IsClosed = true;
+        Scene.Destroy(Widget);
+        m_Closed();
+    }
+
+    public override void OnDestroy()
+    {
+        // A cover torn down with its scene still closes the video, so the ad layer is never left waiting.
+        if (!m_IsClosed)
         {
-            Id = id,
-            Text = text,
-            TextColor = color,
-            HorizontalAlignment = HorizontalAlignment.Center,
-            TextAlign = FontStashSharp.RichText.TextHorizontalAlignment.Center,
-        };
-        if (font != null) label.Font = font;
-        return label;
+            m_IsClosed = true;
+            m_Closed();
+        }
     }
 }

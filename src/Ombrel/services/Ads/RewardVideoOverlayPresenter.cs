@@ -12,7 +12,9 @@ public sealed class RewardVideoOverlayPresenter : IRewardVideoPresenter
     public const string LayerPath = "Overlays";
 
     /// <summary>Length of the desktop's video in seconds of game time.</summary>
-    public static double Seconds { get; set; } = 5;
+    public const double DefaultSeconds = 5;
+
+    public static double Seconds { get; set; } = DefaultSeconds;
 
     public void Present(string placeId, Action watchedToEnd, Action closed)
     {
@@ -23,8 +25,10 @@ public sealed class RewardVideoOverlayPresenter : IRewardVideoPresenter
             closed();
             return;
         }
-        var overlay = RewardVideoOverlay.Build();
-        Scene.AddChild(layer, overlay.Root);
-        Scene.AddBehaviour(overlay.Root, new RewardVideoCountdown(overlay, Seconds, watchedToEnd, closed));
+        if (Screens.Open(RewardVideoOverlay.Template, layer, new RewardVideoOverlay(Seconds, watchedToEnd, closed)) == null)
+        {
+            Logger.Error("The rewarded video cannot be drawn; it counts as closed");
+            closed();
+        }
     }
 }

@@ -7,7 +7,7 @@ public class BuildConfigurationTests
     [Fact]
     public void TheShippedAssetLoads()
     {
-        BuildConfiguration.ResetInstance();
+        Statics.ResetAll();
         var config = BuildConfiguration.Instance;
         Assert.Same(config, BuildConfiguration.Instance);
         Assert.Equal(MarketPlatform.None, config.MarketPlatform);

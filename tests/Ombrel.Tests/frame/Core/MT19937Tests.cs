@@ -60,7 +60,6 @@ public class MT19937Tests
     [Fact]
     public void SeedFromClockUsesTheTickCount()
     {
-        var old = MT19937.ClockTicks;
         try
         {
             MT19937.ClockTicks = () => 5489;
@@ -69,7 +68,7 @@ public class MT19937Tests
         }
         finally
         {
-            MT19937.ClockTicks = old;
+            Statics.ResetAll();
         }
     }
 }

@@ -13,11 +13,15 @@ public sealed class MonoSingletonTests : IDisposable
     readonly Panel m_Root = new() { Id = "Canvas" };
     readonly TestLog m_Log = new();
 
-    public MonoSingletonTests() => Scene.Load("Game", m_Root);
+    public MonoSingletonTests()
+    {
+        Statics.ResetAll();
+        Scene.Load("Game", m_Root);
+    }
 
     public void Dispose()
     {
-        Scene.Unload();
+        Statics.ResetAll();
         m_Log.Dispose();
     }
 

@@ -25,7 +25,7 @@ public class SingletonTests
     [Fact]
     public void InstanceIsCreatedOnceAndDisposeMakesTheNextOneFresh()
     {
-        Counter.ResetInstance();
+        Statics.ResetAll();
         var first = Counter.Instance;
         Assert.Same(first, Counter.Instance);
         Assert.Equal(1, first.InitCalls);
@@ -35,19 +35,19 @@ public class SingletonTests
         var second = Counter.Instance;
         Assert.NotSame(first, second);
         Assert.Equal(1, second.InitCalls);
-        Counter.ResetInstance();
+        Statics.ResetAll();
     }
 
     [Fact]
     public void ThreadsAskingAtOnceGetTheSameObject()
     {
-        Counter.ResetInstance();
+        Statics.ResetAll();
         Counter.Created = 0;
         var seen = new Counter[16];
         Parallel.For(0, seen.Length, i => seen[i] = Counter.Instance);
         Assert.All(seen, c => Assert.Same(seen[0], c));
         Assert.Equal(1, Counter.Created);
-        Counter.ResetInstance();
+        Statics.ResetAll();
     }
 
     [Fact]

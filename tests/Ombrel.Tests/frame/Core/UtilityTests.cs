@@ -2,11 +2,13 @@ namespace Ombrel.Tests.Frame.Core;
 
 public sealed class UtilityTests : IDisposable
 {
-    readonly Func<long> m_OldClock = MT19937.ClockTicks;
+    public UtilityTests()
+    {
+        Statics.ResetAll();
+        Utility.Random.SetSeed(1234);
+    }
 
-    public UtilityTests() => Utility.Random.SetSeed(1234);
-
-    public void Dispose() => MT19937.ClockTicks = m_OldClock;
+    public void Dispose() => Statics.ResetAll();
 
     [Theory]
     [InlineData(150, 0, 100, 100)]

@@ -212,8 +212,7 @@ public sealed class DialogQueueTests : IDisposable
     [Fact]
     public void FixedTextsOfTheBuildersAreTranslatedAndTheCallersTextsAreNot()
     {
-        PlayerGuid.Instance.Language = SystemLanguage.English;
-        LocalizationManager.ResetInstance();
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
         var notice = Queue.ShowResultDialog("已翻译的标题", "正文", Display.Immediately);
         var confirm = Queue.ShowConfirmDialog("标题", "内容", null, null);
         Assert.Equal(("Notice", "已翻译的标题", "正文"), (notice.BandText, notice.Title, notice.Text));

@@ -18,21 +18,23 @@ public sealed class DialogWindowTests : IDisposable
         m_Game = game;
         m_Game.ResetScene();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
-        LocalizationManager.ResetInstance();
     }
 
     public void Dispose()
     {
         m_Log.Dispose();
-        DialogStyleDatabase.Reset();
         m_Game.ResetScene();
     }
 
     Widget Layer => m_Game.Find(GameScene.DialogLayer)!;
 
+    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
+
+    static Widget FrameOf(DialogData dialog) => Presenter.FrameOf(dialog) ?? throw new InvalidOperationException(dialog + " is not drawn");
+
     static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
-    [Fact]
+    [WindowFact]
     public void EverySkinDrawsAReadableDialogWithWrappedChineseText()
     {
         foreach (var style in Enum.GetValues<DialogStyle>())
@@ -42,7 +44,7 @@ public sealed class DialogWindowTests : IDisposable
             Dialog.Instance.AddLast(dialog, AnimType.Scale);
             m_Game.Step(12);
             Assert.True(dialog.IsOpen, style + " did not show");
-            var frame = dialog.Frame!;
+            var frame = FrameOf(dialog);
             Assert.IsAssignableFrom<TextureRegion>(frame.Background);
             Assert.IsType<NinePatchRegion>(frame.Find("Header/Band")!.Background);
             Assert.NotNull(frame.Find<Image>("Header/Icon")!.Renderable);
@@ -57,14 +59,14 @@ public sealed class DialogWindowTests : IDisposable
             Assert.Equal(2, buttons.Count);
             Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), style + ": a button leaves the frame"));
 
-            m_Game.Screenshot("dialog-skin-" + style);
+            m_Game.Showcase("dialog-skin-" + style);
             m_Game.Host.Click(buttons[1]);
             m_Game.Step();
             Assert.True(dialog.IsDestroyed);
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void PressingADrawnOptionRunsItClosesTheDialogAndTheNextOneShows()
     {
         var chosen = "";
@@ -72,21 +74,22 @@ public sealed class DialogWindowTests : IDisposable
         Dialog.Instance.AddLast(first, AnimType.UpDown);
         var second = Dialog.Instance.ShowTapDialog("通知", "第二条", "点我关闭", DialogStyle.Family);
         m_Game.Step(10);
-        Assert.Equal(0, first.Frame!.Top);
+        Assert.Equal(0, FrameOf(first).Top);
+        var firstRoot = Presenter.RootOf(first);
 
-        m_Game.Host.Click(first.Frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Single());
+        m_Game.Host.Click(FrameOf(first).Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Single());
         m_Game.Step(8);
 
         Assert.Equal("yes", chosen);
-        Assert.DoesNotContain(Layer.GetChildren(false, null), w => ReferenceEquals(w, first.Widget));
+        Assert.DoesNotContain(Layer.GetChildren(false, null), w => ReferenceEquals(w, firstRoot));
         Assert.True(second.IsOpen);
         m_Game.Screenshot("dialog-tap-family");
-        m_Game.Host.Click(second.Frame!);
+        m_Game.Host.Click(FrameOf(second));
         m_Game.Step(2);
         Assert.True(second.IsDestroyed);
     }
 
-    [Fact]
+    [WindowFact]
     public void AMissingSkinPictureOrTemplateIsLoggedOnceAndTheDialogShowsWithTheGeneralSkin()
     {
         var skins = DialogStyleDatabase.Instance.DialogStyleDatas;
@@ -113,8 +116,8 @@ public sealed class DialogWindowTests : IDisposable
             m_Game.Screenshot("dialog-missing-assets");
             Assert.All(shown, d => Assert.True(d.IsOpen));
             var general = Assets.LoadTexture("UI/Dialog/GeneralBackground");
-            Assert.All(shown, d => Assert.Same(general, ((TextureRegion)d.Frame!.Background).Texture));
-            Assert.Equal("通知", shown[0].Frame!.Find<Label>("Header/Band/Text")!.Text);
+            Assert.All(shown, d => Assert.Same(general, ((TextureRegion)FrameOf(d).Background).Texture));
+            Assert.Equal("通知", FrameOf(shown[0]).Find<Label>("Header/Band/Text")!.Text);
             var lines = m_Log.All;
             Assert.Single(lines, l => l.Contains("UI/Dialog/NoSuchBackground"));
             Assert.Single(lines, l => l.Contains("Dialog/NoSuchTemplate"));
@@ -127,10 +130,10 @@ public sealed class DialogWindowTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void TheLoadingCoverWipesAway()
     {
-        var cover = GameScene.StartLoadingCover(m_Game.Scene);
+        var cover = GameScene.StartLoadingCover(m_Game.Scene)!;
         cover.AnimTime = 0.2f;
         cover.ShowLoading();
         m_Game.Step(3);

@@ -21,8 +21,9 @@ public sealed class LanguageSwitchScreenTests : IDisposable
     public LanguageSwitchScreenTests(GameHostFixture game)
     {
         m_Game = game;
-        m_Game.ResetScene();
+        // The scope's data folder first: the scene is then built on it, as a start of the game would.
         m_Scope = new LocalizationTestScope(shippedAssets: true);
+        m_Game.ResetScene();
     }
 
     public void Dispose()
@@ -31,7 +32,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
         m_Game.ResetScene();
     }
 
-    [Fact]
+    [WindowFact]
     public void ScreenTextsFollowTheLanguageAndBack()
     {
         var overlays = m_Game.Find("Overlays")!;

@@ -3,8 +3,8 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Frame.Localisation;
 
 /// <summary>
-/// A fresh data folder and assets folder for one localisation or content-store test, with the profile,
-/// the localisation manager and the content store forgotten before and after. The profile starts in
+/// A fresh data folder and assets folder for one localisation or content-store test, every static
+/// forgotten before and after (through <see cref="SaveTestScope"/>). The profile starts in
 /// <see cref="SystemLanguage.ChineseSimplified"/> whatever the machine's locale.
 /// </summary>
 public sealed class LocalizationTestScope : IDisposable
@@ -19,8 +19,6 @@ public sealed class LocalizationTestScope : IDisposable
         AssetsRoot = shippedAssets ? m_OldAssetsRoot : Path.Combine(m_Save.Folder, "assets");
         Directory.CreateDirectory(AssetsRoot);
         Assets.Root = AssetsRoot;
-        LocalizationManager.ResetInstance();
-        Database.ResetInstance();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
     }
 
@@ -54,9 +52,7 @@ public sealed class LocalizationTestScope : IDisposable
 
     public void Dispose()
     {
-        LocalizationManager.ResetInstance();
-        Database.ResetInstance();
-        Assets.Root = m_OldAssetsRoot;
         m_Save.Dispose();
+        Assets.Root = m_OldAssetsRoot;
     }
 }

@@ -30,7 +30,7 @@ public sealed class FirstScreenTests : IDisposable
         return data;
     }
 
-    [Fact]
+    [WindowFact]
     public void SceneHasItsLayersAboveTheMainScreen()
     {
         Assert.Equal(GameScene.Name, m_Game.Scene.Name);
@@ -49,10 +49,10 @@ public sealed class FirstScreenTests : IDisposable
         }
     }
 
-    [Fact]
+    [WindowFact]
     public void FirstScreenIsDrawnWithText()
     {
-        var png = m_Game.Screenshot("first-screen");
+        var png = m_Game.Showcase("first-screen");
         var pixels = Pixels(png);
         Assert.Equal(GameHost.DefaultWidth * GameHost.DefaultHeight, pixels.Length);
         // Dark text on the light background: some pixels are much darker than the background.
@@ -60,19 +60,19 @@ public sealed class FirstScreenTests : IDisposable
         Assert.True(m_Game.Host.FirstFrameMilliseconds > 0);
     }
 
-    [Fact]
+    [WindowFact]
     public void WideWindowLetterboxesTheCanvas()
     {
         m_Game.Host.Resize(1280, 720);
         m_Game.Step();
-        var png = m_Game.Screenshot("first-screen-wide");
+        var png = m_Game.Showcase("first-screen-wide");
         var pixels = Pixels(png);
         Assert.Equal(1280 * 720, pixels.Length);
         Assert.Equal(m_Game.Host.LetterboxColor, pixels[10 * 1280 + 10]);           // left bar
         Assert.NotEqual(m_Game.Host.LetterboxColor, pixels[360 * 1280 + 640]);      // canvas in the middle
     }
 
-    [Fact]
+    [WindowFact]
     public void ClickReachesAButtonThroughTheScaledCanvas()
     {
         m_Game.Host.Resize(1080, 1920);
@@ -85,11 +85,11 @@ public sealed class FirstScreenTests : IDisposable
         Assert.Equal(1, clicks);
     }
 
-    [Fact]
+    [WindowFact]
     public void MainScreenButtonsTakeClicksThroughTheEmptyLayersAbove()
     {
         var clicks = 0;
-        var nextYear = Assert.IsType<Button>(m_Game.Find("AgeGroup/Button"));
+        var nextYear = Assert.IsAssignableFrom<Button>(m_Game.Find("AgeGroup/Button"));
         nextYear.Click += (_, _) => clicks++;
         m_Game.Step();
         m_Game.Host.Click(nextYear);

@@ -14,33 +14,36 @@ public sealed class GameCanvasTests : IDisposable
     public GameCanvasTests(GameHostFixture game)
     {
         m_Game = game;
-        Prefs.Reload();
+        m_Game.ResetScene();
+        LocalSave.Key = SaveTestScope.TestKey;
     }
 
     public void Dispose()
     {
-        AppConfigure.SetMarketForTests(BuildConfiguration.Instance.MarketPlatform);
-        AppQuit.Reset();
         m_Save.Dispose();
-        Prefs.Reload();
         m_Game.ResetScene();
     }
 
     LoopbackHttpServer Server => m_Game.Server;
 
-    /// <summary>Builds the scene as a start of the game does, without closing its greeting.</summary>
+    /// <summary>The app market of the next <see cref="Start"/>; the build's when null.</summary>
+    MarketPlatform? m_Market;
+
+    /// <summary>Builds the scene as a start of the game does (a fresh process on the same data folder), without closing its greeting.</summary>
     GameCanvas Start()
     {
-        PlayerGuid.ResetInstance();
+        m_Save.Restart();
+        GameCanvas.RuntimeInitializeLoad();
+        if (m_Market is { } market) AppConfigure.SetMarketForTests(market);
         Ombrel.Server.Domain = Server.BaseAddress;
         GameScene.Build(m_Game.Host);
         m_Game.Step();
         return Scene.FindBehaviours<GameCanvas>().Single();
     }
 
-    static void SaveProfile(int rebornCount, string? lastVersion)
+    void SaveProfile(int rebornCount, string? lastVersion)
     {
-        PlayerGuid.ResetInstance();
+        m_Save.Restart();
         PlayerGuid.Instance.RebornCount = rebornCount;
         PlayerGuid.Instance.LastVersionCode = lastVersion;
         Assert.True(PlayerGuid.Save());
@@ -48,7 +51,7 @@ public sealed class GameCanvasTests : IDisposable
 
     IEnumerable<RecordedRequest> RequestsSince(int count) => Server.Requests.Skip(count);
 
-    [Fact]
+    [WindowFact]
     public void FirstRunGreetsLogsInAndChecksTheVersion()
     {
         var before = Server.Requests.Count;
@@ -71,7 +74,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(0, null, true)]      // first run
     [InlineData(0, "1.11", true)]    // no life started yet
     [InlineData(3, "1.11", false)]   // a returning player on the same version
@@ -86,7 +89,7 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Equal(lastVersion, saved?.LastVersionCode);
     }
 
-    [Fact]
+    [WindowFact]
     public void PauseBeforeTheStartUpDoesNothingAfterItSavesAndLogsOut()
     {
         var before = Server.Requests.Count;
@@ -107,10 +110,10 @@ public sealed class GameCanvasTests : IDisposable
         Assert.True(canvas.IsStarted);
     }
 
-    [Fact]
+    [WindowFact]
     public void PermissionTipShowsOnOppoUntilAccepted()
     {
-        AppConfigure.SetMarketForTests(MarketPlatform.Oppo);
+        m_Market = MarketPlatform.Oppo;
         var canvas = Start();
         var tip = Assert.IsAssignableFrom<Widget>(canvas.PermissionTip);
         m_Game.Screenshot("permission-tip");
@@ -133,13 +136,13 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(Start().PermissionTip);
     }
 
-    [Theory]
+    [WindowTheory]
     [InlineData(MarketPlatform.None)]
     [InlineData(MarketPlatform.Vivo)]
     [InlineData(MarketPlatform.Mi)]
     public void OtherMarketsNeverShowThePermissionTip(MarketPlatform market)
     {
-        AppConfigure.SetMarketForTests(market);
+        m_Market = market;
         Assert.Null(Start().PermissionTip);
     }
 }
@@ -148,13 +151,12 @@ public sealed class GameCanvasTests : IDisposable
 public sealed class DesktopRunTests
 {
     /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
-    static (int ExitCode, string[] Log) Run(string folder)
+    static (int ExitCode, string[] Log) Run(string folder, params string[] options)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("This test opens the game window: run the tests under xvfb-run -a.");
+        TestDisplay.Ensure();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
-        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }.Concat(options)) start.ArgumentList.Add(a);
         start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
         start.Environment[LocalSave.KeyEnvironmentVariable] = SaveTestScope.TestKey;
         using var process = Process.Start(start)!;
@@ -164,7 +166,7 @@ public sealed class DesktopRunTests
         return (process.ExitCode, File.ReadAllLines(Path.Combine(folder, "ombrel.log")));
     }
 
-    [Fact]
+    [WindowFact]
     public void ClosingTheWindowSavesThenQuitsWithExitCodeZero()
     {
         using var scope = new SaveTestScope();
@@ -177,7 +179,7 @@ public sealed class DesktopRunTests
         Assert.DoesNotContain(log, l => l.Contains("[error]"));
     }
 
-    [Fact]
+    [WindowFact]
     public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
     {
         Guid PlayerIdAfterRun(SaveTestScope scope)
@@ -195,5 +197,21 @@ public sealed class DesktopRunTests
         using (var fresh = new SaveTestScope()) second = PlayerIdAfterRun(fresh);
         Assert.NotEqual(Guid.Empty, first);
         Assert.NotEqual(first, second);
+    }
+
+    [Fact]
+    public void TheLifeSeedIsLoggedAtStartAndTheClockWhenNoneIsGiven()
+    {
+        using (var scope = new SaveTestScope())
+        {
+            var (exitCode, log) = Run(scope.Folder, "--seed", "7");
+            Assert.Equal(0, exitCode);
+            Assert.Contains(log, l => l.EndsWith("Life seed: 7", StringComparison.Ordinal));
+        }
+        using (var scope = new SaveTestScope())
+        {
+            var (_, log) = Run(scope.Folder);
+            Assert.Contains(log, l => l.EndsWith("Life seed: none, drawn from the clock", StringComparison.Ordinal));
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Ombrel.Widgets;
 using Ombrel.Engine;
 using MyraPanel = Myra.Graphics2D.UI.Panel;
 
@@ -52,7 +53,10 @@ public sealed class LoadingCoverTests
     {
         using var language = new LocalizationTestScope(shippedAssets: true);
         using var scene = HeadlessDialogPresenter.Install();
+        // Built in code with the two children the cover binds; no template needs a window here.
         var widget = new MyraPanel { Id = "LoadingPanel" };
+        widget.Widgets.Add(new FillImage { Id = "LoadingImage" });
+        widget.Widgets.Add(new MyraPanel { Id = "BackImage" });
         Scene.AddChild(Scene.Current!.Find("Overlays")!, widget);
         var cover = Scene.AddBehaviour(widget, new LoadingPanel { AnimTime = 2f });
 

@@ -83,7 +83,6 @@ public class LocalSaveTests
     public void BadFilesReadAsNoneWithOneLogLineAndInstallNothing(string because, Func<string, string> content)
     {
         using var scope = new SaveTestScope();
-        LiveRecord.ResetInstance();
         var live = LiveRecord.Instance;
         live.Age = 1;
         live.Name = "kept";
@@ -97,21 +96,18 @@ public class LocalSaveTests
         Assert.Equal((1, "kept"), (live.Age, live.Name));
         Assert.Same(live, LiveRecord.Instance);
         _ = because;
-        LiveRecord.ResetInstance();
     }
 
     [Fact]
     public void AGoodFileFillsTheLiveSingletonInPlace()
     {
         using var scope = new SaveTestScope();
-        LiveRecord.ResetInstance();
         var live = LiveRecord.Instance;
         live.Name = "kept";
         Directory.CreateDirectory(LocalSave.Dirpath);
         File.WriteAllText(scope.RecordPath("LiveRecord"), Rijndael.RijndaelEncrypt("{\"Age\":30}", SaveTestScope.TestKey));
         Assert.Same(live, LocalSave.Load("LiveRecord", typeof(LiveRecord)));
         Assert.Equal((30, "kept"), (live.Age, live.Name));
-        LiveRecord.ResetInstance();
     }
 
     [Fact]
@@ -160,7 +156,7 @@ public class LocalSaveTests
     [Fact]
     public void TheShippedConfigurationCarriesAValidKey()
     {
-        BuildConfiguration.ResetInstance();
+        Statics.ResetAll();
         Assert.True(LocalSave.IsValidKey(BuildConfiguration.Instance.SaveKey));
     }
 

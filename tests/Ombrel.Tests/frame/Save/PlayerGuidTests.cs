@@ -30,7 +30,7 @@ public class PlayerGuidTests
     {
         using var scope = new SaveTestScope();
         var first = PlayerGuid.Instance.PlayerId;
-        PlayerGuid.ResetInstance();
+        scope.Restart();
         Assert.NotEqual(first, PlayerGuid.Instance.PlayerId);
         Assert.False(File.Exists(scope.RecordPath(PlayerGuid.RecordName)));
     }
@@ -41,7 +41,7 @@ public class PlayerGuidTests
         using var scope = new SaveTestScope();
         PlayerGuid.Instance.RebornCount = 3;
         PlayerGuid.Save();
-        PlayerGuid.ResetInstance();
+        scope.Restart();
         var loaded = PlayerGuid.Instance;
         // A later change of the file is not seen: the profile was read once.
         File.Delete(scope.RecordPath(PlayerGuid.RecordName));

@@ -239,7 +239,7 @@ public class SaveFormatTests
     [Fact]
     public void ALiveSingletonIsFilledInPlaceKeepingMembersTheTextLacks()
     {
-        LiveRecord.ResetInstance();
+        Statics.ResetAll();
         var live = LiveRecord.Instance;
         live.Name = "kept";
         live.Age = 1;
@@ -248,7 +248,7 @@ public class SaveFormatTests
         Assert.Equal(30, live.Age);
         Assert.Equal("kept", live.Name);
         Assert.Equal(new[] { 1, 2 }, live.Items);
-        LiveRecord.ResetInstance();
+        Statics.ResetAll();
     }
 
     [Theory]
@@ -256,7 +256,7 @@ public class SaveFormatTests
     [InlineData("{\"Age\":30,\"Name\":\"new\",\"Items\":[1,2]")]
     public void ABadTextLeavesTheLiveSingletonUntouched(string json)
     {
-        LiveRecord.ResetInstance();
+        Statics.ResetAll();
         var live = LiveRecord.Instance;
         live.Age = 1;
         live.Name = "kept";
@@ -265,6 +265,6 @@ public class SaveFormatTests
         Assert.Equal(1, live.Age);
         Assert.Equal("kept", live.Name);
         Assert.Equal(new[] { 9 }, live.Items);
-        LiveRecord.ResetInstance();
+        Statics.ResetAll();
     }
 }

@@ -4,8 +4,8 @@ namespace Ombrel.Tests.Frame.Save;
 
 /// <summary>
 /// A data folder (<see cref="TempDataFolder"/>) and a known save key for one test; collects the log lines
-/// written meanwhile (<see cref="TestLog"/>). Restores the data folder, the key and the profile singleton
-/// when disposed.
+/// written meanwhile (<see cref="TestLog"/>). Every static is forgotten (<see cref="Statics.ResetAll"/>)
+/// before and after; the previous data folder comes back when disposed.
 /// </summary>
 public sealed class SaveTestScope : IDisposable
 {
@@ -13,17 +13,21 @@ public sealed class SaveTestScope : IDisposable
 
     readonly TempDataFolder m_Folder;
     readonly TestLog m_Log = new();
-    readonly string? m_OldKey;
 
     public string Folder => m_Folder.Path;
 
     public SaveTestScope(string? folder = null)
     {
-        m_OldKey = LocalSave.Key;
+        Statics.ResetAll();
         m_Folder = new TempDataFolder(folder);
         LocalSave.Key = TestKey;
-        PlayerGuid.ResetInstance();
-        StorageNotice.Reset();
+    }
+
+    /// <summary>The process as a restart finds it: every static forgotten, the same data folder and key.</summary>
+    public void Restart()
+    {
+        Statics.ResetAll();
+        LocalSave.Key = TestKey;
     }
 
     public static string NewFolder() => TempDataFolder.NewFolder();
@@ -40,10 +44,8 @@ public sealed class SaveTestScope : IDisposable
 
     public void Dispose()
     {
+        Statics.ResetAll();
         m_Log.Dispose();
-        LocalSave.Key = m_OldKey;
         m_Folder.Dispose();
-        PlayerGuid.ResetInstance();
-        StorageNotice.Reset();
     }
 }

@@ -5,16 +5,12 @@ namespace Ombrel.Tests.Services.Ads;
 public sealed class AdvertisementTests : IDisposable
 {
     readonly ServiceTestScope m_Scope = new();
-    readonly Func<IAdsPlatform> m_OldFactory = Advertisement.CreatePlatform;
-    readonly TimeSpan m_OldTimeout = Advertisement.LoadTimeout;
 
     public AdvertisementTests() => Advertisement.Instance.Dispose();
 
     public void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        Advertisement.CreatePlatform = m_OldFactory;
-        Advertisement.LoadTimeout = m_OldTimeout;
         m_Scope.Dispose();
     }
 

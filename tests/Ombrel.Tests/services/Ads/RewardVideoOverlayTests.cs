@@ -7,8 +7,6 @@ namespace Ombrel.Tests.Services.Ads;
 public sealed class RewardVideoOverlayTests : IDisposable
 {
     readonly GameHostFixture m_Game;
-    readonly Func<IAdsPlatform> m_OldFactory = Advertisement.CreatePlatform;
-    readonly double m_OldSeconds = RewardVideoOverlayPresenter.Seconds;
 
     public RewardVideoOverlayTests(GameHostFixture game)
     {
@@ -26,8 +24,6 @@ public sealed class RewardVideoOverlayTests : IDisposable
     public void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        Advertisement.CreatePlatform = m_OldFactory;
-        RewardVideoOverlayPresenter.Seconds = m_OldSeconds;
         m_Game.ResetScene();
     }
 
@@ -45,7 +41,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
 
     Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);
 
-    [Fact]
+    [WindowFact]
     public void WatchedToTheEndTheRewardRunsOnceOnTheMainThread()
     {
         // A button under the cover must not take the clicks meant for the video.
@@ -74,7 +70,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
         Assert.Equal(new[] { mainThread }, paidOn);
     }
 
-    [Fact]
+    [WindowFact]
     public void ClosedEarlyTheRewardDoesNotRun()
     {
         int paid = 0;

@@ -33,6 +33,16 @@ public sealed class CodeFlowTests
         Assert.Empty(collector.ComputedCalls);
     }
 
+    [Fact]
+    public void APrivateMethodTakesTextsOnlyFromCallsInItsOwnFile()
+    {
+        var collector = Collect(
+            "class A { static string Fill(string f) => L.GetString(f); void M() { Fill(\"甲\"); } }",
+            "class B { public static string Fill(string f, int n) => f; void M() { Fill(\"不是\", 1); } }");
+        Assert.Contains(collector.Texts, t => t.Text == "甲");
+        Assert.DoesNotContain(collector.Texts, t => t.Text == "不是");
+    }
+
     [Theory]
     [InlineData("class A { string T(string a) => L.GetString(a + \"岁\"); }")]
     [InlineData("class A { string T(Person p) => L.GetString(p.Name); }")]

@@ -4,7 +4,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
-namespace Ombrel;
+namespace Ombrel.Widgets;
 
 /// <summary>
 /// A picture drawn with a fill: only the part that <see cref="FillGeometry"/> shows for the fill amount,
@@ -33,6 +33,9 @@ public sealed class FillImage : Widget
         }
     }
 
+    /// <summary>The tint the picture is drawn with (white: its own colours).</summary>
+    public Color Color { get; set; } = Color.White;
+
     public float FillAmount
     {
         get => m_FillAmount;
@@ -57,7 +60,7 @@ public sealed class FillImage : Widget
         if (m_Source == null || m_Source.IsDisposed || m_FillAmount <= 0f) return;
         if (m_Dirty) Rebuild();
         if (m_Drawn != null)
-            context.Draw(m_Drawn, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color.White);
+            context.Draw(m_Drawn, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color);
     }
 
     void Rebuild()

@@ -1,0 +1,8 @@
+namespace MorvantBuild.Runtime;
+
+public enum BuildMode
+{
+    Local = 0,
+    Remote = 1,
+    Apply = 2,
+}

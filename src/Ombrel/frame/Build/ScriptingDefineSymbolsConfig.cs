@@ -1,0 +1,7 @@
+namespace MorvantBuild.Runtime;
+
+/// <summary>The scripting symbols a channel's build defines.</summary>
+public class ScriptingDefineSymbolsConfig : BuildConfigBase
+{
+    public string Value = "";
+}
