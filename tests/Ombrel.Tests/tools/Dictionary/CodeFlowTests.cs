@@ -16,12 +16,12 @@ public sealed class CodeFlowTests
     {
         // code, more files, the text that must be collected
         { "class A { void Ask(string ok = \"好\", string cancel = \"我再想想\") { L.GetString(ok); L.GetString(cancel); } }", new string[0], "我再想想" },
-        { "class A { void Opt(string t) => Add(L.GetString(t)); }", new[] { "class B { void M() { a.Opt(\"甲\"); } }" }, "甲" },
-        { "class A { void Opt(string t) => Add(L.GetString(t)); }", new[] { "class B { void M() { a.Opt(t: \"乙\"); } }" }, "乙" },
-        { "class A { void Opt(int n, string t) { L.GetString(t); } void Outer(string x) { Opt(1, x); } }", new[] { "class B { void M() { Outer(\"丙\"); } }" }, "丙" },
+        { "class A { public void Opt(string t) => Add(L.GetString(t)); }", new[] { "class B { void M() { a.Opt(\"甲\"); } }" }, "甲" },
+        { "class A { public void Opt(string t) => Add(L.GetString(t)); }", new[] { "class B { void M() { a.Opt(t: \"乙\"); } }" }, "乙" },
+        { "class A { void Opt(int n, string t) { L.GetString(t); } internal void Outer(string x) { Opt(1, x); } }", new[] { "class B { void M() { Outer(\"丙\"); } }" }, "丙" },
         { "class A { const string K = \"丁\"; string T => L.GetString(K); }", new string[0], "丁" },
         { "class A { void Fill(string f) => L.GetString(f); void M() { Fill(Texts.Done); } }", new[] { "static class Texts { public const string Done = \"戊\"; }" }, "戊" },
-        { "class A { string Show(string title, Action? a = null) { return L.GetString(title); } }", new[] { "class B { void M() => new A().Show(\"己\", () => { }); }" }, "己" },
+        { "class A { public string Show(string title, Action? a = null) { return L.GetString(title); } }", new[] { "class B { void M() => new A().Show(\"己\", () => { }); }" }, "己" },
     };
 
     [Theory]
