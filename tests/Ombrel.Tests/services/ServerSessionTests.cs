@@ -71,17 +71,21 @@ public sealed class ServerSessionTests : IDisposable
 
     [Theory]
     // what happens before the window closes, then the requests in all
-    [InlineData("", new[] { "/logIn" }, new[] { "/logIn", "/logOut" })]
-    [InlineData("pause", new[] { "/logIn", "/logOut" }, new[] { "/logIn", "/logOut" })]
-    [InlineData("pause resume", new[] { "/logIn", "/logOut", "/logIn" }, new[] { "/logIn", "/logOut", "/logIn", "/logOut" })]
-    public void AQuitAfterAnyPauseAndResumeEndsLoggedOutOnce(string before, string[] beforeQuit, string[] all)
+    [InlineData("", new[] { "/logIn", "/logOut" })]
+    [InlineData("pause", new[] { "/logIn", "/logOut" })]
+    [InlineData("pause resume", new[] { "/logIn", "/logOut", "/logIn", "/logOut" })]
+    public void AQuitAfterAnyPauseAndResumeEndsLoggedOutOnce(string before, string[] all)
     {
         ServerSession.StartUp();
         ServerSession.FinishStartUp();
+        var sent = Paths(1).Length;
+        // Each step's request is awaited before the next: requests on separate connections may overtake.
         foreach (var step in before.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
             if (step == "pause") Lifecycle.Pause();
             else Lifecycle.Resume();
-        Assert.Equal(beforeQuit, Paths(beforeQuit.Length));
+            sent = Paths(sent + 1).Length;
+        }
         Lifecycle.Quit();
         Assert.Equal(all, Paths(all.Length));
     }
