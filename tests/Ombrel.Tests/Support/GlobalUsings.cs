@@ -8,6 +8,7 @@ global using Ombrel.Tests.Frame.Dialogs;
 global using Ombrel.Tests.Frame.Localisation;
 global using Ombrel.Tests.Frame.MainScreen;
 global using Ombrel.Tests.Frame.Save;
+global using Ombrel.Tests.Life.People;
 global using Ombrel.Tests.Services;
 global using Ombrel.Tests.Services.Ads;
 global using Ombrel.Tests.Support;

@@ -62,6 +62,15 @@ public static class ContentCheck
         }
 
         var sourceName = SystemLanguageNames.GetName(SourceLanguage);
+        foreach (var (name, table) in TableTypes.OrderBy(t => t.Key, StringComparer.Ordinal))
+        {
+            if (!table.Type.GetCustomAttribute<ContentTableAttribute>()!.Required) continue;
+            var assetPath = table.Kind == ContentTableKind.Language
+                ? Database.LanguageTablePath(sourceName, name)
+                : Database.LanguageFreeTablePath(name);
+            if (!File.Exists(Path.Combine(assetsRoot, assetPath.Replace('/', Path.DirectorySeparatorChar) + ".json")))
+                errors.Add(new ContentError(assetPath + ".json", "", "missing; the game needs this table"));
+        }
         var languages = ContentLanguages(assetsRoot);
         if (!languages.Contains(sourceName))
             errors.Add(new ContentError("Database/Localization/" + sourceName, "", "the source language has no content folder"));

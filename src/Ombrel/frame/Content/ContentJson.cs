@@ -32,7 +32,8 @@ public static class ContentJson
         TypeNameHandling = TypeNameHandling.None,
         MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
         ContractResolver = ContentContractResolver.Instance,
-        Converters = { new StringEnumConverter { AllowIntegerValues = !strict } },
+        // Pairs of reals (ranges, coordinates) are {"x", "y"} objects, as in saves.
+        Converters = { new StringEnumConverter { AllowIntegerValues = !strict }, new SaveVector2Converter() },
         Culture = System.Globalization.CultureInfo.InvariantCulture,
         FloatParseHandling = FloatParseHandling.Double,
         DateParseHandling = DateParseHandling.None,

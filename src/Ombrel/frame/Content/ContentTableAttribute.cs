@@ -11,4 +11,7 @@ public sealed class ContentTableAttribute : Attribute
     public ContentTableAttribute(ContentTableKind kind) => Kind = kind;
 
     public ContentTableKind Kind { get; }
+
+    /// <summary>The game cannot do without the table: the check reports its file missing (in the source language, or language-free).</summary>
+    public bool Required { get; init; }
 }

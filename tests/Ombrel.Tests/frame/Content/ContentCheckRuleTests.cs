@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ombrel.Tests.Frame.Content;
 
 /// <summary>Each rule of the content check on a tiny broken fixture, so that we know the rule fires.</summary>
@@ -12,7 +14,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     {
         // A small valid content set: copy the shipped one.
         foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories)
-                     .Where(f => f.EndsWith(".json") || f.EndsWith(".txt")))
+                     .Where(f => f.EndsWith(".json") || f.EndsWith(".txt") || f.EndsWith(".png")))
         {
             var target = Path.Combine(m_Root, Path.GetRelativePath(RepoPaths.Assets, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
@@ -129,5 +131,112 @@ public sealed class ContentCheckRuleTests : IDisposable
         Edit(Zh + "TextDatabase.json", "\"Condition\": \"\"", "\"Condition\": \"IsAdult\"");
         var errors = ContentCheck.Run(m_Root);
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == "WayOfAccompanys" && e.Message.Contains("never end"));
+    }
+
+    /// <summary>Replaces the token at a JSON path of a content file (for the generated, indented tables).</summary>
+    void EditJson(string asset, string path, string json)
+    {
+        var root = JObject.Parse(File.ReadAllText(PathOf(asset)));
+        var token = root.SelectToken(path) ?? throw new ArgumentException("no " + path + " in " + asset);
+        token.Replace(JToken.Parse(json));
+        File.WriteAllText(PathOf(asset), root.ToString());
+    }
+
+    public static TheoryData<string, string, string, string> BrokenPeopleRecords => new()
+    {
+        // file, JSON path, replacement, the record the error names
+        { Zh + "NameDatabase.json", "LastName[0]", "\"\"", "LastName[0]" },
+        { En + "NameDatabase.json", "FemaleFirstName", "[]", "FemaleFirstName" },
+        { Zh + "CountryDataBase.json", "Countries[0].Icon", "\"UI/Icon/Flags/XX\"", "Countries[0].Icon" },
+        { Zh + "CountryDataBase.json", "Countries[1].Cities", "[]", "Countries[1].Cities" },
+        { En + "CountryDataBase.json", "Countries[0].Cities[0].Name", "\"\"", "Countries[0].Cities[0].Name" },
+        { Zh + "CountryDataBase.json", "Countries[0].Cities[0].LatitudeAndLongitude", "{\"x\": 39.9, \"y\": 116.4}", "Countries[0].Cities[0].LatitudeAndLongitude" },
+        { "Database/AvatarDatabase.json", "Avatars[0].InstanceID", "5", "Avatars[0]" },
+        { "Database/AvatarDatabase.json", "Avatars[6].InstanceID", "1024", "Avatars[6].InstanceID" },
+        { Zh + "CompanyDatabase.json", "Companys[61].Jobs[4].InstanceID", "7813", "Companys[61].Jobs[4].InstanceID" },
+        { Zh + "CompanyDatabase.json", "Companys[0].Jobs[1].Major", "\"计算机\"", "Companys[0].Jobs[1].Major" },
+        { En + "CompanyDatabase.json", "Companys[0].Jobs[1].Major", "\"Computer Science\"", "Companys[0].Jobs[1].Major" },
+        { Zh + "CompanyDatabase.json", "Companys[2].Jobs[0].Salary", "{\"x\": 5000, \"y\": 4000}", "Companys[2].Jobs[0].Salary" },
+        { Zh + "CompanyDatabase.json", "Companys[2].Jobs[0].Conditions", "[{\"Name\": \"\", \"Para\": [1]}]", "Companys[2].Jobs[0].Conditions[0].Para" },
+        { Zh + "CompanyDatabase.json", "Companys[3].CompanysName", "[]", "Companys[3].CompanysName" },
+        { Zh + "UniversityDatabase.json", "Universities[1].InstanceID", "7", "Universities[1].InstanceID" },
+        { Zh + "UniversityDatabase.json", "Universities[2].Majors", "[]", "Universities[2].Majors" },
+        { Zh + "UniversityDatabase.json", "Universities[2].RequiredScore", "101", "Universities[2].RequiredScore" },
+        { Zh + "MilitaryDatabase.json", "Militarys[1].Name", "\"陆军\"", "Militarys[1].Name" },
+        { Zh + "MilitaryDatabase.json", "Militarys[0].MilitaryRanks[0].InstanceID", "0", "Militarys[0].MilitaryRanks[0].InstanceID" },
+        { Zh + "SickDatabase.json", "Sicks[0].Severity", "\"重病\"", "Sicks[0].Severity" },
+        { Zh + "SickDatabase.json", "Sicks[1].DeadProbability", "120", "Sicks[1].DeadProbability" },
+        { Zh + "SickDatabase.json", "Addictions[2].Name", "\"喝酒\"", "Addictions" },
+        { En + "SickDatabase.json", "Addictions[1].Name", "\"Betting\"", "Addictions" },
+        { Zh + "StockMarketDatabase.json", "Stocks[1].CompanyName", "\"星河科技\"", "Stocks[1].CompanyName" },
+        { Zh + "StockMarketDatabase.json", "StockTrends[0].RiseAndFallRange", "[]", "StockTrends[0]" },
+        { Zh + "StockMarketDatabase.json", "Stocks[0].Price", "{\"x\": 0, \"y\": 5}", "Stocks[0].Price" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPeopleRecords))]
+    public void BrokenPeopleRecordIsNamedWithItsFile(string asset, string path, string json, string record)
+    {
+        EditJson(asset, path, json);
+        var errors = ContentCheck.Run(m_Root);
+        Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record));
+    }
+
+    [Fact]
+    public void TheRiderCompanyKeepsItsPlaceAndItsRungs()
+    {
+        EditJson(Zh + "CompanyDatabase.json", "Companys[61].Jobs", "[]");
+        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys[61].Jobs");
+
+        var root = JObject.Parse(File.ReadAllText(PathOf(Zh + "CompanyDatabase.json")));
+        var companies = (JArray)root["Companys"]!;
+        while (companies.Count > 61) companies.RemoveAt(companies.Count - 1);
+        File.WriteAllText(PathOf(Zh + "CompanyDatabase.json"), root.ToString());
+        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys" && e.Message.Contains("at least 62"));
+    }
+
+    [Theory]
+    [InlineData("NameDatabase")]
+    [InlineData("CountryDataBase")]
+    [InlineData("CompanyDatabase")]
+    [InlineData("UniversityDatabase")]
+    [InlineData("MilitaryDatabase")]
+    [InlineData("SickDatabase")]
+    [InlineData("StockMarketDatabase")]
+    public void AMissingPeopleTableIsOneErrorNamingItsFile(string table)
+    {
+        File.Delete(PathOf(Zh + table + ".json"));
+        File.Delete(PathOf(En + table + ".json"));
+        Assert.Equal(new[] { Zh + table + ".json: missing; the game needs this table" }, ContentCheck.Run(m_Root).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void AMissingPortraitTableIsOneErrorNamingItsFile()
+    {
+        File.Delete(PathOf("Database/AvatarDatabase.json"));
+        Assert.Equal(new[] { "Database/AvatarDatabase.json: missing; the game needs this table" }, ContentCheck.Run(m_Root).Select(e => e.ToString()));
+    }
+
+    [Theory]
+    [InlineData(Zh + "NameDatabase.json")]
+    [InlineData(En + "CountryDataBase.json")]
+    [InlineData(Zh + "CompanyDatabase.json")]
+    [InlineData("Database/AvatarDatabase.json")]
+    public void ADamagedPeopleTableIsOneErrorNamingItsFile(string asset)
+    {
+        File.WriteAllText(PathOf(asset), "{ \"broken\": [");
+        var error = Assert.Single(ContentCheck.Run(m_Root));
+        Assert.Equal(asset, error.File);
+    }
+
+    [Fact]
+    public void TooFewPortraitsOfAKindAreReported()
+    {
+        var root = JObject.Parse(File.ReadAllText(PathOf("Database/AvatarDatabase.json")));
+        var avatars = (JArray)root["Avatars"]!;
+        foreach (var avatar in avatars.Where(a => (string)a["Race"]! == "Black" && (string)a["AgeStage"]! == "Elderly" && (string)a["Gender"]! == "Female").ToList())
+            avatar.Remove();
+        File.WriteAllText(PathOf("Database/AvatarDatabase.json"), root.ToString());
+        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == "Database/AvatarDatabase.json" && e.Message.StartsWith("Female Black Elderly: 0 portraits"));
     }
 }

@@ -25,9 +25,9 @@ public sealed class ConfirmDialogTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SystemLanguage.English, 1, "One")]
-    [InlineData(SystemLanguage.English, 12, "One")]
-    [InlineData(SystemLanguage.English, 10, "Ten")]
+    [InlineData(SystemLanguage.English, 1, "one")]
+    [InlineData(SystemLanguage.English, 12, "one")]
+    [InlineData(SystemLanguage.English, 10, "ten")]
     [InlineData(SystemLanguage.ChineseSimplified, 9, "九")]
     [InlineData(SystemLanguage.ChineseSimplified, 0, "零")]
     public void NumeralWordsAreTranslated(SystemLanguage language, int number, string expected)

@@ -1,0 +1,68 @@
+using System.Runtime.Serialization;
+
+namespace Ombrel;
+
+/// <summary>
+/// The sicknesses and addictions of one language. The addictions that code raises by name
+/// (<see cref="AddictionKeys"/>) must be present under their name in the file's language.
+/// </summary>
+[ContentTable(ContentTableKind.Language, Required = true)]
+public sealed class SickDatabase : ICheckedContent
+{
+    /// <summary>The addictions gambling, the slot machine and the bar raise by name.</summary>
+    [DictionarySource]
+    public static IReadOnlyList<string> AddictionKeys { get; } = new[] { "博彩依赖症", "赌瘾", "酒瘾" };
+
+    public Dictionary<Severity, SickDetail> SeverityDictionary = new();
+
+    public List<Sick> Sicks = new();
+
+    public List<Addiction> Addictions = new();
+
+    public Sick? GetSick(string? name) => Sicks.FirstOrDefault(s => s.Name == name);
+
+    public Sick? GetSick(int instanceId) => Sicks.FirstOrDefault(s => s.InstanceID == instanceId);
+
+    public Addiction? GetAddiction(string? name) => Addictions.FirstOrDefault(a => a.Name == name);
+
+    public Addiction? GetAddiction(int instanceId) => Addictions.FirstOrDefault(a => a.InstanceID == instanceId);
+
+    [OnDeserialized]
+    void OnLoaded(StreamingContext context)
+    {
+        SeverityDictionary ??= new Dictionary<Severity, SickDetail>();
+        Sicks ??= new List<Sick>();
+        Addictions ??= new List<Addiction>();
+        foreach (var severity in Enum.GetValues<Severity>()) SeverityDictionary.TryAdd(severity, new SickDetail());
+    }
+
+    public void CheckContent(ContentReport report)
+    {
+        ContentRules.RequireList(report, nameof(Sicks), Sicks);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (record, sick, i) in ContentRules.Records(report, nameof(Sicks), Sicks))
+        {
+            ContentRules.RequirePosition(report, record + ".InstanceID", sick.InstanceID, i);
+            ContentRules.RequireUniqueName(report, record + ".Name", sick.Name, names);
+            if (!Enum.IsDefined(sick.Severity)) report.Error(record + ".Severity", "not a severity");
+            if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
+            if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");
+            if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
+            if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
+            ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
+        }
+        if (!ContentRules.RequireList(report, nameof(Addictions), Addictions)) return;
+        names.Clear();
+        foreach (var (record, addiction, i) in ContentRules.Records(report, nameof(Addictions), Addictions))
+        {
+            ContentRules.RequirePosition(report, record + ".InstanceID", addiction.InstanceID, i);
+            ContentRules.RequireUniqueName(report, record + ".Name", addiction.Name, names);
+            ContentRules.RequirePicture(report, record + ".Icon", addiction.Icon);
+        }
+        foreach (var key in AddictionKeys)
+        {
+            var name = ContentRules.Translate(report, key);
+            if (GetAddiction(name) == null) report.Error(nameof(Addictions), "no addiction \"" + name + "\", which the game raises by name");
+        }
+    }
+}

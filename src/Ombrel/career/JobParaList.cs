@@ -1,0 +1,6 @@
+namespace Ombrel;
+
+public sealed class JobParaList
+{
+    public List<JobPara> JobParas = new();
+}

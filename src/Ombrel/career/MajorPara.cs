@@ -1,0 +1,6 @@
+namespace Ombrel;
+
+public sealed class MajorPara
+{
+    public string Major = string.Empty;
+}

@@ -1,0 +1,6 @@
+namespace Ombrel;
+
+public sealed class MilitaryPara
+{
+    public int MilitaryInstanceId;
+}

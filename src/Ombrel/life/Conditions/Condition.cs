@@ -1,0 +1,122 @@
+using Microsoft.Xna.Framework;
+using Newtonsoft.Json.Linq;
+
+namespace Ombrel;
+
+/// <summary>
+/// The evaluator of stored predicates on one person (the player for the event engine; a job seeker,
+/// an employee or a child for the other users). Every predicate is a pure test. The predicates
+/// themselves live in <see cref="ConditionRegistry"/>.
+/// </summary>
+public sealed class Condition
+{
+    readonly Person? m_Person;
+
+    public Condition(Person? person) => m_Person = person;
+
+    /// <summary>The subject of every person-based predicate.</summary>
+    public Person? Person => m_Person;
+
+    /// <summary>
+    /// True when every entry holds, in list order; no list, an empty list and entries without a name
+    /// pass. The first entry that fails (a name no predicate has fails) ends the evaluation.
+    /// </summary>
+    public bool CheckConditions(List<ConditionMethod>? methods, object? userData)
+    {
+        if (methods == null) return true;
+        foreach (var method in methods)
+        {
+            if (method == null || string.IsNullOrEmpty(method.Name)) continue;
+            if (!Evaluate(method.Name, method.Para, userData)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>One entry without user data; no entry or no name holds.</summary>
+    public bool CheckCondition(ConditionMethod? method) =>
+        method == null || string.IsNullOrEmpty(method.Name) || Evaluate(method.Name, method.Para, null);
+
+    /// <summary>
+    /// Calls the named predicate with the stored arguments; false for a name no predicate has. A
+    /// user-data predicate gets the user data, when it is a person, in place of its stored first
+    /// argument. Arguments that do not fit are a content error, raised to the caller.
+    /// </summary>
+    public bool Evaluate(string? name, object?[]? para, object? userData)
+    {
+        var predicate = ConditionRegistry.Find(name);
+        if (predicate == null) return false;
+        var arguments = ContentArguments.Decode(predicate.Name, predicate.Parameters, para);
+        if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person) arguments[0] = person;
+        return predicate.Body(this, arguments);
+    }
+
+    /// <summary>The comparison of a value: at least, equal, at most an integer; inside or outside a pair of reals, bounds included.</summary>
+    public static bool CalcExpression(long value, Expression e)
+    {
+        switch (e.Symbol)
+        {
+            case Symbol.MoreThan: return value >= e.IntegerValue();
+            case Symbol.Equal: return value == e.IntegerValue();
+            case Symbol.LessThan: return value <= e.IntegerValue();
+            case Symbol.Inside:
+            {
+                var (low, high) = e.PairValue();
+                float x = value;
+                return low <= x && x <= high;
+            }
+            case Symbol.Outside:
+            {
+                var (low, high) = e.PairValue();
+                float x = value;
+                return x <= low || x >= high;
+            }
+            default: return false;
+        }
+    }
+
+    /// <summary>The comparison argument of most predicates: a symbol and an integer, or a pair of reals for the range symbols.</summary>
+    public sealed class Expression
+    {
+        public Symbol Symbol = Symbol.MoreThan;
+
+        public object? Value = 0L;
+
+        public Expression()
+        {
+        }
+
+        public Expression(Symbol symbol, object? value)
+        {
+            Symbol = symbol;
+            Value = value;
+        }
+
+        /// <summary>Authoring: the value kind follows the symbol.</summary>
+        public void OnSymbolChange()
+        {
+            Value = Symbol switch
+            {
+                Symbol.MoreThan or Symbol.Equal or Symbol.LessThan => 0L,
+                Symbol.Inside or Symbol.Outside => new Vector2(0, 0),
+                _ => Value,
+            };
+        }
+
+        internal long IntegerValue() => Value switch
+        {
+            null => throw new ContentArguments.MismatchException("an expression without a value"),
+            JValue token => token.ToObject<long>(),
+            JToken => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a number"),
+            Vector2 => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a number"),
+            _ => System.Convert.ToInt64(Value, System.Globalization.CultureInfo.InvariantCulture),
+        };
+
+        internal (float Low, float High) PairValue() => Value switch
+        {
+            Vector2 v => (v.X, v.Y),
+            JObject o when o.Count == 2 && o.Properties().All(p => p.Name is "x" or "y" or "X" or "Y") =>
+                ((float)o.GetValue("x", StringComparison.OrdinalIgnoreCase)!, (float)o.GetValue("y", StringComparison.OrdinalIgnoreCase)!),
+            _ => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a pair of reals"),
+        };
+    }
+}

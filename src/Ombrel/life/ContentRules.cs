@@ -1,0 +1,88 @@
+namespace Ombrel;
+
+/// <summary>Small rules the people tables share when the content check reads them.</summary>
+public static class ContentRules
+{
+    /// <summary>Reports a missing or empty list that is drawn from; true when there is something to check.</summary>
+    public static bool RequireList<T>(ContentReport report, string listName, IReadOnlyCollection<T>? list, int atLeast = 1)
+    {
+        if (list == null || list.Count == 0)
+        {
+            report.Error(listName, "the list is empty");
+            return false;
+        }
+        if (list.Count < atLeast) report.Error(listName, list.Count + " records; at least " + atLeast + " are needed");
+        return true;
+    }
+
+    /// <summary>The records of a list with their record names; an empty record is reported and skipped.</summary>
+    public static IEnumerable<(string Record, T Item, int Index)> Records<T>(ContentReport report, string listName, IReadOnlyList<T?>? list)
+        where T : class
+    {
+        if (list == null) yield break;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var record = listName + "[" + i + "]";
+            if (list[i] is { } item) yield return (record, item, i);
+            else report.Error(record, "empty record");
+        }
+    }
+
+    /// <summary>Reports an id that is not the record's position in its list (the tables find records by it).</summary>
+    public static void RequirePosition(ContentReport report, string record, int id, int position)
+    {
+        if (id != position) report.Error(record, "is " + id + ", not its position " + position);
+    }
+
+    /// <summary>Reports an empty name, and a name seen before in <paramref name="seen"/>.</summary>
+    public static void RequireUniqueName(ContentReport report, string record, string? name, HashSet<string> seen)
+    {
+        report.RequireText(record, name);
+        if (!string.IsNullOrEmpty(name) && !seen.Add(name)) report.Error(record, "\"" + name + "\" is used twice; records are found by it");
+    }
+
+    /// <summary>Reports a range whose high end lies below its low end.</summary>
+    public static void RequireRange(ContentReport report, string record, Vector2Int range)
+    {
+        if (range.y < range.x) report.Error(record, "the range " + range + " runs high to low");
+    }
+
+    /// <summary>Reports a picture path that names no picture under the assets folder; an empty path is no picture.</summary>
+    public static void RequirePicture(ContentReport report, string record, string? path)
+    {
+        if (string.IsNullOrEmpty(path)) return;
+        if (!File.Exists(Path.Combine(report.AssetsRoot, path.Replace('/', Path.DirectorySeparatorChar) + ".png")))
+            report.Error(record, "no picture \"" + path + "\"");
+    }
+
+    /// <summary>
+    /// What a source text reads in the checked file's language, from that language's dictionary (the
+    /// text itself in the source language, or when the dictionary lacks it), so that content can be
+    /// checked against the words the code looks for.
+    /// </summary>
+    public static string Translate(ContentReport report, string source)
+    {
+        if (report.LanguageName == null || report.LanguageName == SystemLanguageNames.GetName(ContentCheck.SourceLanguage))
+            return source;
+        var file = Path.Combine(report.AssetsRoot, "Localization", LocalizationDictionary.AssetName(report.LanguageName) + ".txt");
+        if (!File.Exists(file)) return source;
+        return LocalizationDictionary.Parse(File.ReadAllText(file)).TryGetValue(MD5.Encrypt(source), out var translation)
+            ? translation
+            : source;
+    }
+
+    /// <summary>Checks a stored predicate list: an entry with arguments needs a name.</summary>
+    public static void CheckConditions(ContentReport report, string record, List<ConditionMethod>? methods)
+    {
+        if (methods == null) return;
+        for (var i = 0; i < methods.Count; i++)
+            CheckCondition(report, record + "[" + i + "]", methods[i]);
+    }
+
+    public static void CheckCondition(ContentReport report, string record, ConditionMethod? method)
+    {
+        if (method == null) return;
+        if (string.IsNullOrEmpty(method.Name) && method.Para is { Length: > 0 })
+            report.Error(record + ".Para", "arguments without a predicate");
+    }
+}

@@ -1,0 +1,42 @@
+namespace Ombrel.Tests.Life.People;
+
+/// <summary>
+/// The headless game from one life seed over the shipped content (or an empty assets folder), in a data
+/// folder of its own (<see cref="LocalizationTestScope"/>), in Chinese, with an empty person store. The
+/// predicate registry is empty meanwhile: a test registers what it needs, and the game's own predicates
+/// come back when the scope ends.
+/// </summary>
+public sealed class PeopleTestScope : IDisposable
+{
+    readonly LocalizationTestScope m_Localization;
+    readonly IDisposable m_Predicates;
+    readonly HeadlessGame m_Game;
+
+    public PeopleTestScope(int seed = 20261227, bool shippedAssets = true)
+    {
+        m_Localization = new LocalizationTestScope(shippedAssets);
+        m_Game = HeadlessGame.Start(seed, language: SystemLanguage.ChineseSimplified);
+        // The game's reset forgot the scope's save key; saves of a test use the test key.
+        LocalSave.Key = SaveTestScope.TestKey;
+        m_Predicates = ConditionRegistry.Isolate();
+        PersonCollection.Instance.Reset();
+    }
+
+    public LocalizationTestScope Localization => m_Localization;
+
+    public HeadlessGame Game => m_Game;
+
+    public IReadOnlyList<(Ombrel.Engine.LogLevel Level, string Text)> Lines => m_Localization.Lines;
+
+    public IEnumerable<string> Texts => Lines.Select(l => l.Text);
+
+    /// <summary>A person of the given age without parents; the shipped name table is there, so never none.</summary>
+    public static Person Adult(Gender gender, int age) => Person.Make(gender, age, null, null)!;
+
+    public void Dispose()
+    {
+        m_Predicates.Dispose();
+        m_Game.Dispose();
+        m_Localization.Dispose();
+    }
+}
