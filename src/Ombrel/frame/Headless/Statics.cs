@@ -30,7 +30,6 @@ public static class Statics
             BatteryHelper.BatteryLevel = BatteryHelper.UnknownLevel;
             TimeHelper.Now = TimeHelper.LocalTime;
         }, typeof(BatteryHelper), typeof(TimeHelper));
-        StaticResets.Register(() => StartLifeCanvas.NewLifeStart = null, typeof(StartLifeCanvas));
         StaticResets.Register(() => PersonLog.Sink = null, typeof(PersonLog));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));

@@ -20,7 +20,8 @@ public static class GameScene
 
     /// <summary>
     /// Builds the scene in the window. Start-ups run in a fixed order, each needing the one before: the
-    /// dialog queue, then the main screen's.
+    /// dialog queue, the main screen's (which installs the saved life), then the life log's (which resumes
+    /// that life or begins a new one).
     /// </summary>
     public static Scene Build(GameHost host)
     {
@@ -31,7 +32,9 @@ public static class GameScene
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
-        Scene.AddBehaviour(canvas, new GameCanvas()).StartUp();
+        var main = Scene.AddBehaviour(canvas, new GameCanvas());
+        main.StartUp();
+        HistoryRecord.Instance.StartUp(main.UnreadableRecords);
         return scene;
     }
 
