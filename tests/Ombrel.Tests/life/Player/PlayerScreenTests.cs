@@ -13,6 +13,8 @@ public sealed class PlayerScreenTests : IDisposable
         m_Game = game;
         LocalSave.DeleteSave();
         m_Game.ResetScene();
+        // A returning player: the tutorial of a first life would dim these screens.
+        Prefs.SetInt(NewGuideManager.DoneKey, 1);
     }
 
     public void Dispose()
