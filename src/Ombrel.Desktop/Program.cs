@@ -18,8 +18,18 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var dataFolder = DataPaths.Configure(args);
-        Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
-        Logger.Info("Data folder: " + dataFolder);
+        if (DataPaths.IsWritable)
+        {
+            Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
+            Logger.Info("Data folder: " + dataFolder);
+            LocalSave.SweepTemporaryFiles();
+        }
+        else
+        {
+            // The game still plays; the player hears of it once on screen as well.
+            Logger.Error("Data folder " + dataFolder + " cannot be used, " + DataPaths.Describe(DataPaths.Problem) + ": saving is off");
+            StorageNotice.ReportDataFolder(dataFolder, DataPaths.Problem);
+        }
 
         if (Option(args, "--play-clip") is { } clip)
         {

@@ -125,7 +125,18 @@ public static class ContentCheck
     {
         var report = new ContentReport(assetPath, languageName, assetsRoot, errors);
         if (ReadStrict(file, type, report) is not var (tree, table)) return null;
-        if (table is ICheckedContent checkedContent) checkedContent.CheckContent(report);
+        if (table is ICheckedContent checkedContent)
+        {
+            try
+            {
+                checkedContent.CheckContent(report);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A rule that trips over odd content still names the file instead of ending the check.
+                report.Error("", "cannot be checked: " + e.GetType().Name + ": " + FirstLine(e.Message));
+            }
+        }
         return tree;
     }
 
@@ -147,7 +158,7 @@ public static class ContentCheck
             };
             report.Error(record, "cannot be read: " + FirstLine(e.Message));
         }
-        catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             report.Error("", "cannot be read: " + FirstLine(e.Message));
         }

@@ -108,7 +108,7 @@ public sealed partial class EventTimeline : MonoSingleton<EventTimeline>
             return;
         }
         var data = eventNode.Data;
-        if (!string.IsNullOrEmpty(data.HistoryDescription)) PersonLog.Append(data.HistoryDescription);
+        if (!string.IsNullOrEmpty(data.HistoryDescription)) HistoryRecord.Instance.Append(data.HistoryDescription);
         if (data.Audio != AudioEnum.None) AudioManager.Instance.PlayUISound(data.Audio);
         var chosen = ChooseChildren(eventNode, userData);
         if (data.EventShowWay == ShowWay.HistoryRecord)

@@ -65,7 +65,7 @@ public static class Influence
     }
 
     /// <summary>The line as it stands, in the life log.</summary>
-    public static void AppendHistoryRecord(string content) => PersonLog.Append(content);
+    public static void AppendHistoryRecord(string content) => HistoryRecord.Instance.Append(content);
 
     public static void AddOrRefucePrisonYears(int value) => Player.PrisinYears += value;
 

@@ -98,7 +98,10 @@ public sealed class TutorialScreenTests : IDisposable
             Assert.Equal(tips[i], Guide.TipText!.Text);
             Assert.False(NewGuideManager.IsDone);
             Assert.Equal(1, Press(groups[i]));
+            // What the button opened is closed again, as a player would, before the next step can show.
             m_Game.Step(2);
+            Panel.HideAllPanel();
+            m_Game.Step(15);
         }
         Assert.Equal(GuideId.None, Guide.CurrentGuideId);
         Assert.False(Mask.Visible);

@@ -4,7 +4,7 @@ namespace Ombrel.Tests.Life.Events;
 
 /// <summary>
 /// The headless game over an assets folder of the test's own (pools written into it), in Chinese,
-/// with a player of the given age whom the event engine tests against, and the life log's lines.
+/// with a player of the given age whom the event engine tests against.
 /// </summary>
 public sealed class EventTestScope : IDisposable
 {
@@ -19,7 +19,6 @@ public sealed class EventTestScope : IDisposable
         Me = new Person { Age = age, Happiness = 50, Appellation = Appellation.Me, LastName = "李", FirstName = "明" };
         PersonCollection.Instance.PutInto(Me);
         UserInfo.Instance.Me = Me;
-        PersonLog.Sink = LifeLog.Add;
         Timeline.SetMe(Me);
         // The empty assets folder has no configuration or dictionaries: not what the tests look at.
         m_Localization.ClearLines();
@@ -27,7 +26,8 @@ public sealed class EventTestScope : IDisposable
 
     public Person Me { get; }
 
-    public List<string> LifeLog { get; } = new();
+    /// <summary>The life log's lines.</summary>
+    public IReadOnlyList<string> LifeLog => UserInfo.Instance.Records ?? new List<string>();
 
     public LocalizationTestScope Assets => m_Localization;
 
