@@ -6,4 +6,7 @@ public sealed class Result
     public string Method = string.Empty;
 
     public object?[] Para = Array.Empty<object?>();
+
+    /// <summary>Runs the effect on the player, as a stored call of <see cref="Influence"/>.</summary>
+    public void Invoke() => new Function(typeof(Influence), Method, Para).Invoke(null);
 }

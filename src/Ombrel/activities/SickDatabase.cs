@@ -50,6 +50,7 @@ public sealed class SickDatabase : ICheckedContent
             if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
             if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
             ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
+            ContentRules.CheckResults(report, record + ".CureResults", sick.CureResults);
         }
         if (!ContentRules.RequireList(report, nameof(Addictions), Addictions)) return;
         names.Clear();

@@ -71,7 +71,7 @@ public static class ContentRules
             : source;
     }
 
-    /// <summary>Checks a stored predicate list: an entry with arguments needs a name.</summary>
+    /// <summary>Checks a stored predicate list: every name is a predicate and its arguments decode to its parameters.</summary>
     public static void CheckConditions(ContentReport report, string record, List<ConditionMethod>? methods)
     {
         if (methods == null) return;
@@ -82,7 +82,60 @@ public static class ContentRules
     public static void CheckCondition(ContentReport report, string record, ConditionMethod? method)
     {
         if (method == null) return;
-        if (string.IsNullOrEmpty(method.Name) && method.Para is { Length: > 0 })
-            report.Error(record + ".Para", "arguments without a predicate");
+        if (string.IsNullOrEmpty(method.Name))
+        {
+            if (method.Para is { Length: > 0 }) report.Error(record + ".Para", "arguments without a predicate");
+            return;
+        }
+        if (ConditionRegistry.Find(method.Name) is not { } predicate)
+        {
+            report.Error(record + ".Name", "unknown predicate \"" + method.Name + "\"");
+            return;
+        }
+        Decode(report, record + ".Para", predicate.Name, predicate.Parameters, method.Para);
+    }
+
+    /// <summary>Checks a stored effect: its name is an effect, its arguments decode, and the ranges it draws from run low to high.</summary>
+    public static void CheckEffect(ContentReport report, string record, string? name, object?[]? para)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            report.Error(record, "an effect without a name");
+            return;
+        }
+        if (InfluenceRegistry.Find(name) is not { } effect)
+        {
+            report.Error(record, "unknown effect \"" + name + "\"");
+            return;
+        }
+        var arguments = Decode(report, record, effect.Name, effect.Parameters, para);
+        if (arguments == null) return;
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            if (arguments[i] is IntPair pair && pair.y < pair.x && !effect.PairsInEitherOrder)
+                report.Error(record + "[" + i + "]", "\"" + name + "\" draws from " + pair + ", which runs high to low");
+            if (arguments[i] is Result result) CheckEffect(report, record + "[" + i + "]", result.Method, result.Para);
+        }
+    }
+
+    /// <summary>Checks the effect records of a table (cures, holiday outcomes).</summary>
+    public static void CheckResults(ContentReport report, string record, IReadOnlyList<Result?>? results)
+    {
+        if (results == null) return;
+        for (var i = 0; i < results.Count; i++)
+            if (results[i] is { } result) CheckEffect(report, record + "[" + i + "]", result.Method, result.Para);
+    }
+
+    static object?[]? Decode(ContentReport report, string record, string name, Type[] parameters, object?[]? para)
+    {
+        try
+        {
+            return ContentArguments.Decode(name, parameters, para, strict: true);
+        }
+        catch (ContentArguments.MismatchException e)
+        {
+            report.Error(record, e.Message);
+            return null;
+        }
     }
 }

@@ -27,6 +27,7 @@ public static class ContentCheck
     {
         var errors = new List<ContentError>();
         CheckTables(assetsRoot, errors);
+        EventContentCheck.Run(assetsRoot, errors);
         CheckDictionaries(assetsRoot, errors);
         return errors;
     }
@@ -122,12 +123,30 @@ public static class ContentCheck
     /// <summary>Reads one file strictly and applies its table's rules; the JSON tree when it could be read.</summary>
     static JToken? CheckFile(string file, string assetPath, Type type, string? languageName, string assetsRoot, List<ContentError> errors)
     {
-        JToken tree;
-        object table;
+        var report = new ContentReport(assetPath, languageName, assetsRoot, errors);
+        if (ReadStrict(file, type, report) is not var (tree, table)) return null;
+        if (table is ICheckedContent checkedContent)
+        {
+            try
+            {
+                checkedContent.CheckContent(report);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A rule that trips over odd content still names the file instead of ending the check.
+                report.Error("", "cannot be checked: " + e.GetType().Name + ": " + FirstLine(e.Message));
+            }
+        }
+        return tree;
+    }
+
+    /// <summary>A content file read strictly, with its JSON tree; null, with the error reported, when it cannot be read.</summary>
+    internal static (JToken Json, object Value)? ReadStrict(string file, Type type, ContentReport report)
+    {
         try
         {
-            tree = ContentJson.ParseStrict(File.ReadAllText(file));
-            table = ContentJson.ReadStrict(tree, type);
+            var tree = ContentJson.ParseStrict(File.ReadAllText(file));
+            return (tree, ContentJson.ReadStrict(tree, type));
         }
         catch (JsonException e)
         {
@@ -137,30 +156,16 @@ public static class ContentCheck
                 JsonSerializationException s => s.Path ?? "",
                 _ => "",
             };
-            errors.Add(new ContentError(assetPath, record, "cannot be read: " + FirstLine(e.Message)));
-            return null;
+            report.Error(record, "cannot be read: " + FirstLine(e.Message));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.Add(new ContentError(assetPath, "", "cannot be read: " + FirstLine(e.Message)));
-            return null;
+            report.Error("", "cannot be read: " + FirstLine(e.Message));
         }
-        if (table is ICheckedContent checkedContent)
-        {
-            try
-            {
-                checkedContent.CheckContent(new ContentReport(assetPath, languageName, assetsRoot, errors));
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                // A rule that trips over odd content still names the file instead of ending the check.
-                errors.Add(new ContentError(assetPath, "", "cannot be checked: " + e.GetType().Name + ": " + FirstLine(e.Message)));
-            }
-        }
-        return tree;
+        return null;
     }
 
-    static string FirstLine(string message)
+    internal static string FirstLine(string message)
     {
         var end = message.IndexOfAny(new[] { '\r', '\n' });
         return end < 0 ? message : message.Substring(0, end);
@@ -170,7 +175,7 @@ public static class ContentCheck
     /// A translated file must hold the same records as the source file: the same members, lists of the
     /// same length and the same numbers and truth values (ids, prices); only the texts differ.
     /// </summary>
-    static void CompareWithSource(JToken source, JToken other, ContentReport report)
+    internal static void CompareWithSource(JToken source, JToken other, ContentReport report)
     {
         var record = other.Path;
         if (Kind(source) != Kind(other))

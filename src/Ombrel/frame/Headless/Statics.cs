@@ -31,6 +31,8 @@ public static class Statics
             TimeHelper.Now = TimeHelper.LocalTime;
         }, typeof(BatteryHelper), typeof(TimeHelper));
         StaticResets.Register(() => PersonLog.Sink = null, typeof(PersonLog));
+        StaticResets.Register(EventPools.Forget, typeof(EventPools));
+        StaticResets.Register(UnbuiltCalls.Forget, typeof(UnbuiltCalls));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));
         StaticResets.Register(MinorsPlayRule.ResetClock, typeof(MinorsPlayRule));

@@ -6,9 +6,9 @@ namespace Ombrel;
 /// <summary>
 /// The evaluator of stored predicates on one person (the player for the event engine; a job seeker,
 /// an employee or a child for the other users). Every predicate is a pure test. The predicates
-/// themselves live in <see cref="ConditionRegistry"/>.
+/// themselves are found by name in <see cref="ConditionRegistry"/>.
 /// </summary>
-public sealed class Condition
+public sealed partial class Condition
 {
     readonly Person? m_Person;
 
@@ -47,7 +47,9 @@ public sealed class Condition
         if (predicate == null) return false;
         var arguments = ContentArguments.Decode(predicate.Name, predicate.Parameters, para);
         if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person) arguments[0] = person;
-        return predicate.Body(this, arguments);
+        if (predicate.Body != null) return predicate.Body(this, arguments);
+        UnbuiltCalls.Report("predicate", predicate.Name);
+        return false;
     }
 
     /// <summary>The comparison of a value: at least, equal, at most an integer; inside or outside a pair of reals, bounds included.</summary>
@@ -102,21 +104,51 @@ public sealed class Condition
             };
         }
 
-        internal long IntegerValue() => Value switch
+        /// <summary>
+        /// Gives <see cref="Value"/> the kind its symbol compares with: a whole number for the first
+        /// three symbols, a pair of single-precision reals for the range symbols. A value of the wrong
+        /// kind is a content error.
+        /// </summary>
+        public void Normalise()
         {
-            null => throw new ContentArguments.MismatchException("an expression without a value"),
-            JValue token => token.ToObject<long>(),
-            JToken => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a number"),
-            Vector2 => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a number"),
-            _ => System.Convert.ToInt64(Value, System.Globalization.CultureInfo.InvariantCulture),
-        };
+            switch (Symbol)
+            {
+                case Symbol.MoreThan or Symbol.Equal or Symbol.LessThan:
+                    Value = IntegerValue();
+                    break;
+                case Symbol.Inside or Symbol.Outside:
+                    var (low, high) = PairValue();
+                    Value = new Vector2(low, high);
+                    break;
+                default:
+                    throw new ContentArguments.MismatchException("no comparison " + (int)Symbol);
+            }
+        }
+
+        internal long IntegerValue()
+        {
+            var raw = Value is JValue token ? token.Value : Value;
+            return raw switch
+            {
+                long l => l,
+                int i => i,
+                short or byte or sbyte or ushort or uint => System.Convert.ToInt64(raw, System.Globalization.CultureInfo.InvariantCulture),
+                double d when d == Math.Floor(d) && Math.Abs(d) < 9e18 => (long)d,
+                float f when f == MathF.Floor(f) && MathF.Abs(f) < 9e18f => (long)f,
+                null => throw new ContentArguments.MismatchException("an expression without a value"),
+                _ => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a whole number, not " + Describe(Value)),
+            };
+        }
 
         internal (float Low, float High) PairValue() => Value switch
         {
             Vector2 v => (v.X, v.Y),
-            JObject o when o.Count == 2 && o.Properties().All(p => p.Name is "x" or "y" or "X" or "Y") =>
+            JObject o when o.Count == 2 && o.Properties().All(p => p.Name is "x" or "y" or "X" or "Y")
+                && o.Properties().All(p => p.Value.Type is JTokenType.Integer or JTokenType.Float) =>
                 ((float)o.GetValue("x", StringComparison.OrdinalIgnoreCase)!, (float)o.GetValue("y", StringComparison.OrdinalIgnoreCase)!),
-            _ => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a pair of reals"),
+            _ => throw new ContentArguments.MismatchException("the expression " + Symbol + " needs a pair of reals {x, y}, not " + Describe(Value)),
         };
+
+        static string Describe(object? value) => value is JToken token ? token.ToString(Newtonsoft.Json.Formatting.None) : value?.ToString() ?? "nothing";
     }
 }

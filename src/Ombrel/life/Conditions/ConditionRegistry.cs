@@ -1,19 +1,22 @@
 namespace Ombrel;
 
 /// <summary>
-/// The closed registry of named predicates that content may call. It starts empty: a name not
-/// registered fails its list, exactly like a misspelt one, so content gated by a predicate stays shut
-/// until the predicate is registered. Names are matched exactly, misspellings of the content included.
-/// The table is code, the same for every game: the one reset leaves it alone.
+/// The closed registry of named predicates that content may call: every name of the content format
+/// with its parameter types (ConditionRegistry.Predicates.cs). A name not registered fails its list,
+/// exactly like a misspelt one. A predicate whose body is not written yet (no body) counts as false.
+/// Names are matched exactly, misspellings of the content included. The table is code, the same for
+/// every game: the one reset leaves it alone.
 /// </summary>
-public static class ConditionRegistry
+public static partial class ConditionRegistry
 {
     /// <summary>One predicate: its parameter types in order and its body over the evaluator and the decoded arguments.</summary>
-    public sealed record Predicate(string Name, Type[] Parameters, Func<Condition, object?[], bool> Body, bool TakesUserData);
+    public sealed record Predicate(string Name, Type[] Parameters, Func<Condition, object?[], bool>? Body, bool TakesUserData);
 
     static readonly Dictionary<string, Predicate> s_Predicates = new(StringComparer.Ordinal);
 
-    public static void Register(string name, Type[] parameters, Func<Condition, object?[], bool> body, bool takesUserData = false)
+    static ConditionRegistry() => RegisterGame();
+
+    public static void Register(string name, Type[] parameters, Func<Condition, object?[], bool>? body, bool takesUserData = false)
     {
         if (takesUserData && (parameters.Length == 0 || parameters[0] != typeof(Person)))
             throw new ArgumentException("A predicate that takes the user data takes a person first", nameof(takesUserData));
@@ -29,27 +32,6 @@ public static class ConditionRegistry
 
     public static void Unregister(string name) => s_Predicates.Remove(name);
 
-    /// <summary>
-    /// Tests: an empty table until the result is disposed, then the table as it was, so that a test may
-    /// register predicates of its own (or rely on none) without touching the game's.
-    /// </summary>
-    public static IDisposable Isolate()
-    {
-        var saved = s_Predicates.ToList();
-        s_Predicates.Clear();
-        return new Restore(saved);
-    }
-
-    sealed class Restore : IDisposable
-    {
-        readonly List<KeyValuePair<string, Predicate>> m_Saved;
-
-        public Restore(List<KeyValuePair<string, Predicate>> saved) => m_Saved = saved;
-
-        public void Dispose()
-        {
-            s_Predicates.Clear();
-            foreach (var (name, predicate) in m_Saved) s_Predicates[name] = predicate;
-        }
-    }
+    /// <summary>Tests: an empty table until the result is disposed, then the table as it was.</summary>
+    public static IDisposable Isolate() => new RegistryScope<Predicate>(s_Predicates);
 }

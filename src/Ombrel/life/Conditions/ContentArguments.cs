@@ -1,4 +1,6 @@
 using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Converters;
 using Newtonsoft.Json.Linq;
 
 namespace Ombrel;
@@ -17,7 +19,22 @@ public static class ContentArguments
         }
     }
 
-    public static object?[] Decode(string name, Type[] parameters, object?[]? stored)
+    static readonly JsonSerializer s_Lenient = JsonSerializer.Create(Settings(strict: false));
+    static readonly JsonSerializer s_Strict = JsonSerializer.Create(Settings(strict: true));
+
+    // Enumerations are stored as numbers in argument lists, also for the strict reader of the content check.
+    static JsonSerializerSettings Settings(bool strict)
+    {
+        var settings = ContentJson.CreateSettings(strict);
+        settings.Converters = new List<JsonConverter> { new StringEnumConverter { AllowIntegerValues = true }, new SaveVector2Converter() };
+        return settings;
+    }
+
+    /// <summary>
+    /// The stored arguments of <paramref name="name"/> as its parameter types. <paramref name="strict"/>
+    /// (the content check) also refuses members a record does not have.
+    /// </summary>
+    public static object?[] Decode(string name, Type[] parameters, object?[]? stored, bool strict = false)
     {
         stored ??= Array.Empty<object?>();
         if (stored.Length != parameters.Length)
@@ -27,17 +44,35 @@ public static class ContentArguments
         {
             try
             {
-                values[i] = Convert(stored[i], parameters[i]);
+                values[i] = Convert(stored[i], parameters[i], strict);
             }
             catch (Exception e) when (e is not MismatchException)
             {
-                throw new MismatchException("\"" + name + "\" argument " + i + " is not a " + parameters[i].Name + ": " + e.Message);
+                throw new MismatchException("\"" + name + "\" argument " + i + " is not a " + parameters[i].Name + ": " + ContentCheck.FirstLine(e.Message));
+            }
+            catch (MismatchException e)
+            {
+                throw new MismatchException("\"" + name + "\" argument " + i + ": " + e.Message);
             }
         }
         return values;
     }
 
-    public static object? Convert(object? value, Type type)
+    public static object? Convert(object? value, Type type, bool strict = false)
+    {
+        // Content cannot name a person: the place is kept empty (null or {}) for the user data.
+        if (type == typeof(Person))
+            return value == null || value is JToken { Type: JTokenType.Null } || value is JObject { Count: 0 } || value is Person
+                ? value as Person
+                : throw new MismatchException("a person cannot be written in content; leave it empty");
+        var converted = ConvertValue(value, type, strict);
+        if (converted is Enum && !Enum.IsDefined(converted.GetType(), converted))
+            throw new MismatchException(converted + " is not a " + converted.GetType().Name);
+        if (converted is Condition.Expression expression) expression.Normalise();
+        return converted;
+    }
+
+    static object? ConvertValue(object? value, Type type, bool strict)
     {
         var target = Nullable.GetUnderlyingType(type) ?? type;
         switch (value)
@@ -45,13 +80,22 @@ public static class ContentArguments
             case null:
                 return target.IsValueType && Nullable.GetUnderlyingType(type) == null ? Activator.CreateInstance(target) : null;
             case JToken token:
-                return token.Type == JTokenType.Null ? Convert(null, type) : token.ToObject(type, Newtonsoft.Json.JsonSerializer.Create(ContentJson.CreateSettings(strict: false)));
+                if (token.Type == JTokenType.Null) return ConvertValue(null, type, strict);
+                if (target.IsPrimitive && token.Type is not (JTokenType.Integer or JTokenType.Float or JTokenType.Boolean))
+                    throw new MismatchException(token.Type + " " + token.ToString(Formatting.None) + " is not a " + target.Name);
+                if (target == typeof(string) && token.Type != JTokenType.String)
+                    throw new MismatchException(token.ToString(Formatting.None) + " is not a text");
+                if (target.IsEnum && token.Type != JTokenType.Integer && token.Type != JTokenType.String)
+                    throw new MismatchException(token.ToString(Formatting.None) + " is not a " + target.Name);
+                if (!target.IsPrimitive && !target.IsEnum && target != typeof(string) && token.Type != JTokenType.Object && token.Type != JTokenType.Array)
+                    throw new MismatchException(token.ToString(Formatting.None) + " is not a " + target.Name);
+                return token.ToObject(type, strict ? s_Strict : s_Lenient);
         }
         if (type.IsInstanceOfType(value)) return value;
         if (target.IsEnum)
             return value is string text ? Enum.Parse(target, text) : Enum.ToObject(target, System.Convert.ToInt64(value, CultureInfo.InvariantCulture));
         if (value is IConvertible && (target.IsPrimitive || target == typeof(string) || target == typeof(decimal)))
             return System.Convert.ChangeType(value, target, CultureInfo.InvariantCulture);
-        return JToken.FromObject(value).ToObject(type);
+        return JToken.FromObject(value).ToObject(type, strict ? s_Strict : s_Lenient);
     }
 }

@@ -8,7 +8,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     const string Zh = "Database/Localization/ChineseSimplified/";
     const string En = "Database/Localization/English/";
 
-    readonly string m_Root = Path.Combine(Path.GetTempPath(), "ombrel-content-" + Guid.NewGuid().ToString("N"));
+    readonly TempAssets m_Assets = new("content");
 
     public ContentCheckRuleTests()
     {
@@ -16,24 +16,17 @@ public sealed class ContentCheckRuleTests : IDisposable
         foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories)
                      .Where(f => f.EndsWith(".json") || f.EndsWith(".txt") || f.EndsWith(".png")))
         {
-            var target = Path.Combine(m_Root, Path.GetRelativePath(RepoPaths.Assets, file));
+            var target = Path.Combine(m_Assets.Root, Path.GetRelativePath(RepoPaths.Assets, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(m_Root, true); } catch (IOException) { }
-    }
+    public void Dispose() => m_Assets.Dispose();
 
-    string PathOf(string asset) => Path.Combine(m_Root, asset.Replace('/', Path.DirectorySeparatorChar));
+    string PathOf(string asset) => m_Assets.PathOf(asset);
 
-    void Write(string asset, string text)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(asset))!);
-        File.WriteAllText(PathOf(asset), text);
-    }
+    void Write(string asset, string text) => m_Assets.Write(asset, text);
 
     void Edit(string asset, string from, string to)
     {
@@ -43,7 +36,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     }
 
     [Fact]
-    public void ShippedCopyIsClean() => Assert.Empty(ContentCheck.Run(m_Root));
+    public void ShippedCopyIsClean() => Assert.Empty(ContentCheck.Run(m_Assets.Root));
 
     public static TheoryData<string, string, string, string, string> BrokenFiles => new()
     {
@@ -66,7 +59,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void BrokenRecordIsNamedWithItsFile(string asset, string from, string to, string file, string record)
     {
         Edit(asset, from, to);
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == file && e.Record.StartsWith(record));
     }
 
@@ -80,7 +73,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void HostileTextsAreReportedNotThrown(string text, string record)
     {
         Write(Zh + "TextDatabase.json", text);
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == record);
     }
 
@@ -91,7 +84,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void FormatTextsThatCannotBeFilledInAreReported(string placeholder)
     {
         Edit(Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和" + placeholder.Replace("1", "0") + "在月光下共度良宵。\"");
-        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "TextDatabase.json" && e.Record == "HookUpDesc[2]");
+        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "TextDatabase.json" && e.Record == "HookUpDesc[2]");
     }
 
     [Fact]
@@ -100,7 +93,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         File.Delete(PathOf(En + "LocAppellation.json"));
         Write(En + "Unheard.json", "{}");
         Write("Database/TextDatabase.json", "{}");
-        var errors = ContentCheck.Run(m_Root).Select(e => e.ToString()).ToList();
+        var errors = ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()).ToList();
         Assert.Contains(En + "LocAppellation.json: missing; the ChineseSimplified file has it", errors);
         Assert.Contains(En + "Unheard.json: no content table of this name", errors);
         Assert.Contains("Database/TextDatabase.json: a language table belongs under Database/Localization/<language>/", errors);
@@ -110,7 +103,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void LanguageWithContentNeedsADictionaryWithEntries()
     {
         File.WriteAllText(PathOf("Localization/LocalizationDictionary_ChineseSimplified.txt"), "");
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == "Localization/LocalizationDictionary_ChineseSimplified.txt");
     }
 
@@ -119,7 +112,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     {
         Edit(Zh + "TextDatabase.json", "\"ConditionPara\": [], \"Content\": \"去公园散步\"", "\"ConditionPara\": [1], \"Content\": \"去公园散步\"");
         Edit(En + "TextDatabase.json", "\"ConditionPara\": [], \"Content\": \"for a walk in the park\"", "\"ConditionPara\": [2], \"Content\": \"for a walk in the park\"");
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == En + "TextDatabase.json" && e.Record == "WayOfAccompanys[0].ConditionPara[0]" &&
                                      e.Message.Contains("where the ChineseSimplified file has 1"));
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Message == "arguments without a predicate");
@@ -129,7 +122,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void AccompanyingNeedsARecordWithoutCondition()
     {
         Edit(Zh + "TextDatabase.json", "\"Condition\": \"\"", "\"Condition\": \"IsAdult\"");
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == "WayOfAccompanys" && e.Message.Contains("never end"));
     }
 
@@ -178,7 +171,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void BrokenPeopleRecordIsNamedWithItsFile(string asset, string path, string json, string record)
     {
         EditJson(asset, path, json);
-        var errors = ContentCheck.Run(m_Root);
+        var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record));
     }
 
@@ -186,13 +179,13 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void TheRiderCompanyKeepsItsPlaceAndItsRungs()
     {
         EditJson(Zh + "CompanyDatabase.json", "Companys[61].Jobs", "[]");
-        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys[61].Jobs");
+        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys[61].Jobs");
 
         var root = JObject.Parse(File.ReadAllText(PathOf(Zh + "CompanyDatabase.json")));
         var companies = (JArray)root["Companys"]!;
         while (companies.Count > 61) companies.RemoveAt(companies.Count - 1);
         File.WriteAllText(PathOf(Zh + "CompanyDatabase.json"), root.ToString());
-        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys" && e.Message.Contains("at least 62"));
+        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys" && e.Message.Contains("at least 62"));
     }
 
     [Theory]
@@ -207,14 +200,14 @@ public sealed class ContentCheckRuleTests : IDisposable
     {
         File.Delete(PathOf(Zh + table + ".json"));
         File.Delete(PathOf(En + table + ".json"));
-        Assert.Equal(new[] { Zh + table + ".json: missing; the game needs this table" }, ContentCheck.Run(m_Root).Select(e => e.ToString()));
+        Assert.Equal(new[] { Zh + table + ".json: missing; the game needs this table" }, ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()));
     }
 
     [Fact]
     public void AMissingPortraitTableIsOneErrorNamingItsFile()
     {
         File.Delete(PathOf("Database/AvatarDatabase.json"));
-        Assert.Equal(new[] { "Database/AvatarDatabase.json: missing; the game needs this table" }, ContentCheck.Run(m_Root).Select(e => e.ToString()));
+        Assert.Equal(new[] { "Database/AvatarDatabase.json: missing; the game needs this table" }, ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()));
     }
 
     [Theory]
@@ -225,7 +218,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     public void ADamagedPeopleTableIsOneErrorNamingItsFile(string asset)
     {
         File.WriteAllText(PathOf(asset), "{ \"broken\": [");
-        var error = Assert.Single(ContentCheck.Run(m_Root));
+        var error = Assert.Single(ContentCheck.Run(m_Assets.Root));
         Assert.Equal(asset, error.File);
     }
 
@@ -237,6 +230,6 @@ public sealed class ContentCheckRuleTests : IDisposable
         foreach (var avatar in avatars.Where(a => (string)a["Race"]! == "Black" && (string)a["AgeStage"]! == "Elderly" && (string)a["Gender"]! == "Female").ToList())
             avatar.Remove();
         File.WriteAllText(PathOf("Database/AvatarDatabase.json"), root.ToString());
-        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == "Database/AvatarDatabase.json" && e.Message.StartsWith("Female Black Elderly: 0 portraits"));
+        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == "Database/AvatarDatabase.json" && e.Message.StartsWith("Female Black Elderly: 0 portraits"));
     }
 }

@@ -38,6 +38,7 @@ public sealed class StaticsTests : IDisposable
         [typeof(MorvantFramework.Runtime.CameraShake)] = "a counter that gives each shake component a routine group of its own",
         [typeof(GraphicHelper)] = "the own colours of greyed widgets, which leave with their widgets",
         [typeof(ConditionRegistry)] = "the predicates content may call: code, registered once, the same for every game",
+        [typeof(InfluenceRegistry)] = "the effects content may call: code, registered once, the same for every game",
     };
 
     static bool IsState(FieldInfo field)
