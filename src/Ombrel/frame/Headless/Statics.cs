@@ -31,6 +31,7 @@ public static class Statics
         }, typeof(BatteryHelper), typeof(TimeHelper));
         StaticResets.Register(() => StartLifeCanvas.NewLifeStart = null, typeof(StartLifeCanvas));
         StaticResets.Register(() => PersonLog.Sink = null, typeof(PersonLog));
+        StaticResets.Register(CatalogueMiss.Forget, typeof(CatalogueMiss));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));
         StaticResets.Register(MinorsPlayRule.ResetClock, typeof(MinorsPlayRule));
