@@ -7,27 +7,15 @@ emoji-datasource-google 16.0.0, img/google/64, Apache-2.0).
 
 Run from the repository root. Both languages get the same records with the same numbers; only the
 texts differ. Ids follow the catalogue scheme: maker position << 7 | item position."""
-import json
 import os
 import shutil
 import sys
 
-ASSETS = "assets"
-ZH = os.path.join(ASSETS, "Database", "Localization", "ChineseSimplified")
-EN = os.path.join(ASSETS, "Database", "Localization", "English")
+# The two content scripts write their tables the same way.
+sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PeopleContent"))
+from make_people_content import ASSETS, both  # noqa: E402
+
 ICON = "UI/Icon"
-
-
-def write(folder, name, table):
-    os.makedirs(folder, exist_ok=True)
-    with open(os.path.join(folder, name + ".json"), "w", encoding="utf-8") as f:
-        json.dump(table, f, ensure_ascii=False, indent=1)
-        f.write("\n")
-
-
-def both(name, build):
-    write(ZH, name, build(0))
-    write(EN, name, build(1))
 
 
 def cid(maker, item):

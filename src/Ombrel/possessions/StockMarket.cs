@@ -8,7 +8,7 @@ namespace Ombrel;
 public static class StockMarket
 {
     /// <summary>Refreshes the player has in each game year.</summary>
-    public const int RefreshesPerYear = 5;
+    public const int RefreshesPerYear = YearData.RefreshesPerYear;
 
     /// <summary>Ticks the first visit of the market runs before the player sees it.</summary>
     public const int FirstVisitTicks = 5;
@@ -31,10 +31,18 @@ public static class StockMarket
         for (var i = 0; i < System.Math.Clamp(unspentRefreshes, 0, RefreshesPerYear); i++) Tick(market);
     }
 
-    /// <summary>A new market from the catalogue, in catalogue order, each company at a price drawn from its range.</summary>
-    public static OrderedDictionary<string, Stock> Build(StockMarketDatabase? catalogue)
+    /// <summary>The year turn's move of the player's market, before the save and before this year's refreshes are restored.</summary>
+    public static void NextYear(UserInfo user) =>
+        NextYear(user.StockMarketDetail?.Values ?? (IReadOnlyCollection<Stock>)Array.Empty<Stock>(), user.IsFirstEnterStock,
+            user.YearData?.RemainingRefeshStockCount ?? 0);
+
+    /// <summary>
+    /// A new market from the catalogue, in catalogue order (the map is only ever added to, so it keeps
+    /// that order), each company at a price drawn from its range.
+    /// </summary>
+    public static Dictionary<string, Stock> Build(StockMarketDatabase? catalogue)
     {
-        var market = new OrderedDictionary<string, Stock>(StringComparer.Ordinal);
+        var market = new Dictionary<string, Stock>(StringComparer.Ordinal);
         foreach (var data in catalogue?.Stocks ?? new List<StockData>())
         {
             if (data == null || market.ContainsKey(data.CompanyName)) continue;

@@ -99,4 +99,19 @@ public class StockMarketTests
         StockMarket.NextYear(market.Values, frozen: false, unspentRefreshes: 2);
         Assert.All(market.Values, s => Assert.Equal(10, s.Datas.Count));
     }
+
+    [Fact]
+    public void ThePlayersMarketMovesFromItsFirstVisitOnWithTheRefreshesLeft()
+    {
+        using var scope = new PeopleTestScope();
+        var user = UserInfo.Instance;
+        user.StockMarketDetail = StockMarket.Build(Database.Instance.GetDatabase<StockMarketDatabase>());
+        user.YearData = new YearData { RemainingRefeshStockCount = 3 };
+        StockMarket.NextYear(user);
+        Assert.All(user.StockMarketDetail.Values, s => Assert.Single(s.Datas));
+        user.IsFirstEnterStock = false;
+        StockMarket.NextYear(user);
+        Assert.All(user.StockMarketDetail.Values, s => Assert.Equal(5, s.Datas.Count));
+        Assert.Equal(Database.Instance.GetDatabase<StockMarketDatabase>()!.Stocks.Select(s => s.CompanyName), user.StockMarketDetail.Keys);
+    }
 }
