@@ -68,8 +68,8 @@ public sealed partial class GameCanvas
     static void PlaceBarText(Label text, BarBand band)
     {
         text.Width = 75;
-        text.Height = 40;
-        text.Top = -1;
+        text.Height = null;
+        text.Top = 0;
         if (band.TextOutside)
         {
             text.HorizontalAlignment = HorizontalAlignment.Left;

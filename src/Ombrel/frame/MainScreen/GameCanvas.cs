@@ -61,8 +61,9 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();
-        // This is where the saved records of a life are installed, each only when it was read; the only
-        // record so far is the profile, which loads itself on first use.
+        Screens.Open<NewGuideManager>(NewGuideManager.Template, Overlays);
+        BuildPlayerViews();
+        LoadSavedLife();
 
         var profile = PlayerGuid.Instance;
         Logger.Info("version" + profile.RebornCount + profile.LastVersionCode);
@@ -155,11 +156,16 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     public void Save()
     {
         PlayerGuid.Save();
+        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return;   // no life yet: nothing to write over the saved one
+        LocalSave.Save(PersonCollectionRecord, PersonCollection.Instance);
+        LocalSave.Save(UserInfoRecord, UserInfo.Instance);
     }
 
     /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
     public void Backup()
     {
+        LocalSave.Save(PersonCollectionRecord + BackupSuffix, PersonCollection.Instance);
+        LocalSave.Save(UserInfoRecord + BackupSuffix, UserInfo.Instance);
     }
 
     /// <summary>The app was paused (true) or resumed (false); nothing before the start-up has finished.</summary>

@@ -13,13 +13,15 @@ public static class GameScene
     public const string Name = "Game";
     public const string MainScreenTemplate = "UI/MainScreen";
     public const string DialogLayer = "DialogContainer";
-    public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
+    public const string OverlayLayer = "Overlays";
+    public static readonly string[] Layers = { "Windows", DialogLayer, OverlayLayer };
 
     static GameHost? s_Host;
 
     /// <summary>
     /// Builds the scene in the window. Start-ups run in a fixed order, each needing the one before: the
-    /// dialog queue, then the main screen's.
+    /// dialog queue, the main screen's (which installs the saved life), then the life log's (which resumes
+    /// that life or begins a new one).
     /// </summary>
     public static Scene Build(GameHost host)
     {
@@ -30,7 +32,9 @@ public static class GameScene
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
-        Scene.AddBehaviour(canvas, new GameCanvas()).StartUp();
+        var main = Scene.AddBehaviour(canvas, new GameCanvas());
+        main.StartUp();
+        HistoryRecord.Instance.StartUp(main.UnreadableRecords);
         return scene;
     }
 
@@ -68,5 +72,6 @@ public static class GameScene
         Scene.AddBehaviour(layer, new AudioManager());
         var dialog = Scene.AddBehaviour(layer, new Dialog());
         dialog.Presenter = presenter;
+        Scene.AddBehaviour(layer, new StorageNoticeView());
     }
 }

@@ -9,9 +9,6 @@ namespace Ombrel;
 /// </summary>
 public sealed class StartLifeCanvas : Behaviour
 {
-    /// <summary>How a brand-new life starts; the life simulation sets it.</summary>
-    public static Action? NewLifeStart { get; set; }
-
     public override void Awake()
     {
         Bind<Button>("Background/Start").Click += (_, _) => StartSecondLife();
@@ -20,8 +17,9 @@ public sealed class StartLifeCanvas : Behaviour
 
     public void StartSecondLife()
     {
-        NewLifeStart?.Invoke();
+        EndOmbrel.Instance.NewLifeStartNoAd();
         Blink.Show(GameCanvas.Instance.BlinkCanvas);
+        NewGuideManager.BeginIfPresent();   // a first life is where the tutorial begins; it waits for the blink
         Destroy();
     }
 

@@ -1,0 +1,147 @@
+using Myra.Graphics2D.TextureAtlases;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The player's life stage: the one way to change it (<see cref="SwitchLifeStatues"/>), the yearly stages
+/// of childhood and school, and the status button of the main screen, whose caption, icon and the eight
+/// button groups follow the stage. The rules run without a screen; the screen is drawn when there is one.
+/// </summary>
+public sealed class Status : MonoSingleton<Status>
+{
+    Label? m_ButtonText;
+    Image? m_ButtonImage;
+
+    /// <summary>Set when the player drops out of school.</summary>
+    public bool IsDropSchool;
+
+    protected override bool EndsWithScene => true;
+
+    /// <summary>The status screen while the main screen is in the scene; none in a headless game.</summary>
+    public static Status? Shown => HasInstance ? Instance : null;
+
+    public override void Awake()
+    {
+        m_ButtonText = Bind<Label>("Label");
+        m_ButtonImage = Bind<Image>("Button/Icon");
+        Bind<Button>("Button").Click += (_, _) => ShowFirstButtonPanel();
+    }
+
+    /// <summary>
+    /// Moves the player to <paramref name="status"/> and sets the main screen's mode. Refused (nothing
+    /// changes, nothing is reported) for anything but death once dead, and for school or a job in prison.
+    /// </summary>
+    public static void SwitchLifeStatues(LifeStatus status)
+    {
+        var me = UserInfo.Instance.Me;
+        if (me == null) return;
+        if (Refuses(me.LifeStatus, status)) return;
+        Shown?.Draw(status);
+        me.LifeStatus = status;
+        PlayerInfo.Shown?.UpdateOccuptionUI();
+    }
+
+    /// <summary>Whether a player in <paramref name="current"/> stays there when asked to move to <paramref name="next"/>.</summary>
+    public static bool Refuses(LifeStatus current, LifeStatus next) =>
+        (current == LifeStatus.Death && next != LifeStatus.Death) ||
+        (current == LifeStatus.Prison && next is LifeStatus.Student or LifeStatus.Employed);
+
+    public static MainScreenMode ModeOf(LifeStatus status) => status switch
+    {
+        LifeStatus.Prison => MainScreenMode.Prison,
+        LifeStatus.Death => MainScreenMode.Dead,
+        _ => MainScreenMode.Normal,
+    };
+
+    /// <summary>The status button's caption (a source text) and icon of a stage; none in prison and death, which keep the last.</summary>
+    public static (string Caption, string Icon)? ButtonOf(LifeStatus status) => status switch
+    {
+        LifeStatus.Infant => ("幼年", "UI/Menu/Infant"),
+        LifeStatus.Student => ("学校", "UI/Menu/学生"),
+        LifeStatus.Unemployed => ("职业", "UI/Menu/工作"),
+        LifeStatus.Employed => ("工作", "UI/Menu/工作"),
+        LifeStatus.MilitaryService => ("军队", "UI/Menu/MilitaryService"),
+        LifeStatus.Retirement => ("职业", "UI/Menu/工作"),
+        _ => null,
+    };
+
+    // The captions, written out so the dictionary finds them.
+    [DictionarySource]
+    public static readonly string[] Captions = { "幼年", "学校", "职业", "工作", "军队" };
+
+    void Draw(LifeStatus status)
+    {
+        if (ButtonOf(status) is { } button)
+        {
+            if (m_ButtonText != null) m_ButtonText.Text = L.GetString(button.Caption);
+            if (m_ButtonImage != null && Assets.GraphicsDevice != null && Assets.LoadTexture(button.Icon) is { } texture)
+                m_ButtonImage.Renderable = new TextureRegion(texture);
+        }
+        var canvas = GameCanvas.Shown;
+        if (canvas == null) return;
+        var mode = ModeOf(status);
+        Show(canvas.StatusGroup, mode == MainScreenMode.Normal);
+        Show(canvas.PrisonGroup, mode == MainScreenMode.Prison);
+        Show(canvas.AssetsGroup, mode == MainScreenMode.Normal);
+        Show(canvas.RelationshipsGroup, mode == MainScreenMode.Normal);
+        Show(canvas.ActivitiesGroup, mode == MainScreenMode.Normal);
+        Show(canvas.AgeGroup, mode != MainScreenMode.Dead);
+        Show(canvas.NewlifeGroup, mode == MainScreenMode.Dead);
+        Show(canvas.DeadGroup, mode == MainScreenMode.Dead);
+        if (mode == MainScreenMode.Dead) canvas.DeadImage();
+    }
+
+    static void Show(Widget? group, bool shown)
+    {
+        if (group != null) group.Visible = shown;
+    }
+
+    /// <summary>
+    /// The stages of childhood and school by the player's new age; the year turn calls it once a year
+    /// after the player aged. A prisoner turning 18 stays in prison: release makes the player unemployed.
+    /// </summary>
+    public static void CallBackByAgeUpdate()
+    {
+        var me = UserInfo.Instance.Me;
+        if (me == null) return;
+        var log = HistoryRecord.Instance;
+        switch (me.Age)
+        {
+            case <= 5:
+                SwitchLifeStatues(LifeStatus.Infant);
+                break;
+            case 6:
+                SwitchLifeStatues(LifeStatus.Student);
+                me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}小学"), me.City, SchoolNumber());
+                log.Append(L.GetString("我开始上小学了"));
+                break;
+            case 12:
+                log.Append(Utility.Text.Format(L.GetString("我从{0}毕业了"), me.OtherSchoolName));
+                me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}中学"), me.City, SchoolNumber());
+                log.Append(L.GetString("我开始上初中了"));
+                break;
+            case 18:
+                if (me.LifeStatus != LifeStatus.Prison) SwitchLifeStatues(LifeStatus.Unemployed);
+                break;
+        }
+        PlayerInfo.Shown?.UpdateOccuptionUI();
+    }
+
+    /// <summary>A school's number word, one to nine.</summary>
+    static string SchoolNumber() => L.GetString(ChineseNumber.GetSourceText(Utility.Random.GetRandom(1, 10)));
+
+    /// <summary>The status button: what fits the stage. Nothing in prison or when dead.</summary>
+    public void ShowFirstButtonPanel()
+    {
+        var me = UserInfo.Instance.Me;
+        if (me == null) return;
+        switch (me.LifeStatus)
+        {
+            case LifeStatus.Infant:
+                Panel.GetPanel<ProfilePanel>()?.ShowPanel();
+                break;
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+public sealed partial class HistoryRecord
+{
+    /// <summary>
+    /// How the game resumes, after the main screen installed the saved records: the saved life with its
+    /// log again, or a new life when there is none or it cannot be restored (a record unreadable, the
+    /// player missing from the person store). A failed restore is said once, in the log and in a notice.
+    /// </summary>
+    public void StartUp(IReadOnlyList<string>? unreadableRecords = null)
+    {
+        if (Widget.Parent != null && DeviceGeneration.TopOffset > 0) Widget.Top += (int)DeviceGeneration.TopOffset;
+        var problem = unreadableRecords is { Count: > 0 } ? "unreadable record " + string.Join(", ", unreadableRecords) : null;
+        var restored = false;
+        if (problem == null && UserInfo.HasInstance)
+        {
+            try
+            {
+                restored = Restore();
+            }
+            catch (Exception e)
+            {
+                problem = e.GetType().Name + ": " + e.Message;
+            }
+        }
+        if (!restored)
+        {
+            if (problem != null) ReportLostLife(problem);
+            ClearAllRecord();
+            EndOmbrel.StartNewLife();
+        }
+        UserInfo.Instance.UpdateAllProperty();
+        Utility.RandomSequence.Random();
+    }
+
+    // The saved player, with the log rebuilt; false when a dead player left no tomb record to reopen.
+    bool Restore()
+    {
+        var info = UserInfo.Instance;
+        var me = info.Me ?? throw new InvalidOperationException("the saved player is not in the person store");
+        if (me.IsDead && string.IsNullOrEmpty(info.TemInfo)) return false;
+        GenerateHistory();
+        return true;
+    }
+
+    static void ReportLostLife(string problem)
+    {
+        Logger.Error("The saved life could not be restored (" + problem + "): a new life begins");
+        if (Dialog.HasInstance)
+            Dialog.Instance.ShowResultDialog(L.GetString("存档无法读取"), L.GetString("上一次的人生无法恢复，已为你开始新的人生。"), Display.AddLast);
+    }
+}

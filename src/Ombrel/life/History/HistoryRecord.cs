@@ -1,0 +1,90 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The life log: every outcome of the life appends a line. The lines live in <see cref="UserInfo.Records"/>
+/// (saved with it, the only saved form of the log); the main screen mirrors each as a row of its scroll
+/// view, rebuilt from the lines after a restart. Without a view (a headless game) only the lines are kept.
+/// </summary>
+public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
+{
+    ScrollViewer? m_Scroll;
+    VerticalStackPanel? m_Content;
+
+    public override void Awake() => PersonLog.Sink = Append;
+
+    /// <summary>Binds the main screen's log view (the scroll view and the stack that holds the rows).</summary>
+    public void Attach(ScrollViewer scroll, VerticalStackPanel content)
+    {
+        m_Scroll = scroll;
+        m_Content = content;
+    }
+
+    /// <summary>The rows shown, oldest first (empty without a view).</summary>
+    public IReadOnlyList<Label> Rows => m_Content?.Widgets.OfType<Label>().ToList() ?? new List<Label>();
+
+    public void Append(string str)
+    {
+        var info = UserInfo.Instance;
+        (info.Records ??= new List<string>()).Add(str);
+        AddRow(str);
+    }
+
+    /// <summary>Fills an already translated format, then appends it.</summary>
+    public void Append(string format, params object?[] args) => Append(Utility.Text.Format(format, args));
+
+    public void AppendTitle(string str) => Append(LogLine.Title(str));
+
+    /// <summary>One line of <paramref name="lineNum"/> - 1 line breaks: 2 gives one empty line of double height.</summary>
+    public void AppendLine(int lineNum) => Append(new string('\n', System.Math.Max(0, lineNum - 1)));
+
+    /// <summary>Scrolls to the newest line.</summary>
+    public void ResetPosY()
+    {
+        if (m_Scroll == null) return;
+        m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
+        // The new row is measured in the next layout: scroll again once it has been.
+        Routines.Start(ScrollToEndAfterLayout(), nameof(HistoryRecord));
+    }
+
+    System.Collections.IEnumerator ScrollToEndAfterLayout()
+    {
+        yield return null;
+        if (m_Scroll != null) m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
+    }
+
+    /// <summary>Removes every row; the lines stay (whoever starts a life replaces them).</summary>
+    public void ClearAllRecord() => m_Content?.Widgets.Clear();
+
+    /// <summary>One row per saved line, in order.</summary>
+    public void GenerateHistory()
+    {
+        foreach (var line in UserInfo.Instance.Records ?? new List<string>()) AddRow(line, scroll: false);
+        ResetPosY();
+    }
+
+    void AddRow(string stored, bool scroll = true)
+    {
+        if (m_Content == null) return;
+        m_Content.Widgets.Add(MakeRow(LogLine.Parse(stored)));
+        if (scroll) ResetPosY();
+    }
+
+    static Label MakeRow(LogLine line) => new()
+    {
+        Text = line.ForLabel,
+        Wrap = true,
+        HorizontalAlignment = HorizontalAlignment.Stretch,
+        Font = line.IsTitle ? Fonts.Bold(Theme.BodySize) : Fonts.Regular(Theme.SmallSize + 2),
+        TextColor = line.Color ?? Palette.Get("TextBody"),
+    };
+
+    public override void OnDestroy()
+    {
+        base.OnDestroy();
+        Routines.StopAll(nameof(HistoryRecord));
+        if (PersonLog.Sink == (Action<string>)Append) PersonLog.Sink = null;
+    }
+}
