@@ -35,19 +35,4 @@ public static class StockMarket
     public static void NextYear(UserInfo user) =>
         NextYear(user.StockMarketDetail?.Values ?? (IReadOnlyCollection<Stock>)Array.Empty<Stock>(), user.IsFirstEnterStock,
             user.YearData?.RemainingRefeshStockCount ?? 0);
-
-    /// <summary>
-    /// A new market from the catalogue, in catalogue order (the map is only ever added to, so it keeps
-    /// that order), each company at a price drawn from its range.
-    /// </summary>
-    public static Dictionary<string, Stock> Build(StockMarketDatabase? catalogue)
-    {
-        var market = new Dictionary<string, Stock>(StringComparer.Ordinal);
-        foreach (var data in catalogue?.Stocks ?? new List<StockData>())
-        {
-            if (data == null || market.ContainsKey(data.CompanyName)) continue;
-            market.Add(data.CompanyName, new Stock(data.CompanyName, Ombrel.Engine.EngineRandom.Range(data.Price.X, data.Price.Y), data.CompanySize));
-        }
-        return market;
-    }
 }

@@ -225,7 +225,7 @@ public class AnnualcostTests
         var breed = Database.Instance.GetDatabase<PetDatabase>()!.FindPet(CatalogueId.Of(1, 0))!;
         var pet = new PetData(breed.Name, breed.InstanceId, 500, 3, "猫", "咪咪", 20, 80, 1, Gender.Male, 60f) { Health = 99 };
         me.AddAsset(pet);
-        var market = StockMarket.Build(Database.Instance.GetDatabase<StockMarketDatabase>());
+        var market = StockMarketTests.Market();
         StockMarket.Tick(market.Values);
 
         var standards = new HashSet<StandardOfLiving>();

@@ -31,15 +31,13 @@ public class AssetPanelTests
     {
         using var scope = new PeopleTestScope();
         var me = AssetScene.Player();
-        var lines = new List<string>();
-        PersonLog.Sink = lines.Add;
         var car = me.Cars[0];
         me.BankAccount.UnconditionalLoan(car.Name, 100000, me).AssetId = car.AssetId;
         var before = me.BankAccount.Money;
         me.RemoveAsset(car);
         Asset.Sell(car.Name, car.Price);
         Assert.Equal(before + 159800, me.BankAccount.Money);
-        Assert.Equal(new[] { "我出售了凌岳山猫,获得了¥159,800" }, lines);
+        Assert.Equal(new[] { "我出售了凌岳山猫,获得了¥159,800" }, UserInfo.Instance.Records!);
         var notice = scope.Game.Dialogs.Next();
         Assert.Equal(("买卖资产", "你出售了凌岳山猫,获得了¥159,800"), (notice.Title, notice.Text));
         Assert.Single(me.BankAccount.Loans);

@@ -13,6 +13,11 @@ public class StockMarketTests
         RemaingStockChangeRange = Enumerable.Repeat(new Vector2(offered, offered), offeredSteps < 0 ? steps : offeredSteps).ToList(),
     };
 
+    /// <summary>Every catalogue company at the low end of its price range, in catalogue order.</summary>
+    public static Dictionary<string, Stock> Market() =>
+        Database.Instance.GetDatabase<StockMarketDatabase>()!.Stocks
+            .ToDictionary(s => s.CompanyName, s => new Stock(s.CompanyName, s.Price.X, s.CompanySize));
+
     [Theory]
     [InlineData(12f, 0.1f, StockState.LimitUp)]
     [InlineData(-10f, -0.1f, StockState.LimitDown)]
@@ -88,7 +93,7 @@ public class StockMarketTests
     public void AFrozenMarketNeverMovesAndARunningOneMovesSixTicksAYear()
     {
         using var scope = new PeopleTestScope();
-        var market = StockMarket.Build(Database.Instance.GetDatabase<StockMarketDatabase>());
+        var market = StockMarketTests.Market();
         Assert.True(market.Count >= 12);
         for (var year = 0; year < 10; year++) StockMarket.NextYear(market.Values, frozen: true, StockMarket.RefreshesPerYear);
         Assert.All(market.Values, s => Assert.Single(s.Datas));
@@ -105,7 +110,7 @@ public class StockMarketTests
     {
         using var scope = new PeopleTestScope();
         var user = UserInfo.Instance;
-        user.StockMarketDetail = StockMarket.Build(Database.Instance.GetDatabase<StockMarketDatabase>());
+        user.StockMarketDetail = StockMarketTests.Market();
         user.YearData = new YearData { RemainingRefeshStockCount = 3 };
         StockMarket.NextYear(user);
         Assert.All(user.StockMarketDetail.Values, s => Assert.Single(s.Datas));

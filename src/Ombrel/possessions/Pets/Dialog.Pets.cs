@@ -13,12 +13,12 @@ public sealed partial class Dialog
             .WithTitle(L.GetString("噩耗"));
         var breed = Database.Instance.GetDatabase<PetDatabase>()?.FindPet(petData.InstanceId);
         if (!string.IsNullOrEmpty(breed?.Icon)) dialog.AddRow(DialogRow.ImageRow(breed.Icon));
-        PersonCollection.Instance.Me?.ModifyHappiness(-50);
+        UserInfo.Instance.UpdateHappiness(-50);
         dialog.AddText(Utility.Text.Format(L.GetString("你的{0}去世了，享年{1}岁"), petData.NickName, petData.Age));
         void Part(string line)
         {
-            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}去世了，享年{1}岁"), petData.NickName, petData.Age));
-            PersonLog.Append(Utility.Text.Format(line, petData.NickName));
+            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我的{0}去世了，享年{1}岁"), petData.NickName, petData.Age));
+            HistoryRecord.Instance.Append(Utility.Text.Format(line, petData.NickName));
         }
         dialog.AddOption(L.GetString("举行葬礼"), () => Part(L.GetString("我给{0}举行了葬礼")))
             .AddOption(L.GetString("埋葬他"), () => Part(L.GetString("我参加了{0}的葬礼")))
@@ -35,7 +35,7 @@ public sealed partial class Dialog
             .WithTitle(L.GetString("出生了"))
             .AddText(Utility.Text.Format(L.GetString("你的{0}生了{1}个幼崽"), petData.NickName, bornNum))
             .AddOption(L.GetString("确定"), () =>
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}生了{1}个幼崽！"), petData.NickName, bornNum)));
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我的{0}生了{1}个幼崽！"), petData.NickName, bornNum)));
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }
@@ -58,7 +58,7 @@ public sealed partial class Dialog
             .AddOption(L.GetString("决定好了"), () =>
             {
                 petData.NickName = name.Input ?? string.Empty;
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，我决定给它取名{1}！"), petData.Type, petData.NickName));
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，我决定给它取名{1}！"), petData.Type, petData.NickName));
             });
         AddLast(dialog, AnimType.Scale);
         return dialog;

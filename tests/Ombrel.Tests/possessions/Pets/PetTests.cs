@@ -193,8 +193,6 @@ public class PetTests
         using var scope = new PeopleTestScope();
         var me = Player();
         me.Happiness = 80;
-        var lines = new List<string>();
-        PersonLog.Sink = lines.Add;
         var first = Pet(age: 15, life: 15);
         var second = Pet(age: 15, life: 15);
         me.AddAsset(first);
@@ -210,7 +208,7 @@ public class PetTests
         Assert.Equal("你的小花去世了，享年16岁", notices[0].Text);
         Assert.Equal(new[] { "举行葬礼", "埋葬他", "丢弃" }, notices[0].OptionTexts);
         scope.Game.Dialogs.Next().Press("丢弃");
-        Assert.Equal(new[] { "我的小花去世了，享年16岁", "我没把小花扔在了外面" }, lines);
+        Assert.Equal(new[] { "我的小花去世了，享年16岁", "我没把小花扔在了外面" }, UserInfo.Instance.Records!);
         Assert.Equal(16, first.Age);
     }
 
