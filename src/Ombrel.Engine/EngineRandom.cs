@@ -15,6 +15,17 @@ public static class EngineRandom
     /// <summary>An integer in [min, max); min when max is not above it.</summary>
     public static int Range(int min, int max) => max <= min ? min : s_Random.Next(min, max);
 
+    /// <summary>
+    /// A real in [min, max], both ends possible (value drifts and wear are drawn this way, so an authored
+    /// end such as 0.95 really occurs); min when max is not above it.
+    /// </summary>
+    public static float Range(float min, float max)
+    {
+        if (max <= min) return min;
+        var t = s_Random.Next(0, int.MaxValue) / (double)(int.MaxValue - 1);
+        return (float)System.Math.Min(max, min + (max - min) * t);
+    }
+
     /// <summary>Back to a clock-seeded generator, as at process start.</summary>
     public static void Reset() => s_Random = FromClock();
 

@@ -291,7 +291,8 @@ STOCKS = [("星河科技", "Galaxy Tech", 20, 60, "Large"), ("华信银行", "Hu
           ("东方汽车", "Orient Motors", 10, 30, "Medium"), ("锦绣火锅", "Jinxiu Hotpot", 15, 40, "Small"),
           ("仁心医药", "Renxin Pharma", 25, 80, "Medium"), ("远景新能源", "Vision New Energy", 8, 50, "Small"),
           ("中天建筑", "Zhongtian Builders", 3, 9, "Large"), ("星光娱乐", "Starlight Entertainment", 12, 45, "Small"),
-          ("顺风快递", "Tailwind Express", 30, 70, "Medium"), ("光明乳业", "Brightday Dairy", 6, 18, "Medium")]
+          ("顺风快递", "Tailwind Express", 30, 70, "Medium"), ("光明乳业", "Brightday Dairy", 6, 18, "Medium"),
+          ("云帆游戏", "Cloudsail Games", 18, 90, "Small"), ("绿野农业", "Greenfield Agriculture", 4, 14, "Medium")]
 TRENDS = [("平稳", "Steady", 40, [(-2, 2)] * 4, [(5, 15)] * 4),
           ("上涨", "Rally", 20, [(1, 5), (2, 7), (3, 10), (0, 4)], [(2, 8)] * 4),
           ("下跌", "Slump", 20, [(-5, -1), (-7, -2), (-10, -3), (-4, 0)], [(10, 25)] * 4),

@@ -41,8 +41,22 @@ public abstract class AssetData
         store.AssetIndex += 1;
     }
 
+    /// <summary>
+    /// A vehicle's yearly wear: the value times a factor drawn in [<paramref name="low"/>,
+    /// <paramref name="high"/>] (single precision, truncated), scrapped once older than
+    /// <paramref name="scrapAge"/>. The age counts years with earlier owners too.
+    /// </summary>
+    protected void Wear(float low, float high, int scrapAge)
+    {
+        AgeOneYear();
+        Price = (long)((float)Price * Ombrel.Engine.EngineRandom.Range(low, high));
+        if (Age > scrapAge) Scrapped = true;
+    }
+
     /// <summary>The record's base yearly step: a year older and a year longer owned, unless scrapped.</summary>
-    public virtual void NextYear()
+    public virtual void NextYear() => AgeOneYear();
+
+    void AgeOneYear()
     {
         if (Scrapped) return;
         Age += 1;

@@ -60,4 +60,50 @@ public sealed class PetData : AssetData
         Energy = energy;
         IsSterilization = false;
     }
+
+    public void ModifyLooks(int value) => Looks = Bar(Looks, value);
+
+    public void ModifyHealth(int value) => Health = Bar(Health, value);
+
+    public void ModifyHappiness(int value) => Happiness = Bar(Happiness, value);
+
+    public void ModifyRelationship(int value) => Relationship = Bar(Relationship, value);
+
+    public void ModifyEnergy(float value) => Energy = System.Math.Clamp(Energy + value, 0f, MaxEnergy);
+
+    /// <summary>The top of the stamina bar.</summary>
+    public const float MaxEnergy = 200f;
+
+    static int Bar(int current, int value) => (int)System.Math.Clamp((long)current + value, 0, 100);
+
+    /// <summary>
+    /// A year older; old age (above <see cref="Life"/>) kills before anything else, then the bars drift
+    /// down, stamina follows the age curve, and a sickly pet may die. Its owner's asset step runs it for
+    /// living pets only.
+    /// </summary>
+    public override void NextYear()
+    {
+        if (Scrapped) return;
+        base.NextYear();
+        if (Age > Life)
+        {
+            Scrapped = true;
+            return;
+        }
+        ModifyHappiness(Utility.Random.GetRandomInclusive(-10, 0));
+        ModifyRelationship(Utility.Random.GetRandomInclusive(-5, 5));
+        ModifyHealth(Utility.Random.GetRandomInclusive(-10, -5));
+        ModifyLooks(Utility.Random.GetRandomInclusive(-10, -5));
+        var draw = Utility.Random.GetRandom(100);
+        if (Age is >= 1 and <= 7)
+        {
+            if (1.2f * InitialEnergy > Energy) ModifyEnergy(0.2f * InitialEnergy / 6f);
+        }
+        else if (Age >= 16 && Energy > 0.12f * InitialEnergy)
+            ModifyEnergy(-InitialEnergy / 15f);
+        if (Health <= 49 && DeathBound(Health, Happiness) > draw) Scrapped = true;
+    }
+
+    /// <summary>The draw (0..99) below which a sickly pet dies this year: 55.9 at health 49 and happiness 0.</summary>
+    public static float DeathBound(int health, int happiness) => 100f - 0.9f * health + 0.1f * happiness;
 }

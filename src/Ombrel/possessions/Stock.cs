@@ -103,4 +103,81 @@ public sealed class Stock
         }
         Datas.Add(new StockRoundData(price, percent));
     }
+
+    /// <summary>
+    /// One market tick: a trading tick moves the price by the trend's next step (capped at ±10 %) and
+    /// redraws the shares on offer; a suspended tick keeps the price and the trend where they are. Trading
+    /// stops from large trades count down in every tick.
+    /// </summary>
+    public void Refesh()
+    {
+        LastPrice = CurrentPrice;
+        var suspended = RemainingSuspensionTimes > 0;
+        if (!suspended)
+        {
+            LastPercentError = GetCurrentPercent();
+            var offered = GetRemaingStockChangeRange();
+            NumberOfRemainingStock = (int)System.Math.Clamp((double)offered * TotalStocks, 0, TotalStocks);
+            CurrentStockTrendIndex += 1;
+        }
+        else
+        {
+            RemainingSuspensionTimes -= 1;
+            LastPercentError = 0f;
+        }
+        if (RemainingStopTransactionTimes > 0) RemainingStopTransactionTimes -= 1;
+        LastPriceError = CurrentPrice * LastPercentError;
+        CurrentPrice += LastPriceError;
+        Enqueue(CurrentPrice, LastPercentError, suspended);
+    }
+
+    /// <summary>This tick's price change as a fraction, from the trend's current step; a spent trend gives way to a new one first.</summary>
+    public float GetCurrentPercent()
+    {
+        if (CurrentStockTrend == null || CurrentStockTrendIndex >= CurrentStockTrend.RiseAndFallRange.Count) RandomStockTrend();
+        var step = StepOf(CurrentStockTrend?.RiseAndFallRange);
+        if (step == null) return 0f;
+        var r = Ombrel.Engine.EngineRandom.Range(step.Value.X, step.Value.Y);
+        return System.Math.Clamp(r, -10f, 10f) / 100f;
+    }
+
+    /// <summary>The share of all shares offered after this tick, as a fraction; not clamped here.</summary>
+    public float GetRemaingStockChangeRange()
+    {
+        if (CurrentStockTrend == null || CurrentStockTrendIndex >= CurrentStockTrend.RemaingStockChangeRange.Count) RandomStockTrend();
+        var step = StepOf(CurrentStockTrend?.RemaingStockChangeRange);
+        if (step == null) return (float)NumberOfRemainingStock / System.Math.Max(1, TotalStocks);
+        return Ombrel.Engine.EngineRandom.Range(step.Value.X, step.Value.Y) / 100f;
+    }
+
+    /// <summary>
+    /// Draws the next trend by weight from the market catalogue and starts it at its first step. Without
+    /// a trend of any weight the share keeps no trend: it then stands still (and that is logged).
+    /// </summary>
+    public void RandomStockTrend()
+    {
+        var trends = Database.Instance.GetDatabase<StockMarketDatabase>()?.StockTrends ?? new List<StockTrend>();
+        var total = trends.Sum(t => (long)System.Math.Max(0, t?.Probability ?? 0));
+        CurrentStockTrendIndex = 0;
+        if (total <= 0)
+        {
+            CurrentStockTrend = null;
+            Ombrel.Engine.Logger.Error("The share market has no trend with a weight; " + Name + " stands still");
+            return;
+        }
+        var a = (long)(total * MT19937.Real2());
+        var sum = 0L;
+        foreach (var trend in trends)
+        {
+            sum += System.Math.Max(0, trend?.Probability ?? 0);
+            if (sum > a)
+            {
+                CurrentStockTrend = trend;
+                return;
+            }
+        }
+    }
+
+    Microsoft.Xna.Framework.Vector2? StepOf(List<Microsoft.Xna.Framework.Vector2>? steps) =>
+        steps != null && CurrentStockTrendIndex < steps.Count ? steps[CurrentStockTrendIndex] : null;
 }

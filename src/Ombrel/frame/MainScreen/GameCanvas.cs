@@ -57,6 +57,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         DeviceGeneration.JudgeDevice();
         MT19937.SeedFromClock();   // from the life seed's stream when the life has one
         BindWidgets();
+        BindAssetsButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();

@@ -52,6 +52,13 @@ public sealed class ContentCheckRuleTests : IDisposable
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\"", "\"Klingon\", \"Icon\"", "Database/LanguageDatabase.json", "Languages" },
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\": \"\"", "\"French\", \"Icon\": \"\"", "Database/LanguageDatabase.json", "Languages[1] (French)" },
         { "Localization/LocalizationDictionary_English.txt", "=Sailboat", "=Sail=boat", "Localization/LocalizationDictionary_English.txt", "line 2" },
+        { Zh + "CarDatabase.json", "\"InstanceID\": 130,", "\"InstanceID\": 3,", Zh + "CarDatabase.json", "Brands[1].Cars[2]" },
+        { Zh + "YachtDatabase.json", "\"Price\": 380000,", "\"Price\": 0,", Zh + "YachtDatabase.json", "YachtManufacturers[0].Yachts[1].Price" },
+        { Zh + "AircraftDatabase.json", "\"UI/Icon/Maker/Aircraft1\"", "\"UI/Icon/Maker/Nowhere\"", Zh + "AircraftDatabase.json", "AircraftFactories[1].Icon" },
+        { Zh + "RealEstateDatabase.json", "\"UI/Icon/RealEstate/0\"", "\"\"", Zh + "RealEstateDatabase.json", "RealEstateDeveloperses[0].RealEstates[0].RealEstateSprite" },
+        { Zh + "PetDatabase.json", "\"旺财\"", "\"\"", Zh + "PetDatabase.json", "Database[0].PetNickName[0]" },
+        { Zh + "PetDatabase.json", "\"InstanceId\": 513,", "\"InstanceId\": 514,", Zh + "PetDatabase.json", "Database[4].Pets[1].InstanceId" },
+        { Zh + "PetCosmetologyDatabase.json", "\"Cost\": 300,", "\"Cost\": 0,", Zh + "PetCosmetologyDatabase.json", "PetCosmetologies[0].Cost" },
     };
 
     [Theory]

@@ -1,0 +1,19 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+public sealed partial class GameCanvas
+{
+    /// <summary>The assets button opens the assets screen, made under the window layer on first use.</summary>
+    void BindAssetsButton()
+    {
+        if (AssetsGroup != null) Templates.Bind<Button>(AssetsGroup, "Button").Click += (_, _) => ShowAssets();
+    }
+
+    public void ShowAssets()
+    {
+        var panel = Panel.GetPanel<Asset>() ?? (Windows == null ? null : Panel.Create<Asset>(Asset.Template, Windows));
+        panel?.ShowPanel();
+    }
+}
