@@ -8,7 +8,8 @@ namespace Ombrel.Desktop;
 /// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
 /// --frames N (quit after N frames), --seed N (the life seed: the same seed plays the same life; the clock
 /// when not given), --play-clip NAME [--muted] (play one clip of the game's sound through
-/// the sound manager without a window, then quit; used to prove the sound output).
+/// the sound manager without a window, then quit; used to prove the sound output), --demo (the demo scene
+/// of small test components instead of the game).
 /// </summary>
 public static class Program
 {
@@ -17,8 +18,18 @@ public static class Program
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var dataFolder = DataPaths.Configure(args);
-        Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
-        Logger.Info("Data folder: " + dataFolder);
+        if (DataPaths.IsWritable)
+        {
+            Logger.OpenFile(Path.Combine(dataFolder, "ombrel.log"));
+            Logger.Info("Data folder: " + dataFolder);
+            LocalSave.SweepTemporaryFiles();
+        }
+        else
+        {
+            // The game still plays; the player hears of it once on screen as well.
+            Logger.Error("Data folder " + dataFolder + " cannot be used, " + DataPaths.Describe(DataPaths.Problem) + ": saving is off");
+            StorageNotice.ReportDataFolder(dataFolder, DataPaths.Problem);
+        }
 
         if (Option(args, "--play-clip") is { } clip)
         {
@@ -57,8 +68,11 @@ public static class Program
 
         try
         {
-            GameCanvas.RuntimeInitializeLoad();
-            using var host = new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
+            var demo = args.Contains("--demo");
+            if (!demo) GameCanvas.RuntimeInitializeLoad();
+            using var host = demo
+                ? new GameHost(h => Ombrel.Demo.DemoScene.Build(h.Canvas), width, height)
+                : new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));

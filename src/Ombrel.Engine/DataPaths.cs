@@ -15,15 +15,66 @@ public static class DataPaths
     public static string DataFolder
     {
         get => s_DataFolder ??= Resolve(Array.Empty<string>(), Environment.GetEnvironmentVariable);
-        set => s_DataFolder = Path.GetFullPath(value);
+        set
+        {
+            s_DataFolder = Path.GetFullPath(value);
+            Problem = DataFolderProblem.None;
+        }
     }
 
-    /// <summary>Picks the data folder from the command line and the environment and creates it.</summary>
+    /// <summary>Why the data folder cannot be used, found by <see cref="Configure"/>; None when it can.</summary>
+    public static DataFolderProblem Problem { get; private set; }
+
+    /// <summary>Whether anything may be written to the data folder; when not, the game plays with saving off.</summary>
+    public static bool IsWritable => Problem == DataFolderProblem.None;
+
+    /// <summary>
+    /// Picks the data folder from the command line and the environment, creates it and proves it takes a
+    /// file. Never throws: a folder that cannot be used is kept as the path (nothing is read from or
+    /// written to it) and <see cref="Problem"/> says why.
+    /// </summary>
     public static string Configure(string[] args)
     {
         s_DataFolder = Resolve(args, Environment.GetEnvironmentVariable);
-        Directory.CreateDirectory(s_DataFolder);
+        Problem = Probe(s_DataFolder);
         return s_DataFolder;
+    }
+
+    /// <summary>The reason in a log line's words.</summary>
+    public static string Describe(DataFolderProblem problem) => problem switch
+    {
+        DataFolderProblem.IsAFile => "it is a file",
+        DataFolderProblem.UnderAFile => "it lies under a file",
+        DataFolderProblem.CannotBeCreated => "it cannot be created",
+        DataFolderProblem.NotWritable => "it cannot be written to",
+        _ => "it can be used",
+    };
+
+    /// <summary>Creates the folder when missing and writes and removes a small file in it.</summary>
+    public static DataFolderProblem Probe(string folder)
+    {
+        if (File.Exists(folder)) return DataFolderProblem.IsAFile;
+        for (var parent = Path.GetDirectoryName(folder); !string.IsNullOrEmpty(parent); parent = Path.GetDirectoryName(parent))
+            if (File.Exists(parent)) return DataFolderProblem.UnderAFile;
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return DataFolderProblem.CannotBeCreated;
+        }
+        var probe = Path.Combine(folder, ".write-probe-" + Guid.NewGuid().ToString("N")[..8] + AtomicFile.TempSuffix);
+        try
+        {
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None)) { }
+            File.Delete(probe);
+            return DataFolderProblem.None;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DataFolderProblem.NotWritable;
+        }
     }
 
     public static string Resolve(string[] args, Func<string, string?> env)
@@ -47,4 +98,14 @@ public static class DataPaths
     /// <summary>A path inside the data folder, from a relative path with '/' separators.</summary>
     public static string Combine(string relative) =>
         Path.Combine(DataFolder, relative.Replace('/', Path.DirectorySeparatorChar));
+}
+
+/// <summary>Why a data folder cannot be used.</summary>
+public enum DataFolderProblem
+{
+    None,
+    IsAFile,
+    UnderAFile,
+    CannotBeCreated,
+    NotWritable,
 }

@@ -33,7 +33,7 @@ public static class Logger
         {
             try
             {
-                s_File?.Dispose();
+                DisposeFile();
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 s_File = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
                 s_FilePath = path;
@@ -47,14 +47,21 @@ public static class Logger
         }
     }
 
+    /// <summary>Ends the log file; a full disk only loses the last lines, it never stops the game's exit.</summary>
     public static void CloseFile()
     {
         lock (s_Lock)
         {
-            s_File?.Dispose();
+            DisposeFile();
             s_File = null;
             s_FilePath = null;
         }
+    }
+
+    static void DisposeFile()
+    {
+        try { s_File?.Dispose(); }
+        catch (IOException) { }
     }
 
     public static void Info(string message) => Write(LogLevel.Information, message);

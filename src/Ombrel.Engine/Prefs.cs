@@ -53,18 +53,10 @@ public static class Prefs
     /// <summary>Forget the cached values (the next read goes to the file again).</summary>
     public static void Reload() => s_Values = null;
 
+    // Through the atomic write: two runs never share a temporary name, and a kill leaves the old file whole.
     static void Save()
     {
-        try
-        {
-            Directory.CreateDirectory(DataPaths.DataFolder);
-            var tmp = FilePath + ".tmp";
-            File.WriteAllText(tmp, JsonConvert.SerializeObject(s_Values));
-            File.Move(tmp, FilePath, true);
-        }
-        catch (Exception e)
-        {
-            Logger.Error("Preferences cannot be written: " + e.Message);
-        }
+        if (!DataPaths.IsWritable) return;
+        AtomicFile.Write(FilePath, JsonConvert.SerializeObject(s_Values));
     }
 }

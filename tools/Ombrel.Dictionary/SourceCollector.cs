@@ -38,21 +38,31 @@ public sealed class SourceCollector
     {
         var src = Path.Combine(repoRoot, "src");
         if (!Directory.Exists(src)) return;
-        foreach (var file in Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
-                     .Where(f => !IsBuildOutput(repoRoot, f)).OrderBy(f => f, StringComparer.Ordinal))
-        {
-            var relative = Path.GetRelativePath(repoRoot, file).Replace('\\', '/');
-            AddCode(File.ReadAllText(file), relative);
-        }
+        AddCode(Directory.EnumerateFiles(src, "*.cs", SearchOption.AllDirectories)
+            .Where(f => !IsBuildOutput(repoRoot, f)).OrderBy(f => f, StringComparer.Ordinal)
+            .Select(f => (File.ReadAllText(f), Path.GetRelativePath(repoRoot, f).Replace('\\', '/'))));
     }
 
-    public void AddCode(string code, string fileName)
+    public void AddCode(string code, string fileName) => AddCode(new[] { (code, fileName) });
+
+    /// <summary>
+    /// The literal texts of translating calls, and the texts that reach a call through a name (defaults,
+    /// callers' arguments, constants; see <see cref="CodeFlow"/>). A computed call that cannot be followed
+    /// is listed in <see cref="ComputedCalls"/>.
+    /// </summary>
+    public void AddCode(IEnumerable<(string Code, string FileName)> files)
     {
-        foreach (var call in SourceScanner.FindCalls(code))
+        var flow = new CodeFlow();
+        foreach (var (code, fileName) in files)
         {
-            var origin = fileName + ":" + call.Line;
-            if (call.Text == null) ComputedCalls.Add(origin);
-            else Add(call.Text, origin);
+            flow.Add(fileName, code);
+            foreach (var call in SourceScanner.FindCalls(code))
+                if (call.Text != null) Add(call.Text, fileName + ":" + call.Line);
+        }
+        foreach (var (origin, covered, texts) in flow.ComputedCalls())
+        {
+            foreach (var text in texts) Add(text.Text, text.Origin + " -> " + origin);
+            if (!covered) ComputedCalls.Add(origin);
         }
     }
 

@@ -14,27 +14,34 @@ public sealed record TranslationCall(int Line, string? Text);
 /// </summary>
 public static class SourceScanner
 {
-    enum Kind { Identifier, Punctuation, String, Other }
+    internal enum Kind { Identifier, Punctuation, String, Other }
 
-    readonly record struct Token(Kind Kind, string Value, int Line, bool Constant);
+    internal readonly record struct Token(Kind Kind, string Value, int Line, bool Constant);
 
     public static IReadOnlyList<TranslationCall> FindCalls(string code)
     {
         var tokens = Tokenize(code);
-        var calls = new List<TranslationCall>();
+        return TextArguments(tokens)
+            .Select(call => IsLiteral(call.Argument)
+                ? new TranslationCall(tokens[call.At].Line, call.Argument[0].Value)
+                : new TranslationCall(tokens[call.At].Line, null))
+            .ToList();
+    }
+
+    /// <summary>Every translating call in the tokens: where it starts, its opening parenthesis and its text argument.</summary>
+    internal static IEnumerable<(int At, int Open, List<Token> Argument)> TextArguments(List<Token> tokens)
+    {
         for (var i = 0; i < tokens.Count; i++)
         {
             var (open, textArgument) = MatchEntryPoint(tokens, i);
             if (open < 0) continue;
             var arguments = SplitArguments(tokens, open);
-            if (textArgument >= arguments.Count) continue;
-            var argument = arguments[textArgument];
-            calls.Add(argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true }
-                ? new TranslationCall(tokens[i].Line, argument[0].Value)
-                : new TranslationCall(tokens[i].Line, null));
+            if (textArgument < arguments.Count) yield return (i, open, arguments[textArgument]);
         }
-        return calls;
     }
+
+    /// <summary>Whether an argument is one constant string literal.</summary>
+    internal static bool IsLiteral(List<Token> argument) => argument.Count == 1 && argument[0] is { Kind: Kind.String, Constant: true };
 
     /// <summary>
     /// The places that translate a Chinese source text: <c>L.GetString(text)</c>,
@@ -42,7 +49,7 @@ public static class SourceScanner
     /// <c>new Localization(target, text)</c> and <c>MyraLabelText.Bind(label, text)</c>. Gives the index of
     /// the opening parenthesis and of the text argument, or -1.
     /// </summary>
-    static (int Open, int TextArgument) MatchEntryPoint(List<Token> t, int i)
+    internal static (int Open, int TextArgument) MatchEntryPoint(List<Token> t, int i)
     {
         string At(int k) => k >= 0 && k < t.Count ? t[k].Value : "";
         bool Ident(int k, string name) => k >= 0 && k < t.Count && t[k].Kind == Kind.Identifier && t[k].Value == name;
@@ -60,7 +67,7 @@ public static class SourceScanner
     }
 
     /// <summary>The argument tokens of a call, split at the commas outside nested brackets.</summary>
-    static List<List<Token>> SplitArguments(List<Token> tokens, int open)
+    internal static List<List<Token>> SplitArguments(List<Token> tokens, int open)
     {
         var arguments = new List<List<Token>>();
         var current = new List<Token>();
@@ -89,7 +96,7 @@ public static class SourceScanner
         return arguments;
     }
 
-    static List<Token> Tokenize(string code)
+    internal static List<Token> Tokenize(string code)
     {
         var tokens = new List<Token>();
         var position = 0;

@@ -14,6 +14,9 @@ public static class ServerSession
     static Action? s_Save;
     static bool s_Attached;
 
+    /// <summary>A log-out went out since the last log-in: closing the window pauses first, and one is enough.</summary>
+    static bool s_LoggedOut;
+
     public static bool HasStartedUp { get; private set; }
 
     /// <summary>Connects the lifecycle; <paramref name="save"/> runs on pause before the log-out.</summary>
@@ -29,7 +32,7 @@ public static class ServerSession
     }
 
     /// <summary>The start-up log-in (after the saved records are loaded).</summary>
-    public static void StartUp() => Server.Instance.LogIn(s_Market());
+    public static void StartUp() => LogIn();
 
     /// <summary>From now on pause and resume reach the server.</summary>
     public static void FinishStartUp() => HasStartedUp = true;
@@ -41,15 +44,30 @@ public static class ServerSession
         {
             try { s_Save?.Invoke(); }
             catch (Exception e) { Logger.Exception(e, "Saving on pause failed"); }
-            Server.Instance.LogOut(s_Market());
+            LogOut();
         }
-        else Server.Instance.LogIn(s_Market());
+        else LogIn();
     }
 
-    /// <summary>Quitting: the anti-addiction service hears of it, then the server; nothing is saved here.</summary>
+    /// <summary>
+    /// Quitting: the anti-addiction service hears of it, then the server, unless the pause that comes
+    /// before every quit has logged out already; nothing is saved here.
+    /// </summary>
     public static void OnQuit()
     {
         AntiAddiction.OnQuit();
+        if (!s_LoggedOut) LogOut();
+    }
+
+    static void LogIn()
+    {
+        s_LoggedOut = false;
+        Server.Instance.LogIn(s_Market());
+    }
+
+    static void LogOut()
+    {
+        s_LoggedOut = true;
         Server.Instance.LogOut(s_Market());
     }
 
@@ -65,6 +83,7 @@ public static class ServerSession
         Lifecycle.Quitting -= OnQuit;
         s_Attached = false;
         HasStartedUp = false;
+        s_LoggedOut = false;
         s_Save = null;
         s_Market = () => BuildConfiguration.Instance.MarketPlatform;
     }

@@ -17,8 +17,10 @@ public class SickDatabaseTests
     [Fact]
     public void ATableWithoutItsCollectionsLoadsWithEmptyOnes()
     {
-        var table = ContentJson.Read<SickDatabase>("{\"Sicks\": null}");
+        var table = ContentJson.Read<SickDatabase>("{}");
         Assert.Empty(table.Sicks);
+        // A list written as null is a damaged file, not an empty list.
+        Assert.Throws<Newtonsoft.Json.JsonSerializationException>(() => ContentJson.Read<SickDatabase>("{\"Sicks\": null}"));
         Assert.Empty(table.Addictions);
         Assert.Equal(6, table.SeverityDictionary.Count);
         Assert.Equal(int.MaxValue, new Sick().IllnessTime);

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Ombrel.Tests.Services;
 
 public class AnalyticsDataTests
@@ -41,16 +39,18 @@ public class AnalyticsDataTests
     [Fact]
     public void TheRecordSavesAsAnEmptyObjectSoAReloadStartsEmpty()
     {
+        using var scope = new Frame.Save.SaveTestScope();
         var data = new AnalyticsData();
         data.Event("Gambling");
         data.Event("Advertisement", "领取救济金");
-        var json = JsonConvert.SerializeObject(data);
-        Assert.Equal("{}", json);
+        Assert.Equal("{}", Serialize.SerializeObject(data));
 
-        var reloaded = JsonConvert.DeserializeObject<AnalyticsData>(json)!;
+        Assert.True(LocalSave.Save("AnalyticsData", data));
+        var reloaded = LocalSave.Load<AnalyticsData>("AnalyticsData")!;
         Assert.False(reloaded.HasEventCounts());
         Assert.False(reloaded.HasLabelCounts());
         Assert.Equal(0, reloaded.GetCount("Gambling"));
+        Assert.Empty(scope.Errors);
     }
 
     [Fact]

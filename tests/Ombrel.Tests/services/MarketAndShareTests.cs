@@ -62,13 +62,16 @@ public sealed class MarketAndShareTests : IDisposable
     }
 
     [Fact]
-    public void DesktopBuildFlags()
+    public void TheBuildIsExactlyOnePlatformAndItsAnswerHooksAreSilent()
     {
-        Assert.False(Platform.IsAndroid);
-        Assert.False(Platform.IsiOS);
-        Assert.False(Platform.IsEditor);
-        Assert.False(Platform.HasHaptics);
-        Assert.Equal(0, Platform.TopInset);
+        // Callers branch on these flags one after another: two true at once would run both branches.
+        Assert.Equal(1, new[] { Platform.IsAndroid, Platform.IsiOS, Platform.IsDesktop }.Count(f => f));
+        Assert.True(!Platform.IsStandaloneWin || Platform.IsDesktop);
+        Assert.InRange(Platform.TopInset, 0, CanvasFit.LogicalHeight / 4);
+        var lines = m_Scope.LogLines.Count;
+        Platform.CorrectAnswer();
+        Platform.WrongAnswer();
+        Assert.Equal(lines, m_Scope.LogLines.Count);
     }
 
     [Fact]

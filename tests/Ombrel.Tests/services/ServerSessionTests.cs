@@ -58,14 +58,45 @@ public sealed class ServerSessionTests : IDisposable
     }
 
     [Fact]
-    public void QuittingTellsTheAntiAddictionServiceAndLogsOutWithoutSavingAgain()
+    public void ClosingTheWindowSavesOnceAndLogsOutOnce()
     {
         ServerSession.StartUp();
         ServerSession.FinishStartUp();
         Assert.Equal(new[] { "/logIn" }, Paths(1));
-        Lifecycle.Quit(); // the window's close: pause (save, log-out), then quit (log-out)
-        Assert.Equal(new[] { "/logIn", "/logOut", "/logOut" }, Paths(3));
+        Lifecycle.Quit(); // the window's close: the pause saves and logs out, the quit adds no second log-out
+        Assert.Equal(new[] { "/logIn", "/logOut" }, Paths(2));
         Assert.Equal(1, m_Saves);
         Assert.Equal(1, m_Sdk.QuitCalls);
+    }
+
+    [Theory]
+    // what happens before the window closes, then the requests in all
+    [InlineData("", new[] { "/logIn", "/logOut" })]
+    [InlineData("pause", new[] { "/logIn", "/logOut" })]
+    [InlineData("pause resume", new[] { "/logIn", "/logOut", "/logIn", "/logOut" })]
+    public void AQuitAfterAnyPauseAndResumeEndsLoggedOutOnce(string before, string[] all)
+    {
+        ServerSession.StartUp();
+        ServerSession.FinishStartUp();
+        var sent = Paths(1).Length;
+        // Each step's request is awaited before the next: requests on separate connections may overtake.
+        foreach (var step in before.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "pause") Lifecycle.Pause();
+            else Lifecycle.Resume();
+            sent = Paths(sent + 1).Length;
+        }
+        Lifecycle.Quit();
+        Assert.Equal(all, Paths(all.Length));
+    }
+
+    [Fact]
+    public void QuittingBeforeStartUpHasFinishedStillLogsOut()
+    {
+        ServerSession.StartUp();
+        Assert.Equal(new[] { "/logIn" }, Paths(1));
+        Lifecycle.Quit();   // the pause sends nothing yet
+        Assert.Equal(new[] { "/logIn", "/logOut" }, Paths(2));
+        Assert.Equal(0, m_Saves);
     }
 }

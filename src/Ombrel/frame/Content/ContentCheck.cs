@@ -140,13 +140,23 @@ public static class ContentCheck
             errors.Add(new ContentError(assetPath, record, "cannot be read: " + FirstLine(e.Message)));
             return null;
         }
-        catch (Exception e) when (e is ArgumentException or FormatException or InvalidCastException or IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.Add(new ContentError(assetPath, "", "cannot be read: " + FirstLine(e.Message)));
             return null;
         }
         if (table is ICheckedContent checkedContent)
-            checkedContent.CheckContent(new ContentReport(assetPath, languageName, assetsRoot, errors));
+        {
+            try
+            {
+                checkedContent.CheckContent(new ContentReport(assetPath, languageName, assetsRoot, errors));
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // A rule that trips over odd content still names the file instead of ending the check.
+                errors.Add(new ContentError(assetPath, "", "cannot be checked: " + e.GetType().Name + ": " + FirstLine(e.Message)));
+            }
+        }
         return tree;
     }
 

@@ -159,7 +159,7 @@ public sealed class Database : Singleton<Database>
         {
             return ContentJson.Read<T>(text);
         }
-        catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException or FormatException)
+        catch (Newtonsoft.Json.JsonException e)
         {
             ReportOnce(path, "Content file \"" + path + ".json\" cannot be read: " + e.Message);
             return null;

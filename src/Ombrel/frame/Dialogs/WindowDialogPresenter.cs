@@ -44,6 +44,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
     {
         var root = DialogTemplates.Dialog(dialog.Kind);
         var frame = dialog.Kind == DialogKind.Fixed ? root : root.Find("Dialog") ?? root;
+        if (dialog.Kind == DialogKind.Fixed) root = InputBlocker(frame);
         DialogStylePrefab.Skin(frame, dialog.Style);
 
         SetText(frame.Find<Label>("Header/Band/Text"), dialog.BandText, Theme.Band);
@@ -85,6 +86,24 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         if (dialog.Kind == DialogKind.TapToClose)
             root.TouchDown += (_, _) => { if (dialog.IsOpen) dialog.Tap(); };
         return (root, frame);
+    }
+
+    /// <summary>
+    /// A fixed dialog is the frame alone, so the screen beneath it stays in view; it must still take every
+    /// click meant for that screen (the minors' refusal may leave nothing to play). A container with a
+    /// background, even a clear one, is what stops a click from falling through to the layers below.
+    /// </summary>
+    static Widget InputBlocker(Widget frame)
+    {
+        var blocker = new MyraPanel
+        {
+            Id = "FixedDialogBlocker",
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            VerticalAlignment = VerticalAlignment.Stretch,
+            Background = new Myra.Graphics2D.Brushes.SolidBrush(Color.Transparent),
+        };
+        blocker.Widgets.Add(frame);
+        return blocker;
     }
 
     /// <summary>Sits on a drawn dialog's root: its teardown, however it comes, is reported once.</summary>
@@ -156,7 +175,10 @@ public sealed class WindowDialogPresenter : IDialogPresenter
             case DialogRowKind.BigInputField:
                 if (widget is TextBox box)
                 {
-                    box.Text = row.Input;
+                    // The row's text is the box's label, shown while nothing is typed. The box takes a hint
+                    // only while it holds no text at all: an empty entry (the template's Text="" too) is
+                    // made null first.
+                    box.Text = row.Input.Length > 0 ? row.Input : null;
                     box.HintText = row.Text;
                     if (Theme.Body is { } font) box.Font = font;
                     box.TextChanged += (_, _) => row.Change(r => r.Input = box.Text ?? "");

@@ -21,20 +21,49 @@ public static class LocalizationDictionary
         text.Length == 32 && text.All(c => c is >= '0' and <= '9' or >= 'a' and <= 'f');
 
     /// <summary>
-    /// Reads dictionary text. A line is taken only when it splits at "=" into exactly two parts; of a key
-    /// that repeats, the first line counts; trailing carriage returns are not part of the translation.
-    /// Keys are taken as they stand, without trimming.
+    /// Reads dictionary text. A line is taken only when it splits at "=" into exactly two parts and the
+    /// left part (blanks around it aside) has the form of a key; of a key that repeats, the first line
+    /// counts. Lines end at a line feed, a carriage return or both, so files written on any system read
+    /// alike. Every other line that is not blank is passed to <paramref name="skipped"/> with its number.
     /// </summary>
-    public static Dictionary<string, string> Parse(string text)
+    public static Dictionary<string, string> Parse(string text, Action<int, string>? skipped = null)
     {
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var line in text.Split('\n'))
+        var lines = text.Split(s_LineEnds, StringSplitOptions.None);
+        for (var i = 0; i < lines.Length; i++)
         {
+            var line = lines[i];
             var parts = line.Split('=');
-            if (parts.Length != 2) continue;
-            entries.TryAdd(parts[0], parts[1].TrimEnd('\r'));
+            var key = parts[0].Trim(s_Blanks);
+            if (parts.Length == 2 && IsKey(key)) entries.TryAdd(key, parts[1]);
+            else if (line.Trim(s_Blanks).Length > 0) skipped?.Invoke(i + 1, line);
         }
         return entries;
+    }
+
+    static readonly string[] s_LineEnds = { "\r\n", "\n", "\r" };
+    static readonly char[] s_Blanks = { ' ', '\t', '\uFEFF', '\0' };
+
+    /// <summary>
+    /// The text of a dictionary file: UTF-8, or UTF-16 of either byte order, with or without a byte
+    /// order mark (an editor may save either); a file without a mark is taken as UTF-16 when most of its
+    /// even or odd bytes are zero, as they are in UTF-16 of keys and Latin text.
+    /// </summary>
+    public static string Decode(byte[] bytes)
+    {
+        if (bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF) return Encoding.UTF8.GetString(bytes, 3, bytes.Length - 3);
+        if (bytes.Length >= 2 && bytes[0] == 0xFF && bytes[1] == 0xFE) return Encoding.Unicode.GetString(bytes, 2, bytes.Length - 2);
+        if (bytes.Length >= 2 && bytes[0] == 0xFE && bytes[1] == 0xFF) return Encoding.BigEndianUnicode.GetString(bytes, 2, bytes.Length - 2);
+        int evenZeros = 0, oddZeros = 0;
+        for (var i = 0; i + 1 < bytes.Length; i += 2)
+        {
+            if (bytes[i] == 0) evenZeros++;
+            if (bytes[i + 1] == 0) oddZeros++;
+        }
+        var pairs = bytes.Length / 2;
+        if (pairs > 0 && oddZeros * 2 > pairs && evenZeros * 8 < pairs) return Encoding.Unicode.GetString(bytes);
+        if (pairs > 0 && evenZeros * 2 > pairs && oddZeros * 8 < pairs) return Encoding.BigEndianUnicode.GetString(bytes);
+        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>
@@ -42,7 +71,7 @@ public static class LocalizationDictionary
     /// and a line break would cut it.
     /// </summary>
     public static bool CanStore(string translation) =>
-        translation.IndexOf('=') < 0 && translation.IndexOf('\n') < 0 && !translation.EndsWith('\r');
+        translation.IndexOf('=') < 0 && translation.IndexOf('\n') < 0 && translation.IndexOf('\r') < 0;
 
     /// <summary>Writes entries as dictionary text, one line each, in the given order.</summary>
     public static string Format(IEnumerable<KeyValuePair<string, string>> entries)

@@ -46,16 +46,40 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     }
 
     /// <summary>
-    /// Replaces the entries with those of the text asset "Localization/" + name. A missing or empty asset
-    /// keeps the current entries, which is why the source language ships a dictionary of its own.
+    /// Replaces the entries with those of the text asset "Localization/" + name. A damaged file gives the
+    /// entries that can be read, each line that cannot is logged once; a missing asset, or one of which no
+    /// line can be read, keeps the current entries, which is why the source language ships a dictionary
+    /// of its own.
     /// </summary>
     public void LoadDictionary(string dictionaryAssetName)
     {
-        var text = Assets.LoadText("Localization/" + dictionaryAssetName);
-        if (string.IsNullOrEmpty(text)) return;
+        var path = "Localization/" + dictionaryAssetName;
+        if (Assets.FindFile(path, ".txt") == null)
+        {
+            Assets.LoadText(path);   // the missing asset is logged once, as every missing asset
+            return;
+        }
+        var bytes = Assets.LoadBytes(path, ".txt");
+        if (bytes == null || bytes.Length == 0) return;
+        var entries = LocalizationDictionary.Parse(LocalizationDictionary.Decode(bytes), (line, text) =>
+        {
+            if (m_ReportedLines.Add(path + ":" + line + ":" + text))
+                Logger.Error("Dictionary " + path + ".txt line " + line + " is not key=translation; skipped: " + Shorten(text));
+        });
+        if (entries.Count == 0)
+        {
+            if (m_ReportedLines.Add(path))
+                Logger.Error("Dictionary " + path + ".txt has no readable line; the current translations stay");
+            return;
+        }
         m_Dictionary.Clear();
-        foreach (var (key, value) in LocalizationDictionary.Parse(text)) m_Dictionary[key] = value;
+        foreach (var (key, value) in entries) m_Dictionary[key] = value;
     }
+
+    /// <summary>Dictionary lines (and dictionaries) already reported as unreadable in this run.</summary>
+    readonly HashSet<string> m_ReportedLines = new(StringComparer.Ordinal);
+
+    static string Shorten(string text) => text.Length <= 80 ? text : text[..80] + "...";
 
     /// <summary>The translation of a Chinese source text, or the text itself (logged) when there is none.</summary>
     public string GetString(string? key)

@@ -4,8 +4,9 @@ using Newtonsoft.Json;
 namespace Ombrel;
 
 /// <summary>
-/// <see cref="SystemLanguage"/> in saves: written as its member name, read back by exact name; a name
-/// that is no member reads as value 0. A bare number is accepted too.
+/// <see cref="SystemLanguage"/> in saves: written as its member name, read back by exact name. A name
+/// that is no member, or a bare number that is none, reads as <see cref="SystemLanguage.Unknown"/> (which
+/// the profile shows as English), not as value 0: that is Afrikaans, a language the game has no texts for.
 /// </summary>
 public sealed class SystemLanguageConverter : JsonConverter
 {
@@ -25,9 +26,10 @@ public sealed class SystemLanguageConverter : JsonConverter
             case JsonToken.Null when objectType == typeof(SystemLanguage?):
                 return null;
             case JsonToken.String:
-                return SystemLanguageNames.TryParse((string?)reader.Value, out var language) ? language : (SystemLanguage)0;
+                return SystemLanguageNames.TryParse((string?)reader.Value, out var language) ? language : SystemLanguage.Unknown;
             case JsonToken.Integer:
-                return (SystemLanguage)Convert.ToInt32(reader.Value, CultureInfo.InvariantCulture);
+                var number = reader.Value is long n and >= int.MinValue and <= int.MaxValue ? (int)n : -1;
+                return Enum.IsDefined(typeof(SystemLanguage), number) ? (SystemLanguage)number : SystemLanguage.Unknown;
             default:
                 throw new JsonSerializationException("Cannot read " + reader.TokenType + " as a language at " + reader.Path);
         }

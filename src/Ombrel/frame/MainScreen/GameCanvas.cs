@@ -60,6 +60,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();
+        Screens.Open<NewGuideManager>(NewGuideManager.Template, Overlays);
         // This is where the saved records of a life are installed, each only when it was read; the only
         // record so far is the profile, which loads itself on first use.
 

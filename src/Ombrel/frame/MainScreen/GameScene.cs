@@ -13,7 +13,8 @@ public static class GameScene
     public const string Name = "Game";
     public const string MainScreenTemplate = "UI/MainScreen";
     public const string DialogLayer = "DialogContainer";
-    public static readonly string[] Layers = { "Windows", DialogLayer, "Overlays" };
+    public const string OverlayLayer = "Overlays";
+    public static readonly string[] Layers = { "Windows", DialogLayer, OverlayLayer };
 
     static GameHost? s_Host;
 
@@ -68,5 +69,6 @@ public static class GameScene
         Scene.AddBehaviour(layer, new AudioManager());
         var dialog = Scene.AddBehaviour(layer, new Dialog());
         dialog.Presenter = presenter;
+        Scene.AddBehaviour(layer, new StorageNoticeView());
     }
 }

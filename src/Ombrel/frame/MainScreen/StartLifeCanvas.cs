@@ -22,6 +22,7 @@ public sealed class StartLifeCanvas : Behaviour
     {
         NewLifeStart?.Invoke();
         Blink.Show(GameCanvas.Instance.BlinkCanvas);
+        NewGuideManager.BeginIfPresent();   // a first life is where the tutorial begins; it waits for the blink
         Destroy();
     }
 

@@ -15,8 +15,14 @@ public static class LocalSave
     /// <summary>Overrides the build configuration's save key (32 printable ASCII characters).</summary>
     public const string KeyEnvironmentVariable = "OMBREL_SAVE_KEY";
 
-    const string TempSuffix = ".tmp";
-    const int MaxTombNamePart = 64;
+    /// <summary>What a record or tomb file that could not be read is renamed to end with, so nothing overwrites it.</summary>
+    public const string DamagedSuffix = ".damaged";
+
+    /// <summary>
+    /// The most UTF-8 bytes of the name part and of the time part of a tomb file name; with the age, the
+    /// counter, ".json" and a temporary write's suffix the name stays under the 255 bytes of a file name.
+    /// </summary>
+    public const int MaxTombNamePartBytes = 100;
     static readonly char[] s_TombReplaced = { '/', '\\', '<', '>', ':', '"', '|', '?', '*', '&' };
     static readonly UTF8Encoding s_Utf8 = new(false);
 
@@ -85,6 +91,8 @@ public static class LocalSave
             Logger.Error("Refused save record name \"" + fileName + "\"");
             return false;
         }
+        // The unusable data folder was said once at start; every later save is off without a word.
+        if (!DataPaths.IsWritable) return false;
         var key = Key;
         if (key == null)
         {
@@ -94,7 +102,7 @@ public static class LocalSave
         try
         {
             var text = Rijndael.RijndaelEncrypt(Serialize.SerializeObject(saveObject), key);
-            return WriteReplacing(Dirpath, fileName + ".json", text);
+            return AtomicFile.Write(Dirpath + fileName + ".json", text);
         }
         catch (Exception e)
         {
@@ -105,7 +113,9 @@ public static class LocalSave
 
     /// <summary>
     /// The record <paramref name="fileName"/> read as <paramref name="type"/>; null when there is no such
-    /// file (silently) or when it cannot be read (one error line starting "遇到问题").
+    /// file (silently) or when it cannot be read. A file that cannot be read is renamed to end with
+    /// <see cref="DamagedSuffix"/> before anything can overwrite it, with one error line starting
+    /// "遇到问题" and one notice to the player.
     /// </summary>
     public static object? Load(string fileName, Type type)
     {
@@ -116,20 +126,59 @@ public static class LocalSave
         }
         var path = Dirpath + fileName + ".json";
         if (!File.Exists(path)) return null;
+        // Without a key nothing can be read, but the file is not damaged: it stays where it is.
+        var key = Key;
+        if (key == null)
+        {
+            Logger.Error("遇到问题 " + fileName + ": no save key");
+            return null;
+        }
         string json;
         try
         {
-            var key = Key ?? throw new InvalidOperationException("no save key");
             json = Rijndael.RijndaelDecrypt(File.ReadAllText(path, s_Utf8).Trim(), key);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Logger.Error("遇到问题 " + fileName + ": " + e.GetType().Name + ": " + e.Message);
             return null;
         }
+        catch (Exception e)
+        {
+            KeepDamaged(path, fileName, e.GetType().Name + ": " + e.Message);
+            return null;
+        }
         if (Serialize.TryDeserialize(json, type, out var result, out var error)) return result;
-        Logger.Error("遇到问题 " + fileName + ": " + error);
+        KeepDamaged(path, fileName, error);
         return null;
+    }
+
+    /// <summary>
+    /// Moves a file that cannot be read aside as name + ".damaged" (a counter before the suffix when that
+    /// is taken), so the next save starts a new file and the old text stays for whoever can mend it.
+    /// </summary>
+    static void KeepDamaged(string path, string fileName, string error)
+    {
+        string? kept = null;
+        for (var n = 1; n < 1000 && kept == null; n++)
+        {
+            var candidate = path + (n == 1 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) + DamagedSuffix;
+            if (File.Exists(candidate)) continue;
+            try
+            {
+                File.Move(path, candidate, false);
+                kept = candidate;
+            }
+            catch (IOException) when (File.Exists(candidate))
+            {
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                break;
+            }
+        }
+        Logger.Error("遇到问题 " + fileName + ": " + error + (kept != null ? "; kept as " + kept : "; it could not be moved aside"));
+        StorageNotice.ReportDamagedRecord(Path.GetFileName(path), kept == null ? null : Path.GetFileName(kept));
     }
 
     public static T? Load<T>(string fileName) where T : class => Load(fileName, typeof(T)) as T;
@@ -160,15 +209,37 @@ public static class LocalSave
     public static string MakeTombFileName(string? name, int deadAge, string? timeText) =>
         CleanTombPart(name) + "&" + deadAge.ToString(System.Globalization.CultureInfo.InvariantCulture) + "&" + CleanTombPart(timeText);
 
+    // File names are limited in bytes, not characters: a Chinese character takes three. The cut falls
+    // between whole characters (a surrogate pair or a character with its marks is never split).
     static string CleanTombPart(string? part)
     {
         if (string.IsNullOrEmpty(part)) return "";
         var builder = new StringBuilder(part.Length);
-        foreach (var c in part)
-            builder.Append(c < ' ' || c == '\u007F' || Array.IndexOf(s_TombReplaced, c) >= 0 ? '_' : c);
+        for (var i = 0; i < part.Length; i++)
+        {
+            var c = part[i];
+            if (char.IsHighSurrogate(c) && i + 1 < part.Length && char.IsLowSurrogate(part[i + 1]))
+            {
+                builder.Append(c).Append(part[++i]);
+                continue;
+            }
+            var refused = c < ' ' || c == '\u007F' || char.IsSurrogate(c) || Array.IndexOf(s_TombReplaced, c) >= 0;
+            builder.Append(refused ? '_' : c);
+        }
         var text = builder.ToString();
         while (text.Contains("..")) text = text.Replace("..", "_");
-        return text.Length > MaxTombNamePart ? text[..MaxTombNamePart] : text;
+        if (s_Utf8.GetByteCount(text) <= MaxTombNamePartBytes) return text;
+        var cut = new StringBuilder();
+        var bytes = 0;
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
+        {
+            var element = elements.GetTextElement();
+            bytes += s_Utf8.GetByteCount(element);
+            if (bytes > MaxTombNamePartBytes) break;
+            cut.Append(element);
+        }
+        return cut.ToString();
     }
 
     /// <summary>
@@ -188,19 +259,58 @@ public static class LocalSave
         return null;
     }
 
-    /// <summary>Writes the plain JSON of a finished life as <paramref name="fileName"/> + ".json" in the tomb folder.</summary>
-    public static bool SaveTombInfo(string fileName, object saveObject)
+    /// <summary>
+    /// Writes the plain JSON of a finished life as <paramref name="fileName"/> + ".json" in the tomb folder.
+    /// A finished life is never written over another: when the name is taken, " (2)", " (3)"... is added
+    /// (inside the last part, so the name still splits into its three parts).
+    /// </summary>
+    public static bool SaveTombInfo(string fileName, object saveObject) => SaveTombInfo(fileName, saveObject, out _);
+
+    /// <inheritdoc cref="SaveTombInfo(string, object)"/>
+    /// <param name="savedName">The file name written, with its extension; null when nothing was written.</param>
+    public static bool SaveTombInfo(string fileName, object saveObject, out string? savedName)
     {
+        savedName = null;
         if (GetTombFilePath(fileName + ".json") == null) return false;
+        if (!DataPaths.IsWritable) return false;
+        string text;
         try
         {
-            return WriteReplacing(TombInfoPath, fileName + ".json", Serialize.SerializeObject(saveObject));
+            text = Serialize.SerializeObject(saveObject);
         }
         catch (Exception e)
         {
             Logger.Error("Tomb file " + fileName + " not written: " + e.Message);
             return false;
         }
+        for (var n = 1; n < 10000; n++)
+        {
+            var name = fileName + (n == 1 ? "" : " (" + n.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")") + ".json";
+            var path = TombInfoPath + name;
+            if (File.Exists(path)) continue;
+            if (AtomicFile.WriteNew(path, text))
+            {
+                savedName = name;
+                return true;
+            }
+            if (!File.Exists(path)) return false;   // the write failed for another reason (logged)
+        }
+        Logger.Error("Tomb file " + fileName + " not written: every numbered name is taken");
+        return false;
+    }
+
+    /// <summary>
+    /// Removes what interrupted saves left in the save and tomb folders; the game calls this at start,
+    /// before anything of the run writes a record.
+    /// </summary>
+    public static void SweepTemporaryFiles()
+    {
+        if (!DataPaths.IsWritable) return;
+        var removed = AtomicFile.SweepTemporaryFiles(DataPaths.DataFolder) +
+                      AtomicFile.SweepTemporaryFiles(Dirpath) +
+                      AtomicFile.SweepTemporaryFiles(TombInfoPath);
+        if (removed > 0)
+            Logger.Info("Removed " + removed.ToString(System.Globalization.CultureInfo.InvariantCulture) + " temporary files of interrupted saves");
     }
 
     /// <summary>
@@ -211,9 +321,11 @@ public static class LocalSave
     {
         try
         {
-            Directory.CreateDirectory(TombInfoPath);
-            return new DirectoryInfo(TombInfoPath).GetFiles()
-                .Where(f => !f.Name.EndsWith(TempSuffix, StringComparison.Ordinal))
+            if (DataPaths.IsWritable) Directory.CreateDirectory(TombInfoPath);
+            else if (!Directory.Exists(TombInfoPath)) return Array.Empty<FileInfo>();
+            // Only finished lives: temporary files of interrupted writes and damaged copies are left out.
+            return new DirectoryInfo(TombInfoPath).GetFiles("*.json")
+                .Where(f => f.Name.EndsWith(".json", StringComparison.Ordinal))
                 .OrderByDescending(f => f.LastWriteTimeUtc)
                 .ToArray();
         }
@@ -253,32 +365,4 @@ public static class LocalSave
     static bool IsPlainName(string? name) =>
         !string.IsNullOrEmpty(name) && name != "." && name != ".." &&
         name.IndexOfAny(new[] { '/', '\\', '\0' }) < 0;
-
-    /// <summary>
-    /// Writes <paramref name="text"/> to a temporary file in <paramref name="folder"/> and moves it over
-    /// <paramref name="name"/>, so the old file stays whole until the new one is complete on disk.
-    /// </summary>
-    static bool WriteReplacing(string folder, string name, string text)
-    {
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, name);
-        var temp = path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                var bytes = s_Utf8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(true);
-            }
-            File.Move(temp, path, true);
-            return true;
-        }
-        catch (Exception e)
-        {
-            Logger.Error("File " + path + " not written: " + e.Message);
-            try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-            return false;
-        }
-    }
 }

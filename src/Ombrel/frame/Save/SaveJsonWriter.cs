@@ -27,6 +27,15 @@ public sealed class SaveJsonWriter : JsonTextWriter
         WriteRawValue(Quote(value));
     }
 
+    // A single character is a one-character text in the save format, escaped like every other text.
+    public override void WriteValue(char value) => WriteRawValue(Quote(value.ToString()));
+
+    public override void WriteValue(char? value)
+    {
+        if (value == null) WriteNull();
+        else WriteValue(value.Value);
+    }
+
     public override void WritePropertyName(string name) => base.WritePropertyName(Escape(name), false);
 
     public override void WritePropertyName(string name, bool escape) => base.WritePropertyName(Escape(name), false);

@@ -35,11 +35,30 @@ public sealed class SaveStrictValueConverter : JsonConverter
             case JsonToken.Boolean when type == typeof(bool):
                 return reader.Value;
             case JsonToken.Integer or JsonToken.Float when type != typeof(bool):
-                return Convert.ChangeType(reader.Value, type, CultureInfo.InvariantCulture);
+                return ReadNumber(reader, type);
             default:
                 throw new JsonSerializationException(
                     "Cannot give " + Describe(reader) + " to a member of type " + objectType.Name + " at " + reader.Path);
         }
+    }
+
+    // A fraction is never rounded into an integer member, and a real member takes only finite values:
+    // either would change the player's numbers without a word.
+    static object ReadNumber(JsonReader reader, Type type)
+    {
+        var value = reader.Value!;
+        var isReal = type == typeof(float) || type == typeof(double) || type == typeof(decimal);
+        if (value is double d)
+        {
+            if (!double.IsFinite(d))
+                throw new JsonSerializationException("Cannot give " + d.ToString(CultureInfo.InvariantCulture) + " to a member of type " + type.Name + " at " + reader.Path);
+            if (!isReal && d != Math.Floor(d))
+                throw new JsonSerializationException("Cannot give the fraction " + d.ToString("R", CultureInfo.InvariantCulture) + " to a member of type " + type.Name + " at " + reader.Path);
+        }
+        var result = Convert.ChangeType(value, type, CultureInfo.InvariantCulture);
+        if (result is float f && !float.IsFinite(f))
+            throw new JsonSerializationException("Cannot give " + value + " to a member of type " + type.Name + " at " + reader.Path);
+        return result;
     }
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>

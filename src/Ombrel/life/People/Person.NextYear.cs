@@ -118,18 +118,18 @@ public sealed partial class Person
     void Retire()
     {
         if (Age != RetirementAge || LifeStatus is not (LifeStatus.Employed or LifeStatus.MilitaryService)) return;
-        if (Career.HasJob(JobType.Normal)) LeaveWork("{0}从{1}退休了", "退休", "你从{0}退休了");
-        else if (Career.HasJob(JobType.Military)) LeaveWork("{0}从{1}退役了", "退役", "你从{0}退役了");
+        if (Career.HasJob(JobType.Normal)) LeaveWork(L.GetString("{0}从{1}退休了"), L.GetString("退休"), L.GetString("你从{0}退休了"));
+        else if (Career.HasJob(JobType.Military)) LeaveWork(L.GetString("{0}从{1}退役了"), L.GetString("退役"), L.GetString("你从{0}退役了"));
         if (IsMe()) Status.SwitchLifeStatues(LifeStatus.Retirement);
         else LifeStatus = LifeStatus.Retirement;
     }
 
+    // The texts come translated.
     void LeaveWork(string line, string header, string body)
     {
         var employer = Career.CurrentJob!.Employer;
-        PersonLog.Append(Utility.Text.Format(L.GetString(line), LocAppellation, employer));
-        if (IsMe())
-            Dialog.Instance.ShowResultDialog(L.GetString(header), Utility.Text.Format(L.GetString(body), employer), Display.AddLast);
+        PersonLog.Append(Utility.Text.Format(line, LocAppellation, employer));
+        if (IsMe()) Dialog.Instance.ShowResultDialog(header, Utility.Text.Format(body, employer), Display.AddLast);
         Career.RemoveJob();
     }
 

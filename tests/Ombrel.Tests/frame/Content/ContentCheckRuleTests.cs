@@ -70,6 +70,30 @@ public sealed class ContentCheckRuleTests : IDisposable
         Assert.Contains(errors, e => e.File == file && e.Record.StartsWith(record));
     }
 
+    [Theory]
+    [InlineData("""{"$type":null}""", "$type")]
+    [InlineData("""{"$type":{"a":1}}""", "$type")]
+    [InlineData("""{"Clubs":null}""", "Clubs")]
+    [InlineData("""{"Clubs":""}""", "Clubs")]
+    [InlineData("""{"WayOfAccompanys":[null]}""", "WayOfAccompanys[0]")]
+    [InlineData("[]", "")]
+    public void HostileTextsAreReportedNotThrown(string text, string record)
+    {
+        Write(Zh + "TextDatabase.json", text);
+        var errors = ContentCheck.Run(m_Root);
+        Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == record);
+    }
+
+    [Theory]
+    [InlineData("{ 1}")]
+    [InlineData("{1,}")]
+    [InlineData("{1\u0000}")]
+    public void FormatTextsThatCannotBeFilledInAreReported(string placeholder)
+    {
+        Edit(Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和" + placeholder.Replace("1", "0") + "在月光下共度良宵。\"");
+        Assert.Contains(ContentCheck.Run(m_Root), e => e.File == Zh + "TextDatabase.json" && e.Record == "HookUpDesc[2]");
+    }
+
     [Fact]
     public void TranslatedFileMustExistAndBeAKnownTable()
     {

@@ -77,6 +77,41 @@ public sealed class DatabaseTests : IDisposable
         Assert.Null(Store.GetDatabase<TextDatabase>());
     }
 
+    [Theory]
+    [InlineData("""{"$type":null}""")]
+    [InlineData("""{"$type":[1]}""")]
+    [InlineData("""{"$type":{"a":1}}""")]
+    [InlineData("""{"$type":"System.IO.FileInfo, System.IO.FileSystem"}""")]
+    [InlineData("""{"$ref":"1"}""")]
+    [InlineData("""{"$id":null,"Clubs":[]}""")]
+    public void MetadataMembersAreIgnoredAsData(string text)
+    {
+        m_Scope.Write(ChineseText, text);
+        var table = Store.GetDatabase<TextDatabase>();
+        Assert.NotNull(table);
+        Assert.Empty(table.Clubs);
+        Assert.Empty(m_Scope.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"Clubs":null}""")]
+    [InlineData("""{"Clubs":""}""")]
+    [InlineData("""{"WayOfAccompanys":[{"ConditionPara":null}]}""")]
+    [InlineData("""{"Clubs":[[1]]}""")]
+    [InlineData("""{"Clubs":{"$values":["a"]}}""")]
+    [InlineData("[]")]
+    [InlineData("null")]
+    [InlineData("")]
+    [InlineData("1e999")]
+    public void AReaderFailureIsOneContentErrorNamingTheFile(string text)
+    {
+        m_Scope.Write(ChineseText, text);
+        Assert.Null(Store.GetDatabase<TextDatabase>());
+        Assert.Null(Store.GetDatabase<TextDatabase>());
+        var line = Assert.Single(m_Scope.Errors);
+        Assert.Contains(ChineseText, line);
+    }
+
     [Fact]
     public void LanguageFreeTableIsReadFromTheDatabaseFolder()
     {

@@ -72,7 +72,10 @@ public sealed class UtilityTests : IDisposable
         Assert.Equal(50, Utility.RandomSequence.Sqeuence.Count);
         Assert.All(Utility.RandomSequence.Sqeuence, v => Assert.InRange(v, 0f, 0.99999994f));
         Assert.Equal(Utility.RandomSequence.GetValue(0), Utility.RandomSequence.GetValue(50));
-        Assert.Equal(Utility.RandomSequence.GetValue(25), Utility.RandomSequence.GetValue(25));
+        var twentyFifth = Utility.RandomSequence.GetValue(25);
+        for (var i = 0; i < 100; i++) Utility.Random.GetRandom(1000);   // other draws of the year do not move it
+        Assert.Equal(twentyFifth, Utility.RandomSequence.GetValue(25));
+        Assert.Equal(Utility.RandomSequence.Sqeuence[25], twentyFifth);
         Assert.Equal(Utility.RandomSequence.GetValue(49), Utility.RandomSequence.GetValue(99));
         var year = Utility.RandomSequence.Sqeuence.ToArray();
 

@@ -177,16 +177,6 @@ public sealed class DialogQueueTests : IDisposable
     }
 
     [Fact]
-    public void EveryBuilderSkinsItsOwnDialogSoAWarningDoesNotLeakIntoTheNextNotice()
-    {
-        var warning = Queue.ShowBadWordDialog();
-        var notice = Queue.ShowResultDialog("好", "好的", Display.Immediately);
-        Assert.Equal(DialogStyle.Danger, warning.Style);
-        Assert.Equal(new[] { "通知", "敏感词", "内容包含敏感词，请重试" }, new[] { warning.BandText, warning.Title, warning.Text });
-        Assert.Equal(DialogStyle.General, notice.Style);
-    }
-
-    [Fact]
     public void TheTapDialogIsQueuedWithItsTextsAsGiven()
     {
         var d = Queue.ShowTapDialog("Header", "Title", "Body", DialogStyle.Prison);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Myra.Graphics2D;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
@@ -34,36 +35,112 @@ public sealed class DialogWindowTests : IDisposable
 
     static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
-    [WindowFact]
-    public void EverySkinDrawsAReadableDialogWithWrappedChineseText()
+    public static TheoryData<DialogStyle> Styles => new(Enum.GetValues<DialogStyle>());
+
+    static Microsoft.Xna.Framework.Graphics.Texture2D? TextureOf(IBrush? brush) => (brush as TextureRegion)?.Texture;
+
+    static Microsoft.Xna.Framework.Graphics.Texture2D Picture(string path) =>
+        Assets.LoadTexture(path) ?? throw new InvalidOperationException("no picture " + path);
+
+    /// <summary>
+    /// Each style is drawn with its own pictures: the frame, band, icon and buttons carry exactly the
+    /// textures its skin names, which are not the General skin's (a fallback would pass every other check).
+    /// </summary>
+    [WindowTheory]
+    [MemberData(nameof(Styles))]
+    public void EachStyleDrawsAReadableDialogInItsOwnSkin(DialogStyle style)
     {
-        foreach (var style in Enum.GetValues<DialogStyle>())
-        {
-            var dialog = DialogData.Closable(style).WithBand("通知").WithTitle(style + " · 第一份工作")
-                .AddText(LongText).AddOption("欣然前往").AddOption("婉言谢绝，留在家里休息");
-            Dialog.Instance.AddLast(dialog, AnimType.Scale);
-            m_Game.Step(12);
-            Assert.True(dialog.IsOpen, style + " did not show");
-            var frame = FrameOf(dialog);
-            Assert.IsAssignableFrom<TextureRegion>(frame.Background);
-            Assert.IsType<NinePatchRegion>(frame.Find("Header/Band")!.Background);
-            Assert.NotNull(frame.Find<Image>("Header/Icon")!.Renderable);
-            Assert.Equal("通知", frame.Find<Label>("Header/Band/Text")!.Text);
+        var skin = DialogStyleDatabase.GetDialogStyle(style);
+        Assert.NotNull(skin);
+        var general = DialogStyleDatabase.GetDialogStyle(DialogStyle.General)!;
+        if (style != DialogStyle.General)
+            Assert.NotEqual(general.DialogBackground, skin.DialogBackground);
 
-            var frameBox = Bounds(frame);
-            var text = frame.Find("Content")!.GetChildren(false, null).OfType<Label>().Single();
-            var textBox = Bounds(text);
-            Assert.True(frameBox.Contains(textBox), style + ": text leaves the frame");
-            Assert.True(textBox.Height > 2 * Theme.BodySize, style + ": text did not wrap");
-            var buttons = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().ToList();
-            Assert.Equal(2, buttons.Count);
-            Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), style + ": a button leaves the frame"));
+        var dialog = DialogData.Closable(style).WithBand("通知").WithTitle(style + " · 第一份工作")
+            .AddText(LongText).AddOption("欣然前往").AddOption("婉言谢绝，留在家里休息");
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        m_Game.Step(12);
+        Assert.True(dialog.IsOpen, style + " did not show");
+        var frame = FrameOf(dialog);
+        Assert.Same(Picture(skin.DialogBackground), TextureOf(frame.Background));
+        Assert.Same(Picture(skin.Header), TextureOf(frame.Find("Header/Band")!.Background));
+        Assert.Same(Picture(skin.Icon), (frame.Find<Image>("Header/Icon")!.Renderable as TextureRegion)?.Texture);
+        Assert.Equal("通知", frame.Find<Label>("Header/Band/Text")!.Text);
+        Assert.DoesNotContain(m_Log.Errors, e => e.Contains("has no skin"));
 
-            m_Game.Showcase("dialog-skin-" + style);
-            m_Game.Host.Click(buttons[1]);
-            m_Game.Step();
-            Assert.True(dialog.IsDestroyed);
-        }
+        var frameBox = Bounds(frame);
+        var text = frame.Find("Content")!.GetChildren(false, null).OfType<Label>().Single();
+        var textBox = Bounds(text);
+        Assert.True(frameBox.Contains(textBox), style + ": text leaves the frame");
+        Assert.True(textBox.Height > 2 * Theme.BodySize, style + ": text did not wrap");
+        var buttons = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().ToList();
+        Assert.Equal(2, buttons.Count);
+        Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), style + ": a button leaves the frame"));
+        Assert.All(buttons, b => Assert.Same(Picture(skin.Button), TextureOf(b.Background)));
+
+        m_Game.Screenshot("dialog-skin-" + style);
+        m_Game.Host.Click(buttons[1]);
+        m_Game.Step();
+        Assert.True(dialog.IsDestroyed);
+    }
+
+    [WindowFact]
+    public void AWarningsSkinDoesNotLeakIntoTheNoticeDrawnAfterIt()
+    {
+        var warning = Dialog.Instance.ShowBadWordDialog();
+        m_Game.Step(12);
+        Assert.Same(Picture(DialogStyleDatabase.GetDialogStyle(DialogStyle.Danger)!.DialogBackground), TextureOf(FrameOf(warning).Background));
+        warning.Tap();
+        m_Game.Step(12);
+        var notice = Dialog.Instance.ShowResultDialog("好", "好的", Display.Immediately);
+        m_Game.Step(12);
+        var general = DialogStyleDatabase.GetDialogStyle(DialogStyle.General)!;
+        Assert.Same(Picture(general.DialogBackground), TextureOf(FrameOf(notice).Background));
+        Assert.Same(Picture(general.Header), TextureOf(FrameOf(notice).Find("Header/Band")!.Background));
+    }
+
+    [WindowFact]
+    public void InputRowsShowTheirHintUntilSomethingIsTyped()
+    {
+        var dialog = AntiAddiction.ShowAntiAddictionDialog((_, _) => { })!;
+        m_Game.Step(12);
+        var boxes = FrameOf(dialog).Find("Content")!.GetChildren(true, null).OfType<TextBox>().ToList();
+        Assert.Equal(2, boxes.Count);
+        Assert.Equal(new[] { "输入名称", "输入身份证号码" }, boxes.Select(b => b.HintText));
+        Assert.All(boxes, b => Assert.True(b.HintTextEnabled));
+        m_Game.Showcase("dialog-real-name-hints");
+        // The hint is never taken for the player's entry.
+        Assert.All(dialog.Rows.Where(r => r.Kind == DialogRowKind.InputField), r => Assert.Equal("", r.Input));
+
+        m_Game.Host.Click(boxes[0]);
+        foreach (var c in "张三") m_Game.Host.Desktop.OnChar(c);
+        m_Game.Step();
+        Assert.Equal("张三", dialog.Row(DialogRowKind.InputField, 0).Input);
+        Assert.Equal("", dialog.Row(DialogRowKind.InputField, 1).Input);
+    }
+
+    public static TheoryData<string, Func<DialogData?>> FixedNotices => new()
+    {
+        { "the version notice", VersionCheck.NoCanEnterGame },
+        { "the minors' refusal", AntiAddiction.ShowCantPlayGame },
+    };
+
+    [WindowTheory]
+    [MemberData(nameof(FixedNotices))]
+    public void AFixedNoticeTakesTheClicksMeantForTheScreenBeneath(string notice, Func<DialogData?> show)
+    {
+        var clicks = 0;
+        var nextYear = Assert.IsAssignableFrom<Button>(m_Game.Find("AgeGroup/Button"));
+        nextYear.Click += (_, _) => clicks++;
+        var dialog = show();
+        Assert.NotNull(dialog);
+        m_Game.Step(12);
+        Assert.True(dialog.IsOpen, notice + " did not show");
+        m_Game.Showcase("fixed-notice-" + (notice.Contains("version") ? "version" : "minors"));
+
+        m_Game.Host.Click(nextYear);
+        Assert.Equal(0, clicks);
+        Assert.True(dialog.IsOpen, notice + " closed on a click beside it");
     }
 
     [WindowFact]

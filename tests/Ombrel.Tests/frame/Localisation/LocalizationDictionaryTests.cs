@@ -8,31 +8,38 @@ public sealed class LocalizationDictionaryTests
     [InlineData("abc", "900150983cd24fb0d6963f7d28e17f72")]
     public void KeyIsLowerCaseMd5OfUtf8(string text, string key) => Assert.Equal(key, MD5.Encrypt(text));
 
+    const string K = "0123456789abcdef0123456789abcdef";
+    const string Z = "fedcba9876543210fedcba9876543210";
+
     [Theory]
-    // text, key to look up, expected translation (null: no entry)
-    [InlineData("k=v", "k", "v")]
-    [InlineData("k=v\r", "k", "v")]
-    [InlineData("k=v\r\r\nz=w", "k", "v")]
-    [InlineData("k=a=b", "k", null)]
-    [InlineData("k=first\nk=second", "k", "first")]
-    [InlineData("no separator\nk=v", "no separator", null)]
-    [InlineData(" k =v", " k ", "v")]
-    [InlineData(" k =v", "k", null)]
-    [InlineData("k=", "k", "")]
+    // text (K and Z stand for two keys), key to look up, expected translation (null: no entry)
+    [InlineData("K=v", "K", "v")]
+    [InlineData("K=v\r", "K", "v")]
+    [InlineData("K=v\r\r\nZ=w", "Z", "w")]
+    [InlineData("K=v\rZ=w", "Z", "w")]
+    [InlineData("K=a=b", "K", null)]
+    [InlineData("K=first\nK=second", "K", "first")]
+    [InlineData("no separator\nK=v", "K", "v")]
+    [InlineData(" K \t=v", "K", "v")]
+    [InlineData("\uFEFFK=v", "K", "v")]
+    [InlineData("k=v", "k", null)]
+    [InlineData("K=", "K", "")]
     public void LinesAreReadAsKeyEqualsTranslation(string text, string key, string? expected)
     {
-        var entries = LocalizationDictionary.Parse(text);
-        if (expected == null) Assert.False(entries.ContainsKey(key));
-        else Assert.Equal(expected, entries[key]);
+        string Keys(string t) => t.Replace("K", K).Replace("Z", Z);
+        var entries = LocalizationDictionary.Parse(Keys(text));
+        if (expected == null) Assert.False(entries.ContainsKey(Keys(key)));
+        else Assert.Equal(expected, entries[Keys(key)]);
     }
 
     [Fact]
     public void FormatRefusesWhatCannotBeReadBack()
     {
-        var text = LocalizationDictionary.Format(new[] { KeyValuePair.Create("a", "x"), KeyValuePair.Create("b", "y") });
-        Assert.Equal(new Dictionary<string, string> { ["a"] = "x", ["b"] = "y" }, LocalizationDictionary.Parse(text));
+        var text = LocalizationDictionary.Format(new[] { KeyValuePair.Create(K, "x"), KeyValuePair.Create(Z, "y") });
+        Assert.Equal(new Dictionary<string, string> { [K] = "x", [Z] = "y" }, LocalizationDictionary.Parse(text));
         Assert.Throws<ArgumentException>(() => LocalizationDictionary.Format(new[] { KeyValuePair.Create("a", "x=y") }));
         Assert.Throws<ArgumentException>(() => LocalizationDictionary.Format(new[] { KeyValuePair.Create("a", "x\ny") }));
+        Assert.Throws<ArgumentException>(() => LocalizationDictionary.Format(new[] { KeyValuePair.Create("a", "x\ry") }));
     }
 
     [Theory]
@@ -45,6 +52,12 @@ public sealed class LocalizationDictionaryTests
     [InlineData("a{0", 3, "a lone \"{\"")]
     [InlineData("{x}", 3, "a placeholder \"{x}\" without a number")]
     [InlineData("{0:N0}元", 1, null)]
+    [InlineData("{ 1}", 2, "a placeholder \"{ 1}\" without a number")]
+    [InlineData("{1 }", 2, "a placeholder \"{1 }\" without a number")]
+    [InlineData("{1\u0000}", 2, "a placeholder \"{1\\u0000}\" without a number")]
+    [InlineData("{1,}", 2, "a placeholder that cannot be filled in")]
+    [InlineData("{0,-}", 1, "a placeholder that cannot be filled in")]
+    [InlineData("{0,5}", 1, null)]
     public void FormatCheckFindsWhatWouldFailWhenFilledIn(string text, int count, string? problem) =>
         Assert.Equal(problem, TextFormatCheck.Find(text, count));
 }

@@ -1,3 +1,6 @@
+using System.Text;
+using Ombrel.Engine;
+
 namespace Ombrel.Tests.Frame.Localisation;
 
 public sealed class LocalizationManagerTests : IDisposable
@@ -81,6 +84,50 @@ public sealed class LocalizationManagerTests : IDisposable
         PlayerGuid.Instance.Language = SystemLanguage.English;
         LocalizationManager.Instance.ChangeLanguage(SystemLanguage.German);
         Assert.Equal("Hello", L.GetString("你好"));
+    }
+
+    /// <summary>How a good English dictionary file (as bytes) is damaged.</summary>
+    public static TheoryData<string, Func<byte[], byte[]>, bool> DamagedDictionaries => new()
+    {
+        // damage, what it does to the file, whether the English entries still read
+        { "blanks only", _ => Encoding.UTF8.GetBytes(" \n\t\n  "), false },
+        { "one garbage line first", b => Encoding.UTF8.GetBytes("garbage ### line\n").Concat(b).ToArray(), true },
+        { "one garbage line between", b => Insert(b, "\nnot a line at all\n"), true },
+        { "carriage returns only", b => Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(b).Replace('\n', '\r')), true },
+        { "UTF-16 without a mark", b => Encoding.Unicode.GetBytes(Encoding.UTF8.GetString(b)), true },
+        { "UTF-16 big-endian without a mark", b => Encoding.BigEndianUnicode.GetBytes(Encoding.UTF8.GetString(b)), true },
+        { "UTF-16 with a mark", b => Encoding.Unicode.GetPreamble().Concat(Encoding.Unicode.GetBytes(Encoding.UTF8.GetString(b))).ToArray(), true },
+        { "random bytes", _ => Enumerable.Range(0, 300).Select(i => (byte)(i * 37 % 251)).ToArray(), false },
+        { "cut in a key", b => b[..10], false },
+    };
+
+    static byte[] Insert(byte[] bytes, string text)
+    {
+        var s = Encoding.UTF8.GetString(bytes);
+        var middle = s.IndexOf('\n') + 1;
+        return Encoding.UTF8.GetBytes(s[..middle] + text + s[middle..]);
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedDictionaries))]
+    public void ADamagedDictionaryKeepsWhatReadsAndLogsEachSkippedLineOnce(string damage, Func<byte[], byte[]> damageOf, bool stillReads)
+    {
+        WriteTwoLanguages();
+        var file = Path.Combine(m_Scope.AssetsRoot, "Localization", "LocalizationDictionary_English.txt");
+        File.WriteAllBytes(file, damageOf(File.ReadAllBytes(file)));
+        Assets.ClearCache();
+        m_Scope.ClearLines();
+
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        // With nothing readable the previous language's translations stay: the Chinese ones.
+        Assert.True((stillReads ? "Hello" : "你好") == L.GetString("你好"), damage);
+        Assert.Equal(stillReads ? "Sports car" : "跑车", L.GetString("跑车"));
+        var errors = m_Scope.Errors.Count;
+        if (damage.Contains("garbage")) Assert.Single(m_Scope.Errors, e => e.Contains("skipped"));
+
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        Assert.Equal(errors, m_Scope.Errors.Count);   // each unreadable line is told once
     }
 
     [Fact]

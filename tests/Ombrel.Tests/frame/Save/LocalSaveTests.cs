@@ -23,11 +23,10 @@ public class LocalSaveTests
         Assert.Equal(Serialize.SerializeObject(record), json);
     }
 
-    [Fact]
+    [OpensslFact]
     public void ARecordFileDecryptsWithOpenssl()
     {
-        var openssl = FindOnPath("openssl");
-        if (openssl == null) return; // the format itself is checked by the test above
+        var openssl = ProgramPath.Find("openssl")!;
         using var scope = new SaveTestScope();
         var record = Small();
         LocalSave.Save("Small", record);
@@ -184,9 +183,4 @@ public class LocalSaveTests
         aes.Key = Encoding.UTF8.GetBytes(SaveTestScope.TestKey);
         return aes.EncryptEcb(plain, PaddingMode.PKCS7);
     }
-
-    static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
 }

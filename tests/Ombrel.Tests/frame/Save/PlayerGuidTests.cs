@@ -51,7 +51,14 @@ public class PlayerGuidTests
 
     [Theory]
     [InlineData("\"Unknown\"", SystemLanguage.English, "English")]
-    [InlineData("\"Klingon\"", SystemLanguage.Afrikaans, "Afrikaans")]
+    [InlineData("\"Klingon\"", SystemLanguage.English, "English")]
+    [InlineData("\"english\"", SystemLanguage.English, "English")]
+    [InlineData("\"\"", SystemLanguage.English, "English")]
+    [InlineData("9999", SystemLanguage.English, "English")]
+    [InlineData("-1", SystemLanguage.English, "English")]
+    [InlineData("99999999999", SystemLanguage.English, "English")]
+    [InlineData("40", SystemLanguage.ChineseSimplified, "ChineseSimplified")]
+    [InlineData("\"Afrikaans\"", SystemLanguage.Afrikaans, "Afrikaans")]
     [InlineData("\"ChineseTraditional\"", SystemLanguage.ChineseTraditional, "ChineseTraditional")]
     [InlineData("\"Hungarian\"", SystemLanguage.Hugarian, "Hugarian")]
     public void LanguageOfTheRecord(string languageJson, SystemLanguage expected, string savedAs)

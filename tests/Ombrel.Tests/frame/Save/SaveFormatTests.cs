@@ -153,6 +153,14 @@ public class SaveFormatTests
     [InlineData("{\"Age\":1} {}", "text after the record")]
     [InlineData("", "an empty text")]
     [InlineData("null", "a null record")]
+    [InlineData("{\"Age\":1.5}", "a fraction for an integer")]
+    [InlineData("{\"Age\":-0.25}", "a negative fraction for an integer")]
+    [InlineData("{\"Age\":1e-300}", "a tiny fraction for an integer")]
+    [InlineData("{\"Weight\":NaN}", "NaN for a real")]
+    [InlineData("{\"Weight\":Infinity}", "infinity for a real")]
+    [InlineData("{\"Weight\":-Infinity}", "minus infinity for a real")]
+    [InlineData("{\"Weight\":1e400}", "a real beyond every real")]
+    [InlineData("{\"Weight\":1e39}", "a real beyond its 32 bits")]
     public void UnreadableTextsReadAsNone(string json, string because)
     {
         Assert.False(Serialize.TryDeserialize(json, typeof(SmallRecord), out var result, out var error), because);
@@ -183,11 +191,32 @@ public class SaveFormatTests
         Assert.Equal(name, record.Name);
     }
 
-    [Fact]
-    public void ALanguageThatIsNoMemberReadsAsValueZero()
+    [Theory]
+    [InlineData("\"Klingon\"")]
+    [InlineData("12345")]
+    public void ALanguageThatIsNoMemberReadsAsUnknown(string language)
     {
-        var record = Serialize.DeserializeObject<SmallRecord>("{\"Language\":\"Klingon\"}")!;
-        Assert.Equal((SystemLanguage)0, record.Language);
+        var record = Serialize.DeserializeObject<SmallRecord>("{\"Language\":" + language + "}")!;
+        Assert.Equal(SystemLanguage.Unknown, record.Language);
+    }
+
+    [Theory]
+    [InlineData('A', "\"A\"")]
+    [InlineData('张', "\"\\u5F20\"")]
+    [InlineData('"', "\"\\\"\"")]
+    [InlineData('\n', "\"\\n\"")]
+    [InlineData('\u007F', "\"\\u007F\"")]
+    public void ASingleCharacterIsWrittenInTheSaveEscaping(char value, string expected)
+    {
+        var text = new StringWriter();
+        using (var writer = new SaveJsonWriter(text))
+        {
+            writer.WriteStartArray();
+            writer.WriteValue(value);
+            writer.WriteValue((char?)value);
+            writer.WriteEndArray();
+        }
+        Assert.Equal("[" + expected + "," + expected + "]", text.ToString());
     }
 
     [Fact]

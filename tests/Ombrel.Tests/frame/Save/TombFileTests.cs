@@ -64,13 +64,67 @@ public class TombFileTests
         Assert.Equal(Path.GetFullPath(LocalSave.TombInfoPath), Path.GetDirectoryName(path) + Path.DirectorySeparatorChar);
     }
 
-    [Fact]
-    public void AVeryLongNameIsCutSoTheFileCanBeWritten()
+    [Theory]
+    [InlineData("长", 500)]
+    [InlineData("a", 500)]
+    [InlineData("😀", 200)]
+    [InlineData("e\u0301", 200)]
+    [InlineData("a😀", 40)]
+    public void AVeryLongNameIsCutByBytesBetweenWholeCharacters(string unit, int repeat)
     {
         using var scope = new SaveTestScope();
-        var name = LocalSave.MakeTombFileName(new string('长', 500), 20, "t");
+        var longText = string.Concat(Enumerable.Repeat(unit, repeat));
+        var name = LocalSave.MakeTombFileName(longText, int.MinValue, longText);
+        var parts = name.Split('&');
+        foreach (var part in new[] { parts[0], parts[2] })
+        {
+            Assert.InRange(System.Text.Encoding.UTF8.GetByteCount(part), LocalSave.MaxTombNamePartBytes - 4, LocalSave.MaxTombNamePartBytes);
+            Assert.StartsWith(part, longText);
+            Assert.Equal(0, part.Length % unit.Length);   // no character and no pair or mark cut in half
+        }
         Assert.True(LocalSave.SaveTombInfo(name, new SmallRecord()));
-        Assert.Single(LocalSave.LoadAllTombFile());
+        Assert.True(LocalSave.SaveTombInfo(name, new SmallRecord()));   // and its counter still fits
+        Assert.Equal(2, LocalSave.LoadAllTombFile().Length);
+    }
+
+    [Fact]
+    public void ALoneSurrogateInANameBecomesAnUnderscore()
+    {
+        var name = LocalSave.MakeTombFileName("a\uD83Db\uDE00", 1, "t");
+        Assert.Equal("a_b_&1&t", name);
+    }
+
+    [Fact]
+    public void TwoLivesWithOneFileNameAreBothKept()
+    {
+        using var scope = new SaveTestScope();
+        var name = LocalSave.MakeTombFileName("张三", 88, "2024年1月2日3时4分5秒");
+        Assert.True(LocalSave.SaveTombInfo(name, new SmallRecord { Age = 1 }, out var first));
+        Assert.True(LocalSave.SaveTombInfo(name, new SmallRecord { Age = 2 }, out var second));
+        Assert.True(LocalSave.SaveTombInfo(name, new SmallRecord { Age = 3 }, out var third));
+        Assert.Equal(name + ".json", first);
+        Assert.Equal(name + " (2).json", second);
+        Assert.Equal(name + " (3).json", third);
+        Assert.Equal(3, second!.Split('&').Length);
+        Assert.Equal(new[] { 1, 2, 3 }, new[] { first, second, third }.Select(n => LocalSave.LoadTombInfo<SmallRecord>(n!)!.Age));
+    }
+
+    [Fact]
+    public void TemporaryFilesOfInterruptedSavesAreSweptAtStart()
+    {
+        using var scope = new SaveTestScope();
+        Assert.True(LocalSave.Save("Small", new SmallRecord()));
+        Directory.CreateDirectory(LocalSave.TombInfoPath);
+        var left = new[]
+        {
+            LocalSave.Dirpath + "Small.json.0a1b2c3d.tmp",
+            LocalSave.TombInfoPath + "x&1&t.json.0a1b2c3d.tmp",
+            Path.Combine(scope.Folder, "prefs.json.0a1b2c3d.tmp"),
+        };
+        foreach (var file in left) File.WriteAllBytes(file, new byte[1 << 16]);
+        LocalSave.SweepTemporaryFiles();
+        Assert.All(left, f => Assert.False(File.Exists(f)));
+        Assert.NotNull(LocalSave.Load<SmallRecord>("Small"));
     }
 
     [Theory]

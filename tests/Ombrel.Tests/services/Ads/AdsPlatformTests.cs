@@ -20,14 +20,58 @@ public class AdsPlatformTests
         Assert.Equal(3, param.GetPara<int>("count"));
     }
 
-    [Fact]
-    public void RaisersWithoutSubscribersDoNothing()
+    public static TheoryData<Type, string, string> Raisers => new()
     {
-        new RewardVideoPlayEvent().OnReward("p");
-        new RewardVideoLoadEvent().OnLoadResult("p", true);
-        new BannerEvent().OnLoadResult("p", false);
-        new InterstitialPlayEvent().OnAdClose("p");
-        new InitEvent().OnInitResult(true);
+        // report class, raiser, the one event it raises
+        { typeof(RewardVideoPlayEvent), "OnReward", "Reward" },
+        { typeof(RewardVideoPlayEvent), "OnPlay", "PlayStart" },
+        { typeof(RewardVideoPlayEvent), "OnPlayEnd", "PlayEnd" },
+        { typeof(RewardVideoPlayEvent), "OnPlayFail", "PlayFail" },
+        { typeof(RewardVideoPlayEvent), "OnClose", "Close" },
+        { typeof(RewardVideoPlayEvent), "OnPlayClick", "PlayClick" },
+        { typeof(RewardVideoLoadEvent), "OnLoadResult", "LoadResult" },
+        { typeof(BannerEvent), "OnAutoRefresh", "AutoRefresh" },
+        { typeof(BannerEvent), "OnAutoRefreshFailed", "AutoRefreshFailed" },
+        { typeof(BannerEvent), "OnClick", "Click" },
+        { typeof(BannerEvent), "OnImpress", "Impress" },
+        { typeof(BannerEvent), "OnLoadResult", "LoadResult" },
+        { typeof(BannerEvent), "OnClose", "Close" },
+        { typeof(InterstitialPlayEvent), "OnAdShow", "AdShow" },
+        { typeof(InterstitialPlayEvent), "OnAdFailedToShow", "AdFailedToShow" },
+        { typeof(InterstitialPlayEvent), "OnAdStartPlayingVideo", "AdStartPlayingVideo" },
+        { typeof(InterstitialPlayEvent), "OnAdClick", "AdClick" },
+        { typeof(InterstitialPlayEvent), "OnAdClose", "AdClose" },
+        { typeof(InterstitialPlayEvent), "OnAdFailedToPlayVideo", "AdFailedToPlayVideo" },
+        { typeof(InterstitialPlayEvent), "OnAdEndPlayingVideo", "AdEndPlayingVideo" },
+        { typeof(InterstitialLoadEvent), "OnLoadResult", "LoadResult" },
+        { typeof(InitEvent), "OnInitResult", "InitResult" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Raisers))]
+    public void EachRaiserReachesItsOwnEventWithItsValuesAndNeedsNoSubscriber(Type reports, string raiser, string expected)
+    {
+        var method = reports.GetMethod(raiser)!;
+        var values = method.GetParameters().Select(p => p.ParameterType == typeof(bool) ? (object)true : "place-7").ToArray();
+        var instance = Activator.CreateInstance(reports)!;
+        Assert.Null(Record.Exception(() => method.Invoke(instance, values)));
+
+        var heard = new List<(string Event, object?[] Values)>();
+        foreach (var e in reports.GetEvents())
+        {
+            var name = e.Name;
+            var handler = e.EventHandlerType!;
+            var arguments = handler.GetMethod("Invoke")!.GetParameters()
+                .Select(p => System.Linq.Expressions.Expression.Parameter(p.ParameterType)).ToArray();
+            Action<object?[]> record = a => heard.Add((name, a));
+            var body = System.Linq.Expressions.Expression.Invoke(System.Linq.Expressions.Expression.Constant(record),
+                System.Linq.Expressions.Expression.NewArrayInit(typeof(object), arguments.Select(a => System.Linq.Expressions.Expression.Convert(a, typeof(object)))));
+            e.AddEventHandler(instance, System.Linq.Expressions.Expression.Lambda(handler, body, arguments).Compile());
+        }
+        method.Invoke(instance, values);
+        var (@event, got) = Assert.Single(heard);
+        Assert.Equal(expected, @event);
+        Assert.Equal(values, got);
     }
 
     static (AdSdkPlatform Platform, FakeAdSdk Sdk) Started(Param? param = null)

@@ -1,0 +1,100 @@
+using System.Text;
+
+namespace Ombrel.Engine;
+
+/// <summary>
+/// Whole-file writes that never leave a half-written file: the text goes to a temporary file beside the
+/// target, is flushed to disk and then moved over the target, so a crash or a full disk leaves the old
+/// file whole. A temporary file left by a killed run is removed by <see cref="SweepTemporaryFiles"/>.
+/// </summary>
+public static class AtomicFile
+{
+    /// <summary>How every temporary file of a write ends: target + "." + 8 hexadecimal digits + this.</summary>
+    public const string TempSuffix = ".tmp";
+
+    static readonly UTF8Encoding s_Utf8 = new(false);
+
+    /// <summary>Writes <paramref name="text"/> as UTF-8 over <paramref name="path"/>; false (logged) when it could not.</summary>
+    public static bool Write(string path, string text) => Write(path, text, replace: true);
+
+    /// <summary>
+    /// Writes <paramref name="text"/> to <paramref name="path"/> only when no file of that name exists;
+    /// false without a word when one does (the caller picks another name), false (logged) on any other failure.
+    /// </summary>
+    public static bool WriteNew(string path, string text) => Write(path, text, replace: false);
+
+    static bool Write(string path, string text, bool replace)
+    {
+        var temp = path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                var bytes = s_Utf8.GetBytes(text);
+                stream.Write(bytes, 0, bytes.Length);
+                stream.Flush(true);
+            }
+            if (!replace && File.Exists(path))
+            {
+                Delete(temp);
+                return false;
+            }
+            File.Move(temp, path, replace);
+            return true;
+        }
+        catch (IOException) when (!replace && File.Exists(path))
+        {
+            Delete(temp);
+            return false;
+        }
+        catch (Exception e)
+        {
+            Logger.Error("File " + path + " not written: " + e.Message);
+            Delete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary files that interrupted writes left in <paramref name="folder"/> (not in its
+    /// subfolders); the number removed. Called at start, before anything of this run writes there.
+    /// </summary>
+    public static int SweepTemporaryFiles(string folder)
+    {
+        var removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (var file in Directory.GetFiles(folder, "*" + TempSuffix))
+                if (IsTemporaryName(Path.GetFileName(file)) && Delete(file)) removed++;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("Folder " + folder + " cannot be swept: " + e.Message);
+        }
+        return removed;
+    }
+
+    /// <summary>Whether a file name has the form of a temporary file of <see cref="Write(string,string)"/>.</summary>
+    public static bool IsTemporaryName(string name)
+    {
+        if (!name.EndsWith(TempSuffix, StringComparison.Ordinal)) return false;
+        var stem = name[..^TempSuffix.Length];
+        var dot = stem.LastIndexOf('.');
+        return dot > 0 && stem.Length - dot - 1 == 8 && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
+    }
+
+    static bool Delete(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
