@@ -59,3 +59,79 @@ public static class SicknessEffects
     {
     }
 }
+
+/// <summary>The year's lines of the life log, until the life log view writes them itself.</summary>
+public static class YearLog
+{
+    public static void AppendLine(int lineNum) => PersonLog.Append(new string('\n', Math.Max(0, lineNum - 1)));
+
+    public static void AppendTitle(string str) => PersonLog.Append("<color=#125FC3><b>" + str + "</b></color>");
+}
+
+public static class PendingYearCalls
+{
+    /// <summary>Share prices do not move yet.</summary>
+    public static void Refesh(this Stock stock)
+    {
+    }
+
+    /// <summary>No yearly income and costs yet.</summary>
+    public static void Annualcost(this UserInfo user)
+    {
+    }
+
+    /// <summary>The screen redraws nothing more yet.</summary>
+    public static void UpdateAllProperty(this UserInfo user)
+    {
+    }
+
+    public static void UpdateAgeUI(this PlayerInfo info)
+    {
+    }
+
+    /// <summary>No assistance offer yet.</summary>
+    public static void ShowGoToReceiveSocialAssistance(this Dialog dialog)
+    {
+    }
+}
+
+public sealed partial class EventTimeline
+{
+    /// <summary>No pool is drawn yet: every draw gives nothing.</summary>
+    public bool RandomForEvent(string dataBaseName, object? userData) => false;
+
+    public void MustRandomForEvent(string dataBaseName, object? userData)
+    {
+    }
+
+    public bool ProgressEventNodeInPool() => false;
+
+    /// <summary>The age pool's coin is drawn; no pool exists yet.</summary>
+    bool TryAgePool(UserInfo user, Person me) => MT19937.Real2() < 0.5 && false;
+}
+
+public static class SuperBrainPanel
+{
+    public static void FreeToEnterSuperBrain()
+    {
+    }
+}
+
+public sealed partial class GameCanvas
+{
+    /// <summary>No university year ends yet.</summary>
+    public static void Graduate()
+    {
+    }
+}
+
+public static class Prison
+{
+    public static void LeavePrison()
+    {
+    }
+
+    public static void EnterPrison(int years, string accusal)
+    {
+    }
+}
