@@ -9,7 +9,7 @@ namespace Ombrel;
 /// of childhood and school, and the status button of the main screen, whose caption, icon and the eight
 /// button groups follow the stage. The rules run without a screen; the screen is drawn when there is one.
 /// </summary>
-public sealed class Status : MonoSingleton<Status>
+public sealed partial class Status : MonoSingleton<Status>
 {
     Label? m_ButtonText;
     Image? m_ButtonImage;

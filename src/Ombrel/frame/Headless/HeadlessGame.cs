@@ -53,11 +53,12 @@ public sealed class HeadlessGame : IDisposable
 
     public void StepSeconds(double seconds) => Dialogs.StepSeconds(seconds);
 
-    /// <summary>
-    /// One year turn, as the next-year button runs it, then one frame. The year turn does not exist yet:
-    /// this is the hook its handler will fill, and for now it only steps the frame.
-    /// </summary>
-    public void NextYear() => Step();
+    /// <summary>One year turn, as the next-year button runs it (without its cool-down), then one frame.</summary>
+    public void NextYear()
+    {
+        EventTimeline.Instance.GrowUp();
+        Step();
+    }
 
     public void Dispose()
     {

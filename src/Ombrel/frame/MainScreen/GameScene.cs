@@ -34,6 +34,8 @@ public static class GameScene
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
         var main = Scene.AddBehaviour(canvas, new GameCanvas());
         main.StartUp();
+        // The event engine sits on the canvas beside the main screen, once the saved life is installed.
+        Scene.AddBehaviour(canvas, new EventTimeline());
         HistoryRecord.Instance.StartUp(main.UnreadableRecords);
         return scene;
     }

@@ -30,7 +30,8 @@ public sealed partial class EventTimeline : MonoSingleton<EventTimeline>
     {
         m_EventPool.Clear();
         m_NodeDictionary.Clear();
-        m_MeCondition = new Condition(UserInfo.Instance.Me);
+        // Asked, not made: the life log's start-up tells a restored save from no save by whether the player state exists.
+        m_MeCondition = new Condition(UserInfo.HasInstance ? UserInfo.Instance.Me : null);
     }
 
     /// <summary>The player changed: new life, continuation, rebirth, a restored save.</summary>

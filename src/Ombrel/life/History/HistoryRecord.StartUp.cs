@@ -31,6 +31,7 @@ public sealed partial class HistoryRecord
             ClearAllRecord();
             EndOmbrel.StartNewLife();
         }
+        EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
         UserInfo.Instance.UpdateAllProperty();
         Utility.RandomSequence.Random();
     }

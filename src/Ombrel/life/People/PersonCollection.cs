@@ -90,6 +90,24 @@ public sealed class PersonCollection : Singleton<PersonCollection>
         if (instance != null) SetInstance(instance);
     }
 
+    /// <summary>
+    /// Everyone's year: the player first; nobody else ages in the year the player dies. Strangers and
+    /// the unrelated leave the life when their turn comes; people added meanwhile age from next year on.
+    /// </summary>
+    public void NextYear()
+    {
+        var me = Me;
+        if (me == null) return;
+        me.NextYear();
+        if (me.IsDead) return;
+        foreach (var (key, person) in m_Persons.ToList())
+        {
+            if (person == null || person.Appellation == Appellation.Me) continue;
+            if (person.Appellation is Appellation.None or Appellation.Stranger) m_Persons.Remove(key);
+            else person.NextYear();
+        }
+    }
+
     public void ResetWhetherAccompanied()
     {
         foreach (var person in m_Persons.Values) person.WhetherAccompanied = false;

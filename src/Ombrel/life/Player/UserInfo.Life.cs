@@ -57,6 +57,7 @@ public sealed partial class UserInfo
         me.Appellation = Appellation.Me;
         Me = me;
         YearData = new YearData(me);
+        EventTimeline.Instance.SetMe(me);
         Records = new List<string>();
 
         var log = HistoryRecord.Instance;
@@ -96,6 +97,7 @@ public sealed partial class UserInfo
         person.Appellation = Appellation.Me;
         Me = person;
         YearData = new YearData(person);
+        EventTimeline.Instance.SetMe(person);
 
         if (person.LifeStatus == LifeStatus.Student && person.University.HasValue &&
             Database.Instance.GetDatabase<UniversityDatabase>()?.GetUniversity(person.University) is { } university)

@@ -1,0 +1,151 @@
+namespace Ombrel.Tests.Life.People;
+
+public class PersonSicknessTests
+{
+    static SickDatabase Table => Database.Instance.GetDatabase<SickDatabase>()!;
+
+    /// <summary>A sickness added to the loaded catalogue for the test (the scope forgets the catalogue afterwards).</summary>
+    static Sick AddSick(string name, int years, int deadPercent)
+    {
+        var sick = new Sick { Name = name, IllnessTime = years, DeadProbability = deadPercent, Severity = Severity.中度疾病, InstanceID = Table.Sicks.Count };
+        Table.Sicks.Add(sick);
+        return sick;
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 3)]
+    [InlineData(0, 1)]
+    public void ASicknessCountsDownAndHealsInItsLastYear(int years, int turnsToHeal)
+    {
+        using var scope = new LifeTestScope();
+        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 30));
+        sister.Appellation = Appellation.Sister;
+        AddSick("测试病", years, 0);
+        sister.Sicks.Add(new SickData("测试病", years));
+        for (var turn = 1; turn < turnsToHeal; turn++)
+        {
+            sister.NextYear();
+            Assert.True(sister.HasSick("测试病"));
+        }
+        sister.NextYear();
+        Assert.False(sister.HasSick("测试病"));
+        Assert.Equal(sister.LocAppellation + "的测试病已经痊愈了", Assert.Single(scope.Log));
+    }
+
+    [Fact]
+    public void ASicknessGoneFromTheCatalogueStillHealsAndBothEntriesGoAtOnce()
+    {
+        using var scope = new LifeTestScope();
+        scope.Me.Sicks.Add(new SickData("早已不存在的病", 2));
+        scope.Me.Sicks.Add(new SickData("早已不存在的病", 5));
+        scope.Me.NextYear();
+        Assert.Equal(1, scope.Me.Sicks[0].IllnessTime);
+        scope.Me.NextYear();
+        Assert.Empty(scope.Me.Sicks);
+        Assert.Empty(scope.Log);
+    }
+
+    [Fact]
+    public void CatchingIsCountedOnceAndNotifiedOnce()
+    {
+        using var scope = new LifeTestScope();
+        var sick = AddSick("测试病", 3, 0);
+        UserInfo.Instance.GetSick(sick);
+        UserInfo.Instance.GetSick(sick);
+        Assert.Single(scope.Me.Sicks);
+        Assert.Equal(1, UserInfo.Instance.SickCount);
+        Assert.True(UserInfo.Instance.HaveHadASeriousIllness);
+        Assert.Equal(scope.Me.LocAppellation + "得了测试病", Assert.Single(scope.Log));
+        var notice = Assert.Single(scope.Dialogs());
+        Assert.Equal(("中度疾病", "测试病", "你得了测试病，现在感觉很难受"), (notice.BandText, notice.Title, notice.Text));
+    }
+
+    [Fact]
+    public void AnUnknownSicknessAddsNothingAndOnlyThePlayerIsTold()
+    {
+        using var scope = new LifeTestScope();
+        var brother = PeopleTestScope.Adult(Gender.Male, 30);
+        brother.Appellation = Appellation.Brother;
+        brother.GetSick(null);
+        Assert.Empty(scope.Dialogs());
+        UserInfo.Instance.GetSick(null);
+        Assert.Empty(scope.Me.Sicks);
+        Assert.Empty(brother.Sicks);
+        Assert.Equal(0, UserInfo.Instance.SickCount);
+        Assert.Equal("罕见的未知疾病", Assert.Single(scope.Dialogs()).Title);
+        Assert.Equal(new[] { brother.LocAppellation + "得了罕见的未知疾病", scope.Me.LocAppellation + "得了罕见的未知疾病" }, scope.Log);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void ASicknessKillsWithItsPercentPerYear(int percent, bool dies)
+    {
+        using var scope = new LifeTestScope();
+        AddSick("测试绝症", 10, percent);
+        scope.Me.Sicks.Add(new SickData("测试绝症", 10));
+        scope.Me.NextYear();
+        Assert.Equal(dies, scope.Me.IsDead);
+        if (dies) Assert.Equal("我因测试绝症，离开人世，享年31岁", Assert.Single(scope.Log));
+    }
+
+    [Fact]
+    public void ADeadlySicknessHealedThisYearNoLongerKills()
+    {
+        using var scope = new LifeTestScope();
+        AddSick("测试绝症", 1, 100);
+        scope.Me.Sicks.Add(new SickData("测试绝症", 1));
+        scope.Me.NextYear();
+        Assert.False(scope.Me.IsDead);
+    }
+
+    [Fact]
+    public void TwentyLotteryVisitsInOneYearMakeTheAddictionCertainAndOneIsEnough()
+    {
+        using var scope = new LifeTestScope();
+        var key = L.GetString("博彩依赖症");
+        var user = UserInfo.Instance;
+        for (var i = 0; i < 20; i++) user.IncreaseAddictionProbability(key, 5);
+        Assert.Equal(100, user.YearData!.AddictionProbabilityDictionary[key]);
+        Assert.True(user.YearData.IsAddication);
+        Assert.Equal(new[] { key }, scope.Me.Addictions);
+        Assert.Equal("我染上了" + key, Assert.Single(scope.Log));
+        Assert.Equal(("瘾", key), (Assert.Single(scope.Dialogs()).BandText, scope.Dialogs()[0].Title));
+
+        user.IncreaseAddictionProbability(L.GetString("酒瘾"), 100);
+        Assert.Single(scope.Me.Addictions);
+    }
+
+    [Fact]
+    public void ACertainRollForAnAddictionTheCatalogueLacksLeavesThePlayerFree()
+    {
+        using var scope = new LifeTestScope();
+        UserInfo.Instance.IncreaseAddictionProbability("没有这种瘾", 100);
+        Assert.False(UserInfo.Instance.YearData!.IsAddication);
+        UserInfo.Instance.IncreaseAddictionProbability(L.GetString("酒瘾"), 100);
+        Assert.Equal(new[] { L.GetString("酒瘾") }, scope.Me.Addictions);
+    }
+
+    [Fact]
+    public void CuringThePlayerWritesNoLine()
+    {
+        using var scope = new LifeTestScope();
+        var sick = AddSick("测试病", 3, 0);
+        UserInfo.Instance.GetSick(sick);
+        UserInfo.Instance.Records?.Clear();
+        UserInfo.Instance.Cure("测试病");
+        Assert.Empty(scope.Me.Sicks);
+        Assert.Empty(scope.Log);
+    }
+
+    [Fact]
+    public void ThePlayersMiscarriageIsThePlayersOwn()
+    {
+        using var scope = new LifeTestScope(gender: Gender.Female);
+        scope.Me.Abortion();
+        Assert.Equal(30, scope.Me.Happiness);
+        Assert.Equal("你流产了", Assert.Single(scope.Dialogs()).Text);
+        Assert.Equal("我流产了", Assert.Single(scope.Log));
+    }
+}

@@ -1,0 +1,108 @@
+using Ombrel.Tests.Life.People;
+
+namespace Ombrel.Tests.Life.YearTurn;
+
+public class GrowUpTests
+{
+    /// <summary>A player who takes no offer: the film was seen and assistance was taken.</summary>
+    static LifeTestScope NoOffers(int age, int seed = 20261227)
+    {
+        var scope = new LifeTestScope(age: age, seed: seed);
+        UserInfo.Instance.HasWatchMovie = true;
+        UserInfo.Instance.HasReceiveADSocialAssistance = true;
+        scope.Me.DeathProbability = -100000;
+        return scope;
+    }
+
+    [Theory]
+    [InlineData(40, new[] { 1, 2, 3, 0, 1 })]
+    [InlineData(10, new[] { 1, 2, 3, 4, 4 })]
+    [InlineData(16, new[] { 1, 1, 2, 3, 0 })]
+    public void FourEmptyYearsPastEighteenForceAnActiveEvent(int age, int[] counts)
+    {
+        using var scope = NoOffers(age);
+        var seen = new List<int>();
+        for (var i = 0; i < counts.Length; i++)
+        {
+            scope.Game.NextYear();
+            seen.Add(UserInfo.Instance.NoEventsForSeveralConsecutiveYears);
+        }
+        Assert.Equal(counts, seen);
+        Assert.Equal(age + counts.Length, scope.Me.Age);
+    }
+
+    [Fact]
+    public void APrisonerGetsOnlyThePrisonDrawAndNoEmptyYear()
+    {
+        using var scope = NoOffers(30);
+        scope.Me.LifeStatus = LifeStatus.Prison;
+        UserInfo.Instance.HasWatchMovie = false;
+        scope.Me.Happiness = 10;
+        scope.Game.NextYear();
+        Assert.Equal(0, UserInfo.Instance.NoEventsForSeveralConsecutiveYears);
+        Assert.Empty(scope.Dialogs());
+    }
+
+    [Theory]
+    [InlineData(15, 40, true)]
+    [InlineData(15, 60, false)]
+    [InlineData(14, 40, false)]
+    [InlineData(17, 40, false)]
+    public void ALowMoodFromSixteenBringsTheFilmOffer(int age, int happiness, bool offered)
+    {
+        using var scope = NoOffers(age);
+        UserInfo.Instance.HasWatchMovie = false;
+        scope.Me.Happiness = happiness;
+        scope.Game.NextYear();
+        var offer = scope.Dialogs().SingleOrDefault(d => d.Title == "观看电影");
+        Assert.Equal(offered, offer != null);
+        if (!offered) return;
+        Assert.Equal(0, UserInfo.Instance.NoEventsForSeveralConsecutiveYears);
+        Assert.Equal((30, 5), (EventTimeline.Instance.RemainingShowWatchMovieTimes, EventTimeline.Instance.RemainingShowAdTimes));
+        Assert.Equal(new[] { "去看看", "算了" }, offer!.OptionTexts);
+        // The shared counter keeps the offer away for four turns, its own for twenty-nine.
+        for (var i = 0; i < 4; i++) scope.Game.NextYear();
+        Assert.Single(scope.Dialogs(), d => d.Title == "观看电影");
+    }
+
+    [Fact]
+    public void AcceptingTheFilmEndsTheOffersForTheLife()
+    {
+        using var scope = NoOffers(30);
+        UserInfo.Instance.HasWatchMovie = false;
+        var visit = Dialog.Instance.SureForWatchingMovies("电影");
+        Assert.True(UserInfo.Instance.HasWatchMovie);
+        Assert.Contains(visit.Text, new[] { "寻找座位中", "啊哦，暂时没有电影可供放映" });
+        scope.Me.Happiness = 10;
+        scope.Game.NextYear();
+        Assert.DoesNotContain(scope.Dialogs(), d => d.Title == "观看电影" && d != visit);
+    }
+
+    [Fact]
+    public void TheTurnWritesTheHeadingAndMovesTheDate()
+    {
+        using var scope = NoOffers(30);
+        var date = PersonCollection.Instance.CurrentDateTime;
+        scope.Game.NextYear();
+        Assert.Equal(new[] { "\n", "<color=#125FC3><b>年龄：31岁</b></color>" }, scope.Log.Take(2));
+        Assert.Equal(date.AddYears(1), PersonCollection.Instance.CurrentDateTime);
+    }
+
+    [Fact]
+    public void ATurnThatFailsLeavesTheStateSavedAtItsStart()
+    {
+        using var scope = NoOffers(30);
+        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 28));
+        sister.Appellation = Appellation.Sister;
+        sister.Sicks.Add(new SickData("早已不存在的病", 1));
+        // The sister's cure is written after the player aged: the turn breaks half-way.
+        PersonLog.Sink = line => { if (line.Contains("痊愈")) throw new InvalidOperationException("broken log"); };
+        scope.Game.NextYear();
+        var people = PersonCollection.Instance;
+        Assert.Equal(30, people.Me!.Age);
+        Assert.Equal(28, people.FindPerson(sister.InstanceID)!.Age);
+        Assert.Single(people.FindPerson(sister.InstanceID)!.Sicks);
+        Assert.Equal("这一年没能过完，人生回到了年初", Assert.Single(scope.Dialogs()).Text);
+        Assert.Contains(scope.Texts, t => t.Contains("broken log"));
+    }
+}

@@ -1,0 +1,52 @@
+using Ombrel.Tests.Life.People;
+
+namespace Ombrel.Tests.Life.YearTurn;
+
+public class WholeLifeTests
+{
+    /// <summary>A newborn player with both parents, turned year by year until death; the life log.</summary>
+    static (Person Me, List<string> Log, int Turns) Live(int seed)
+    {
+        using var scope = new LifeTestScope(seed: seed);
+        PersonCollection.Instance.Reset();
+        var father = PeopleTestScope.Adult(Gender.Male, 30);
+        var mother = PeopleTestScope.Adult(Gender.Female, 28);
+        father.Appellation = Appellation.Father;
+        mother.Appellation = Appellation.Mother;
+        father.SetLover(mother);
+        mother.SetLover(father);
+        var me = (father + mother)!;
+        me.Appellation = Appellation.Me;
+        PersonCollection.Instance.Me = me;
+        UserInfo.Instance.YearData = new YearData(me);
+        scope.Game.Dialogs.Policy = DialogAnswerPolicy.First;
+        var turns = 0;
+        while (!me.IsDead && turns < 200)
+        {
+            scope.Game.NextYear();
+            me = PersonCollection.Instance.Me!;
+            turns++;
+        }
+        return (me, scope.Log.ToList(), turns);
+    }
+
+    [Fact]
+    public void AHundredLivesRunFromBirthToARecordedDeath()
+    {
+        for (var seed = 1; seed <= 100; seed++)
+        {
+            var (me, log, turns) = Live(seed);
+            Assert.True(me.IsDead, $"seed {seed}: alive at {me.Age}");
+            Assert.Equal(turns, me.Age);
+            Assert.InRange(me.Age, 1, 136);
+            Assert.Contains("离开人世", log.Last(l => l.StartsWith("我")));
+        }
+    }
+
+    [Fact]
+    public void OneSeedGivesOneLife()
+    {
+        Assert.Equal(Live(424242).Log, Live(424242).Log);
+        Assert.NotEqual(Live(424242).Log, Live(424243).Log);
+    }
+}
