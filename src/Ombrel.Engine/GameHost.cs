@@ -12,7 +12,8 @@ namespace Ombrel.Engine;
 /// The game host: the window, 30 frames per second without vsync, one Myra desktop whose root is the
 /// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn into
 /// an offscreen target at the window's real scale (so text is rasterised sharp, not stretched) and then
-/// copied into the window at its offset.
+/// copied into the window at its offset. A frame is only drawn when something changed (see
+/// <see cref="Redraw"/>); the update loop runs every frame either way.
 /// </summary>
 public class GameHost : Game
 {
@@ -32,6 +33,12 @@ public class GameHost : Game
     bool m_SteppedByHand;
     string? m_CapturePath;
     readonly Stopwatch m_SinceStart;
+    readonly List<Action> m_AfterFirstFrame = new();
+    int m_FramesToDraw = 2;
+    int m_LastSignature;
+    MouseInfo m_LastMouse;
+    KeyboardState m_LastKeys;
+    int m_ButtonsDown;
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -44,6 +51,9 @@ public class GameHost : Game
 
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>Frames drawn since the window opened; an idle screen draws none.</summary>
+    public long DrawnFrames { get; private set; }
 
     /// <summary>The last screenshot written, for tests.</summary>
     public string? LastCapture { get; private set; }
@@ -67,7 +77,7 @@ public class GameHost : Game
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = "Ombrel";
-        Activated += (_, _) => Lifecycle.Resume();
+        Activated += (_, _) => { Redraw.Request(); Lifecycle.Resume(); };
         Deactivated += (_, _) => Lifecycle.Pause();
         Exiting += (_, _) => Lifecycle.Quit();
     }
@@ -96,7 +106,10 @@ public class GameHost : Game
         Fonts.ApplyTo(Stylesheet.Current, DefaultFontSize);
 
         Desktop = new Desktop { HasExternalTextInput = true };
-        Window.TextInput += (_, e) => Desktop.OnChar(e.Character);
+        Window.TextInput += (_, e) => { Desktop.OnChar(e.Character); Redraw.Request(); };
+        Window.ClientSizeChanged += (_, _) => Redraw.Request();
+        WindowEvents.Install();
+        WindowEvents.Clear();
         Desktop.BoundsFetcher = () => new Rectangle(0, 0, CanvasFit.LogicalWidth, CanvasFit.LogicalHeight);
         MyraEnvironment.MouseInfoGetter = WindowMouseToCanvas;
         Canvas = new Panel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
@@ -128,16 +141,94 @@ public class GameHost : Game
             SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> at the start of the first update after the first frame is on screen
+    /// (at once when it already is): work the player need not wait for before seeing the window.
+    /// </summary>
+    public void AfterFirstFrame(Action action)
+    {
+        if (m_FirstFrameLogged) action();
+        else m_AfterFirstFrame.Add(action);
+    }
+
     protected override void Update(GameTime gameTime)
     {
+        if (m_FirstFrameLogged && m_AfterFirstFrame.Count > 0)
+        {
+            var due = m_AfterFirstFrame.ToArray();
+            m_AfterFirstFrame.Clear();
+            foreach (var action in due)
+            {
+                try { action(); }
+                catch (Exception e) { Logger.Exception(e, "Start-up after the first frame failed"); }
+            }
+        }
+        var (buttons, seen) = WindowEvents.Take();
+        ReplayButtons(buttons);
         var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime;
         FrameClock.Advance((float)elapsed.TotalSeconds);
         Scene.Tick();
         base.Update(gameTime);
+
+        var signature = Redraw.Signature(Desktop);
+        var changed = signature != m_LastSignature;
+        m_LastSignature = signature;
+        changed |= Redraw.TakeRequest() | seen | buttons.Count > 0 | InputChanged() | Tween.Count > 0 | m_CapturePath != null;
+        // A focused text box blinks its caret.
+        changed |= Desktop.FocusedKeyboardWidget is TextBox;
+        // Myra handles input while it draws: one more frame shows what a handler changed at the end.
+        if (changed) m_FramesToDraw = 2;
+        if (m_FramesToDraw > 0) m_FramesToDraw--;
+        else SuppressDraw();
+    }
+
+    bool InputChanged()
+    {
+        var mouse = MyraEnvironment.MouseInfoGetter?.Invoke() ?? default;
+        var keys = Keyboard.GetState();
+        var changed = mouse.Position != m_LastMouse.Position || mouse.IsLeftButtonDown != m_LastMouse.IsLeftButtonDown ||
+            mouse.IsRightButtonDown != m_LastMouse.IsRightButtonDown || mouse.IsMiddleButtonDown != m_LastMouse.IsMiddleButtonDown ||
+            mouse.Wheel != m_LastMouse.Wheel || keys != m_LastKeys;
+        m_LastMouse = mouse;
+        m_LastKeys = keys;
+        return changed;
+    }
+
+    /// <summary>
+    /// Hands every button press and release the window queued since the last frame to the widgets, one
+    /// at a time and in order, so a press and release between two frames still clicks. The frame's own
+    /// reading of the mouse afterwards finds the state the last event left, and sees no change.
+    /// </summary>
+    void ReplayButtons(List<MouseButtonEvent> buttons)
+    {
+        if (buttons.Count == 0) return;
+        var getter = MyraEnvironment.MouseInfoGetter;
+        try
+        {
+            foreach (var e in buttons)
+            {
+                var bit = e.Button switch { 1 => 1, 2 => 4, 3 => 2, _ => 0 };
+                if (bit == 0) continue;
+                m_ButtonsDown = e.Pressed ? m_ButtonsDown | bit : m_ButtonsDown & ~bit;
+                var info = new MouseInfo
+                {
+                    Position = new Point(e.Position.X - m_Fit.OffsetX, e.Position.Y - m_Fit.OffsetY),
+                    IsLeftButtonDown = (m_ButtonsDown & 1) != 0,
+                    IsRightButtonDown = (m_ButtonsDown & 2) != 0,
+                    IsMiddleButtonDown = (m_ButtonsDown & 4) != 0,
+                    Wheel = m_LastMouse.Wheel,
+                };
+                MyraEnvironment.MouseInfoGetter = () => info;
+                try { Desktop.UpdateMouseInput(); }
+                catch (Exception ex) { Logger.Exception(ex, "Handling a mouse button failed"); }
+            }
+        }
+        finally { MyraEnvironment.MouseInfoGetter = getter; }
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        DrawnFrames++;
         UpdateFit();
         GraphicsDevice.SetRenderTarget(m_CanvasTarget);
         GraphicsDevice.Clear(Color.White);
@@ -209,6 +300,7 @@ public class GameHost : Game
         m_Graphics.PreferredBackBufferHeight = height;
         m_Graphics.ApplyChanges();
         UpdateFit();
+        Redraw.Request();
     }
 
     /// <summary>

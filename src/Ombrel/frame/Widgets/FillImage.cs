@@ -10,7 +10,7 @@ namespace Ombrel.Widgets;
 /// A picture drawn with a fill: only the part that <see cref="FillGeometry"/> shows for the fill amount,
 /// method and origin. The masked copy is rebuilt only when one of them changes.
 /// </summary>
-public sealed class FillImage : Widget
+public sealed class FillImage : Widget, IDrawSignature
 {
     Texture2D? m_Source;
     Color[]? m_Pixels;
@@ -50,6 +50,9 @@ public sealed class FillImage : Widget
         get => m_FillOrigin;
         set { if (value != m_FillOrigin) { m_FillOrigin = value; m_Dirty = true; } }
     }
+
+    public int DrawSignature =>
+        HashCode.Combine(m_Source == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m_Source), m_FillAmount, m_FillMethod, m_FillOrigin);
 
     public override void InternalRender(RenderContext context)
     {
