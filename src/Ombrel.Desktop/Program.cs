@@ -58,7 +58,7 @@ public static class Program
         try
         {
             GameCanvas.RuntimeInitializeLoad();
-            using var host = new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
+            using var host = new GameHost(h => GameScene.BuildUnderCover(h), width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));

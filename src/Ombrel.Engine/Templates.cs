@@ -27,9 +27,16 @@ public static class Templates
             {
                 s_AssetRoot = Assets.Root;
                 s_AssetManager = AssetManager.CreateFileAssetManager(Assets.Root);
+                Fonts.ShareWith(s_AssetManager);
             }
             return s_AssetManager;
         }
+    }
+
+    /// <summary>The fonts were (re)loaded: the template loader takes them instead of reading the files again.</summary>
+    internal static void ShareFonts()
+    {
+        if (s_AssetManager != null) Fonts.ShareWith(s_AssetManager);
     }
 
     public static void RegisterWidgetAssembly(Assembly assembly, params string[] namespaces)
