@@ -57,8 +57,15 @@ public static class Program
 
         try
         {
-            GameCanvas.RuntimeInitializeLoad();
-            using var host = new GameHost(h => GameScene.BuildUnderCover(h), width, height);
+            // The configuration, the ad layer and the fonts need neither the window nor GL: they get ready on
+            // workers while the window and its GL context start, and the scene waits for them.
+            var configured = Task.Run(GameCanvas.RuntimeInitializeLoad);
+            Fonts.Preload();
+            using var host = new GameHost(h =>
+            {
+                configured.GetAwaiter().GetResult();
+                GameScene.BuildUnderCover(h);
+            }, width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));
