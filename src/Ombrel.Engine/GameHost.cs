@@ -39,6 +39,8 @@ public class GameHost : Game
     MouseInfo m_LastMouse;
     KeyboardState m_LastKeys;
     int m_ButtonsDown;
+    readonly Queue<MouseButtonEvent> m_PendingButtons = new();
+    MouseInfo? m_EventMouse;
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -122,6 +124,7 @@ public class GameHost : Game
     MouseInfo WindowMouseToCanvas()
     {
         var info = MyraEnvironment.DefaultMouseInfoGetter();
+        if (m_EventMouse is { } fromEvent) return fromEvent with { Wheel = info.Wheel };
         // Myra undoes the desktop's scale itself; only the letterbox offset is ours to remove.
         info.Position = new Point(info.Position.X - m_Fit.OffsetX, info.Position.Y - m_Fit.OffsetY);
         return info;
@@ -164,7 +167,7 @@ public class GameHost : Game
             }
         }
         var (buttons, seen) = WindowEvents.Take();
-        ReplayButtons(buttons);
+        TakeButtonEvent(buttons);
         var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime;
         FrameClock.Advance((float)elapsed.TotalSeconds);
         Scene.Tick();
@@ -173,7 +176,7 @@ public class GameHost : Game
         var signature = Redraw.Signature(Desktop);
         var changed = signature != m_LastSignature;
         m_LastSignature = signature;
-        changed |= Redraw.TakeRequest() | seen | buttons.Count > 0 | InputChanged() | Tween.Count > 0 | m_CapturePath != null;
+        changed |= Redraw.TakeRequest() | seen | m_EventMouse != null | InputChanged() | Tween.Count > 0 | m_CapturePath != null;
         // A focused text box blinks its caret.
         changed |= Desktop.FocusedKeyboardWidget is TextBox;
         // Myra handles input while it draws: one more frame shows what a handler changed at the end.
@@ -195,35 +198,32 @@ public class GameHost : Game
     }
 
     /// <summary>
-    /// Hands every button press and release the window queued since the last frame to the widgets, one
-    /// at a time and in order, so a press and release between two frames still clicks. The frame's own
-    /// reading of the mouse afterwards finds the state the last event left, and sees no change.
+    /// The mouse as this frame hands it to the widgets. Myra reads the mouse once per frame, so a press and
+    /// release queued between two frames (a touchpad tap) would cancel out: the window's button events are
+    /// handed over one per frame instead, in order, each with the place it happened; with none waiting,
+    /// the mouse is read as it is now.
     /// </summary>
-    void ReplayButtons(List<MouseButtonEvent> buttons)
+    void TakeButtonEvent(List<MouseButtonEvent> arrived)
     {
-        if (buttons.Count == 0) return;
-        var getter = MyraEnvironment.MouseInfoGetter;
-        try
+        foreach (var e in arrived)
+            if (e.Button is 1 or 2 or 3) m_PendingButtons.Enqueue(e);
+        m_EventMouse = null;
+        if (!m_PendingButtons.TryDequeue(out var next))
         {
-            foreach (var e in buttons)
-            {
-                var bit = e.Button switch { 1 => 1, 2 => 4, 3 => 2, _ => 0 };
-                if (bit == 0) continue;
-                m_ButtonsDown = e.Pressed ? m_ButtonsDown | bit : m_ButtonsDown & ~bit;
-                var info = new MouseInfo
-                {
-                    Position = new Point(e.Position.X - m_Fit.OffsetX, e.Position.Y - m_Fit.OffsetY),
-                    IsLeftButtonDown = (m_ButtonsDown & 1) != 0,
-                    IsRightButtonDown = (m_ButtonsDown & 2) != 0,
-                    IsMiddleButtonDown = (m_ButtonsDown & 4) != 0,
-                    Wheel = m_LastMouse.Wheel,
-                };
-                MyraEnvironment.MouseInfoGetter = () => info;
-                try { Desktop.UpdateMouseInput(); }
-                catch (Exception ex) { Logger.Exception(ex, "Handling a mouse button failed"); }
-            }
+            // Nothing waiting: the buttons are as the mouse has them now (a release outside the window).
+            var now = MyraEnvironment.DefaultMouseInfoGetter();
+            m_ButtonsDown = (now.IsLeftButtonDown ? 1 : 0) | (now.IsRightButtonDown ? 2 : 0) | (now.IsMiddleButtonDown ? 4 : 0);
+            return;
         }
-        finally { MyraEnvironment.MouseInfoGetter = getter; }
+        var bit = next.Button switch { 1 => 1, 2 => 4, _ => 2 };
+        m_ButtonsDown = next.Pressed ? m_ButtonsDown | bit : m_ButtonsDown & ~bit;
+        m_EventMouse = new MouseInfo
+        {
+            Position = new Point(next.Position.X - m_Fit.OffsetX, next.Position.Y - m_Fit.OffsetY),
+            IsLeftButtonDown = (m_ButtonsDown & 1) != 0,
+            IsRightButtonDown = (m_ButtonsDown & 2) != 0,
+            IsMiddleButtonDown = (m_ButtonsDown & 4) != 0,
+        };
     }
 
     protected override void Draw(GameTime gameTime)

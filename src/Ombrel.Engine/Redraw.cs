@@ -78,6 +78,15 @@ public static class Redraw
             case ScrollViewer scroll:
                 hash.Add(scroll.ScrollPosition);
                 break;
+            case ProgressBar bar:
+                hash.Add(bar.Value);
+                break;
+            case Slider slider:
+                hash.Add(slider.Value);
+                break;
+            case ComboView combo:
+                hash.Add(combo.SelectedIndex);
+                break;
         }
         if (w is IDrawSignature own) hash.Add(own.DrawSignature);
         var children = w.GetChildren(false, null);
