@@ -81,7 +81,11 @@ public class GameHost : Game
         Window.Title = "Ombrel";
         Activated += (_, _) => { Redraw.Request(); Lifecycle.Resume(); };
         Deactivated += (_, _) => Lifecycle.Pause();
-        Exiting += (_, _) => Lifecycle.Quit();
+        Exiting += (_, _) =>
+        {
+            Logger.Info(DrawnFrames + " frames drawn in " + FrameClock.FrameCount + " updates");
+            Lifecycle.Quit();
+        };
     }
 
     /// <summary>

@@ -61,6 +61,16 @@ public sealed class FirstScreenTests : IDisposable
     }
 
     [WindowFact]
+    public void FirstScreenAtTwiceTheSizeIsDrawnAtTwiceTheResolution()
+    {
+        m_Game.Host.Resize(2 * GameHost.DefaultWidth, 2 * GameHost.DefaultHeight);
+        m_Game.Step();
+        var pixels = Pixels(m_Game.Showcase("first-screen-2x"));
+        Assert.Equal(4 * GameHost.DefaultWidth * GameHost.DefaultHeight, pixels.Length);
+        Assert.Contains(pixels, p => p.R < 120 && p.G < 120 && p.B < 120);
+    }
+
+    [WindowFact]
     public void WideWindowLetterboxesTheCanvas()
     {
         m_Game.Host.Resize(1280, 720);
