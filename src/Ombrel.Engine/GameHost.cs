@@ -10,9 +10,9 @@ namespace Ombrel.Engine;
 
 /// <summary>
 /// The game host: the window, 30 frames per second without vsync, one Myra desktop whose root is the
-/// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn into
-/// an offscreen target at the window's real scale (so text is rasterised sharp, not stretched) and then
-/// copied into the window at its offset. A frame is only drawn when something changed (see
+/// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn
+/// straight into the window's letterboxed viewport at the window's real scale (so text is rasterised
+/// sharp, not stretched). A frame is only drawn when something changed (see
 /// <see cref="Redraw"/>); the update loop runs every frame either way.
 /// </summary>
 public class GameHost : Game
@@ -27,7 +27,8 @@ public class GameHost : Game
     readonly GraphicsDeviceManager m_Graphics;
     readonly Action<GameHost> m_Ready;
     SpriteBatch? m_SpriteBatch;
-    RenderTarget2D? m_CanvasTarget;
+    Texture2D? m_White;
+    bool m_FitKnown;
     CanvasFit m_Fit;
     bool m_FirstFrameLogged;
     bool m_SteppedByHand;
@@ -107,6 +108,8 @@ public class GameHost : Game
     {
         Assets.GraphicsDevice = GraphicsDevice;
         m_SpriteBatch = new SpriteBatch(GraphicsDevice);
+        m_White = new Texture2D(GraphicsDevice, 1, 1);
+        m_White.SetData(new[] { Color.White });
         MyraEnvironment.Game = this;
         Fonts.Load();
         Fonts.ApplyTo(Stylesheet.Current, DefaultFontSize);
@@ -138,14 +141,24 @@ public class GameHost : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         var fit = CanvasFit.For(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (m_CanvasTarget != null && fit == m_Fit) return;
+        if (m_FitKnown && fit == m_Fit) return;
+        m_FitKnown = true;
         m_Fit = fit;
-        Desktop.Scale = new Vector2(fit.Scale, fit.Scale);
+        ApplyCanvasView();
+    }
+
+    /// <summary>
+    /// The canvas's place in the window, the one place it is applied: the viewport is the letterboxed
+    /// canvas, and the desktop scales the logical canvas into it. Myra draws straight into the window at
+    /// the window's own scale, so text is rasterised for the pixels it lands on (at 1x and 2x exactly as
+    /// an offscreen canvas copied in would give). Mouse positions are mapped back in
+    /// <see cref="WindowMouseToCanvas"/>.
+    /// </summary>
+    void ApplyCanvasView()
+    {
+        Desktop.Scale = new Vector2(m_Fit.Scale, m_Fit.Scale);
         Desktop.TransformOrigin = Vector2.Zero;
-        var rect = fit.CanvasInWindow;
-        m_CanvasTarget?.Dispose();
-        m_CanvasTarget = new RenderTarget2D(GraphicsDevice, Math.Max(1, rect.Width), Math.Max(1, rect.Height), false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        GraphicsDevice.Viewport = new Viewport(m_Fit.CanvasInWindow);
     }
 
     /// <summary>
@@ -234,28 +247,25 @@ public class GameHost : Game
     {
         DrawnFrames++;
         UpdateFit();
-        GraphicsDevice.SetRenderTarget(m_CanvasTarget);
-        GraphicsDevice.Clear(Color.White);
+        var pp = GraphicsDevice.PresentationParameters;
+        var capture = m_CapturePath == null ? null : new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.SetRenderTarget(capture);
+        var window = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Viewport = window;
+        GraphicsDevice.Clear(LetterboxColor);
+        ApplyCanvasView();
+        m_SpriteBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        m_SpriteBatch.Draw(m_White!, new Rectangle(0, 0, m_Fit.CanvasInWindow.Width, m_Fit.CanvasInWindow.Height), Color.White);
+        m_SpriteBatch.End();
         try { Desktop.Render(); }
         catch (Exception e) { Logger.Exception(e, "Drawing the canvas failed"); }
-
-        RenderTarget2D? capture = null;
-        if (m_CapturePath != null)
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            capture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
-        }
-        GraphicsDevice.SetRenderTarget(capture);
-        GraphicsDevice.Clear(LetterboxColor);
-        var rect = m_Fit.CanvasInWindow;
-        m_SpriteBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        m_SpriteBatch.Draw(m_CanvasTarget, new Vector2(rect.X, rect.Y), Color.White);
-        m_SpriteBatch.End();
+        GraphicsDevice.Viewport = window;
         if (capture != null)
         {
             SaveCapture(capture, m_CapturePath!);
             m_CapturePath = null;
             GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Viewport = window;
             m_SpriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
             m_SpriteBatch.Draw(capture, Vector2.Zero, Color.White);
             m_SpriteBatch.End();
