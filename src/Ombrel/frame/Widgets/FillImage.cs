@@ -58,6 +58,12 @@ public sealed class FillImage : Widget, IDrawSignature
     {
         base.InternalRender(context);
         if (m_Source == null || m_Source.IsDisposed || m_FillAmount <= 0f) return;
+        // Full, the picture is drawn as it is: the cover's first frame reads nothing back.
+        if (m_FillAmount >= 1f)
+        {
+            context.Draw(m_Source, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color.White);
+            return;
+        }
         if (m_Dirty) Rebuild();
         if (m_Drawn != null)
             context.Draw(m_Drawn, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color.White);
