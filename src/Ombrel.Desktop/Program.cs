@@ -57,10 +57,9 @@ public static class Program
 
         try
         {
-            // The configuration, the ad layer and the fonts need neither the window nor GL: they get ready on
-            // workers while the window and its GL context start, and the scene waits for them.
+            // The configuration and the ad layer need neither the window nor GL: they get ready on a worker
+            // while the window and its GL context start, and the scene waits for them.
             var configured = Task.Run(GameCanvas.RuntimeInitializeLoad);
-            Fonts.Preload();
             using var host = new GameHost(h =>
             {
                 configured.GetAwaiter().GetResult();

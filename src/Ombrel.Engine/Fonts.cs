@@ -18,32 +18,18 @@ public static class Fonts
     static FontSystem? s_Regular;
     static FontSystem? s_Bold;
 
-    static Task? s_Preloading;
-
     public static bool IsLoaded => s_Regular != null;
 
-    /// <summary>
-    /// Starts reading and parsing the faces on a worker (neither needs the window or GL); the next
-    /// <see cref="Load"/> waits for it instead of loading again.
-    /// </summary>
-    public static void Preload() => s_Preloading ??= Task.Run(LoadFaces);
-
+    // The faces are read on the window's thread: parsed on a worker while the window starts, they came
+    // in a little sooner but often left the process 15 MB bigger at its peak.
     public static void Load()
-    {
-        var preloading = s_Preloading;
-        s_Preloading = null;
-        if (preloading != null) preloading.GetAwaiter().GetResult();
-        else LoadFaces();
-        Templates.ShareFonts();
-    }
-
-    static void LoadFaces()
     {
         FontSystemDefaults.FontResolutionFactor = 2f;
         FontSystemDefaults.KernelWidth = 2;
         FontSystemDefaults.KernelHeight = 2;
         s_Regular = LoadSystem(RegularPath);
         s_Bold = s_Regular == null ? null : LoadSystem(BoldPath) ?? s_Regular;
+        Templates.ShareFonts();
     }
 
     /// <summary>
