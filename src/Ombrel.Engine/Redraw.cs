@@ -60,34 +60,17 @@ public static class Redraw
         hash.Add(w.VerticalAlignment);
         hash.Add(Brush(w.Background));
         hash.Add(Brush(w.Border));
-        switch (w)
+        hash.Add(w switch
         {
-            case Label label:
-                hash.Add(label.Text);
-                hash.Add(label.TextColor);
-                hash.Add(RuntimeHelpers.GetHashCode(label.Font));
-                break;
-            case TextBox box:
-                hash.Add(box.Text);
-                hash.Add(box.TextColor);
-                break;
-            case Image image:
-                hash.Add(Brush(image.Renderable));
-                hash.Add(image.Color);
-                break;
-            case ScrollViewer scroll:
-                hash.Add(scroll.ScrollPosition);
-                break;
-            case ProgressBar bar:
-                hash.Add(bar.Value);
-                break;
-            case Slider slider:
-                hash.Add(slider.Value);
-                break;
-            case ComboView combo:
-                hash.Add(combo.SelectedIndex);
-                break;
-        }
+            Label label => HashCode.Combine(label.Text, label.TextColor, RuntimeHelpers.GetHashCode(label.Font)),
+            TextBox box => HashCode.Combine(box.Text, box.TextColor),
+            Image image => HashCode.Combine(Brush(image.Renderable), image.Color),
+            ScrollViewer scroll => scroll.ScrollPosition.GetHashCode(),
+            ProgressBar bar => bar.Value.GetHashCode(),
+            Slider slider => slider.Value.GetHashCode(),
+            ComboView combo => combo.SelectedIndex.GetHashCode(),
+            _ => 0,
+        });
         if (w is IDrawSignature own) hash.Add(own.DrawSignature);
         var children = w.GetChildren(false, null);
         int count = 0;
