@@ -88,18 +88,20 @@ for i in $(seq 1 "$IDLE_RUNS"); do
 done
 
 col() { awk -v c="$2" '{ print $c }' "$1" | grep -v NA | median; }
+# The median of the per-pair ratios of one column: each game run against the bare run beside it.
+paired() { paste "$1" "$2" | awk -v c="$3" -v n="$4" '$c != "NA" && $(c + n) != "NA" { print $c / $(c + n) }' | median; }
 row() {
-    local name=$1 unit=$2 game=$3 bare=$4 scale=$5 decimals=$6
-    awk -v n="$name" -v u="$unit" -v g="$game" -v b="$bare" -v s="$scale" -v d="$decimals" \
-        'BEGIN { printf "| %s | %.*f %s | %.*f %s | %.2f |\n", n, d, g / s, u, d, b / s, u, g / b }'
+    local name=$1 unit=$2 game=$3 bare=$4 scale=$5 decimals=$6 pairs=$7
+    awk -v n="$name" -v u="$unit" -v g="$game" -v b="$bare" -v s="$scale" -v d="$decimals" -v p="$pairs" \
+        'BEGIN { printf "| %s | %.*f %s | %.*f %s | %.2f | %.2f |\n", n, d, g / s, u, d, b / s, u, g / b, p }'
 }
 
 echo
 echo "$RUNS paired runs ($FRAMES frames), $IDLE_RUNS paired idle runs (${IDLE_SECONDS} s after ${SETTLE_SECONDS} s), software rendering"
 echo
-echo "| figure | game | bare stack | ratio |"
-echo "|---|---|---|---|"
-row "first frame after process start (median)" ms "$(col "$work/game.txt" 1)" "$(col "$work/bare.txt" 1)" 1 0
-row "whole process, $FRAMES frames (median)" s "$(col "$work/game.txt" 2)" "$(col "$work/bare.txt" 2)" 1 2
-row "peak RSS (median)" MiB "$(col "$work/game.txt" 3)" "$(col "$work/bare.txt" 3)" 1024 0
-row "CPU while idle on the main screen (median)" ms/s "$(col "$work/game-idle.txt" 1)" "$(col "$work/bare-idle.txt" 1)" 1 0
+echo "| figure | game | bare stack | ratio | paired ratio (median) |"
+echo "|---|---|---|---|---|"
+row "first frame after process start (median)" ms "$(col "$work/game.txt" 1)" "$(col "$work/bare.txt" 1)" 1 0 "$(paired "$work/game.txt" "$work/bare.txt" 1 3)"
+row "whole process, $FRAMES frames (median)" s "$(col "$work/game.txt" 2)" "$(col "$work/bare.txt" 2)" 1 2 "$(paired "$work/game.txt" "$work/bare.txt" 2 3)"
+row "peak RSS (median)" MiB "$(col "$work/game.txt" 3)" "$(col "$work/bare.txt" 3)" 1024 0 "$(paired "$work/game.txt" "$work/bare.txt" 3 3)"
+row "CPU while idle on the main screen (median)" ms/s "$(col "$work/game-idle.txt" 1)" "$(col "$work/bare-idle.txt" 1)" 1 0 "$(paired "$work/game-idle.txt" "$work/bare-idle.txt" 1 1)"

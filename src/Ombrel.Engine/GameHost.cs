@@ -42,6 +42,7 @@ public class GameHost : Game
     int m_ButtonsDown;
     readonly Queue<MouseButtonEvent> m_PendingButtons = new();
     MouseInfo? m_EventMouse;
+    bool m_EventMouseHandedOver;
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -224,6 +225,8 @@ public class GameHost : Game
     {
         foreach (var e in arrived)
             if (e.Button is 1 or 2 or 3) m_PendingButtons.Enqueue(e);
+        // A frame that catches up after a slow one is not drawn: its event waits for the next drawn one.
+        if (m_EventMouse != null && !m_EventMouseHandedOver) return;
         m_EventMouse = null;
         if (!m_PendingButtons.TryDequeue(out var next))
         {
@@ -234,6 +237,7 @@ public class GameHost : Game
         }
         var bit = next.Button switch { 1 => 1, 2 => 4, _ => 2 };
         m_ButtonsDown = next.Pressed ? m_ButtonsDown | bit : m_ButtonsDown & ~bit;
+        m_EventMouseHandedOver = false;
         m_EventMouse = new MouseInfo
         {
             Position = new Point(next.Position.X - m_Fit.OffsetX, next.Position.Y - m_Fit.OffsetY),
@@ -259,6 +263,7 @@ public class GameHost : Game
         m_SpriteBatch.End();
         try { Desktop.Render(); }
         catch (Exception e) { Logger.Exception(e, "Drawing the canvas failed"); }
+        m_EventMouseHandedOver = true;
         GraphicsDevice.Viewport = window;
         if (capture != null)
         {
