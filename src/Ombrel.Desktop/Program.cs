@@ -60,9 +60,17 @@ public static class Program
             // The configuration and the ad layer need neither the window nor GL: they get ready on a worker
             // while the window and its GL context start, and the scene waits for them.
             var configured = Task.Run(GameCanvas.RuntimeInitializeLoad);
+            Exception? configurationFailed = null;
             using var host = new GameHost(h =>
             {
-                configured.GetAwaiter().GetResult();
+                try { configured.GetAwaiter().GetResult(); }
+                catch (Exception e)
+                {
+                    // Without its configuration the game does not start: the window closes, the error is logged.
+                    configurationFailed = e;
+                    h.Exit();
+                    return;
+                }
                 GameScene.BuildUnderCover(h);
             }, width, height);
             if (frames > 0)
@@ -70,6 +78,7 @@ public static class Program
                 Routines.Start(QuitAfter(host, frames, screenshot));
             }
             host.Run();
+            if (configurationFailed != null) throw configurationFailed;
         }
         catch (Exception e)
         {
