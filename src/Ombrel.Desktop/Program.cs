@@ -69,15 +69,33 @@ public static class Program
         try
         {
             var demo = args.Contains("--demo");
-            if (!demo) GameCanvas.RuntimeInitializeLoad();
-            using var host = demo
-                ? new GameHost(h => Ombrel.Demo.DemoScene.Build(h.Canvas), width, height)
-                : new GameHost(h => GameScene.StartLoadingCover(GameScene.Build(h)), width, height);
+            // The configuration and the ad layer need neither the window nor GL: they get ready on a worker
+            // while the window and its GL context start, and the scene waits for them.
+            var configured = demo ? Task.CompletedTask : Task.Run(GameCanvas.RuntimeInitializeLoad);
+            Exception? configurationFailed = null;
+            using var host = new GameHost(h =>
+            {
+                if (demo)
+                {
+                    Ombrel.Demo.DemoScene.Build(h.Canvas);
+                    return;
+                }
+                try { configured.GetAwaiter().GetResult(); }
+                catch (Exception e)
+                {
+                    // Without its configuration the game does not start: the window closes, the error is logged.
+                    configurationFailed = e;
+                    h.Exit();
+                    return;
+                }
+                GameScene.BuildUnderCover(h);
+            }, width, height);
             if (frames > 0)
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));
             }
             host.Run();
+            if (configurationFailed != null) throw configurationFailed;
         }
         catch (Exception e)
         {

@@ -31,10 +31,14 @@ public static class Assets
     /// <summary>Set by the game host; textures need it. Null in tests without a window.</summary>
     public static GraphicsDevice? GraphicsDevice { get; set; }
 
+    /// <summary>Counts <see cref="ClearCache"/> calls, so that holders of cached assets know to let go.</summary>
+    public static int CacheGeneration { get; private set; }
+
     public static void ClearCache()
     {
         lock (s_Lock)
         {
+            CacheGeneration++;
             s_Texts.Clear();
             foreach (var t in s_Textures.Values) t?.Dispose();
             s_Textures.Clear();

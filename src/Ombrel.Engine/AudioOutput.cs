@@ -34,6 +34,7 @@ public static class AudioOutput
         try
         {
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+            Logger.Info("Sound device ready");
         }
         catch (Exception e)
         {

@@ -8,6 +8,7 @@ namespace Ombrel.Engine;
 /// <summary>
 /// The game's fonts: one CJK + Latin family in regular and bold, rasterised at twice their size so text
 /// stays sharp when the canvas is scaled up. A missing font file is logged and Myra's own font is used.
+/// Templates use the very same font systems (see <see cref="ShareWith"/>).
 /// </summary>
 public static class Fonts
 {
@@ -19,6 +20,8 @@ public static class Fonts
 
     public static bool IsLoaded => s_Regular != null;
 
+    // The faces are read on the window's thread: parsed on a worker while the window starts, they came
+    // in a little sooner but often left the process 15 MB bigger at its peak.
     public static void Load()
     {
         FontSystemDefaults.FontResolutionFactor = 2f;
@@ -26,6 +29,20 @@ public static class Fonts
         FontSystemDefaults.KernelHeight = 2;
         s_Regular = LoadSystem(RegularPath);
         s_Bold = s_Regular == null ? null : LoadSystem(BoldPath) ?? s_Regular;
+        Templates.ShareFonts();
+    }
+
+    /// <summary>
+    /// Hands the loaded faces to a template loader, so that a template naming "Fonts/...ttf:26" draws with
+    /// the same font system as code does: each 10 MB face is read once and has one glyph atlas.
+    /// </summary>
+    public static void ShareWith(AssetManagementBase.AssetManager manager)
+    {
+        foreach (var (path, system) in new[] { (RegularPath, s_Regular), (BoldPath, s_Bold) })
+        {
+            if (system == null || manager.IsCached(path, null)) continue;
+            manager.UseLoader((_, _, _, _) => system, path, null, null, true);
+        }
     }
 
     static FontSystem? LoadSystem(string path)

@@ -10,9 +10,10 @@ namespace Ombrel.Engine;
 
 /// <summary>
 /// The game host: the window, 30 frames per second without vsync, one Myra desktop whose root is the
-/// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn into
-/// an offscreen target at the window's real scale (so text is rasterised sharp, not stretched) and then
-/// copied into the window at its offset.
+/// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn
+/// straight into the window's letterboxed viewport at the window's real scale (so text is rasterised
+/// sharp, not stretched). A frame is only drawn when something changed (see
+/// <see cref="Redraw"/>); the update loop runs every frame either way.
 /// </summary>
 public class GameHost : Game
 {
@@ -26,12 +27,22 @@ public class GameHost : Game
     readonly GraphicsDeviceManager m_Graphics;
     readonly Action<GameHost> m_Ready;
     SpriteBatch? m_SpriteBatch;
-    RenderTarget2D? m_CanvasTarget;
+    Texture2D? m_White;
+    bool m_FitKnown;
     CanvasFit m_Fit;
     bool m_FirstFrameLogged;
     bool m_SteppedByHand;
     string? m_CapturePath;
     readonly Stopwatch m_SinceStart;
+    readonly List<Action> m_AfterFirstFrame = new();
+    int m_FramesToDraw = 2;
+    int m_LastSignature;
+    MouseInfo m_LastMouse;
+    KeyboardState m_LastKeys;
+    int m_ButtonsDown;
+    readonly Queue<MouseButtonEvent> m_PendingButtons = new();
+    MouseInfo? m_EventMouse;
+    bool m_EventMouseHandedOver;
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -44,6 +55,9 @@ public class GameHost : Game
 
     /// <summary>Milliseconds from process start to the end of the first drawn frame.</summary>
     public double FirstFrameMilliseconds { get; private set; } = -1;
+
+    /// <summary>Frames drawn since the window opened; an idle screen draws none.</summary>
+    public long DrawnFrames { get; private set; }
 
     /// <summary>The last screenshot written, for tests.</summary>
     public string? LastCapture { get; private set; }
@@ -67,9 +81,13 @@ public class GameHost : Game
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
         Window.Title = "Ombrel";
-        Activated += (_, _) => Lifecycle.Resume();
+        Activated += (_, _) => { Redraw.Request(); Lifecycle.Resume(); };
         Deactivated += (_, _) => Lifecycle.Pause();
-        Exiting += (_, _) => Lifecycle.Quit();
+        Exiting += (_, _) =>
+        {
+            Logger.Info(DrawnFrames + " frames drawn in " + FrameClock.FrameCount + " updates");
+            Lifecycle.Quit();
+        };
     }
 
     /// <summary>
@@ -91,12 +109,17 @@ public class GameHost : Game
     {
         Assets.GraphicsDevice = GraphicsDevice;
         m_SpriteBatch = new SpriteBatch(GraphicsDevice);
+        m_White = new Texture2D(GraphicsDevice, 1, 1);
+        m_White.SetData(new[] { Color.White });
         MyraEnvironment.Game = this;
         Fonts.Load();
         Fonts.ApplyTo(Stylesheet.Current, DefaultFontSize);
 
         Desktop = new Desktop { HasExternalTextInput = true };
-        Window.TextInput += (_, e) => Desktop.OnChar(e.Character);
+        Window.TextInput += (_, e) => { Desktop.OnChar(e.Character); Redraw.Request(); };
+        Window.ClientSizeChanged += (_, _) => Redraw.Request();
+        WindowEvents.Install();
+        WindowEvents.Clear();
         Desktop.BoundsFetcher = () => new Rectangle(0, 0, CanvasFit.LogicalWidth, CanvasFit.LogicalHeight);
         MyraEnvironment.MouseInfoGetter = WindowMouseToCanvas;
         Canvas = new Panel { Id = "Canvas", Width = CanvasFit.LogicalWidth, Height = CanvasFit.LogicalHeight };
@@ -109,6 +132,7 @@ public class GameHost : Game
     MouseInfo WindowMouseToCanvas()
     {
         var info = MyraEnvironment.DefaultMouseInfoGetter();
+        if (m_EventMouse is { } fromEvent) return fromEvent with { Wheel = info.Wheel };
         // Myra undoes the desktop's scale itself; only the letterbox offset is ours to remove.
         info.Position = new Point(info.Position.X - m_Fit.OffsetX, info.Position.Y - m_Fit.OffsetY);
         return info;
@@ -118,49 +142,135 @@ public class GameHost : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         var fit = CanvasFit.For(pp.BackBufferWidth, pp.BackBufferHeight);
-        if (m_CanvasTarget != null && fit == m_Fit) return;
+        if (m_FitKnown && fit == m_Fit) return;
+        m_FitKnown = true;
         m_Fit = fit;
-        Desktop.Scale = new Vector2(fit.Scale, fit.Scale);
+        ApplyCanvasView();
+    }
+
+    /// <summary>
+    /// The canvas's place in the window, the one place it is applied: the viewport is the letterboxed
+    /// canvas, and the desktop scales the logical canvas into it. Myra draws straight into the window at
+    /// the window's own scale, so text is rasterised for the pixels it lands on (at 1x and 2x exactly as
+    /// an offscreen canvas copied in would give). Mouse positions are mapped back in
+    /// <see cref="WindowMouseToCanvas"/>.
+    /// </summary>
+    void ApplyCanvasView()
+    {
+        Desktop.Scale = new Vector2(m_Fit.Scale, m_Fit.Scale);
         Desktop.TransformOrigin = Vector2.Zero;
-        var rect = fit.CanvasInWindow;
-        m_CanvasTarget?.Dispose();
-        m_CanvasTarget = new RenderTarget2D(GraphicsDevice, Math.Max(1, rect.Width), Math.Max(1, rect.Height), false,
-            SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        GraphicsDevice.Viewport = new Viewport(m_Fit.CanvasInWindow);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> at the start of the first update after the first frame is on screen
+    /// (at once when it already is): work the player need not wait for before seeing the window.
+    /// </summary>
+    public void AfterFirstFrame(Action action)
+    {
+        if (m_FirstFrameLogged) action();
+        else m_AfterFirstFrame.Add(action);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (m_FirstFrameLogged && m_AfterFirstFrame.Count > 0)
+        {
+            var due = m_AfterFirstFrame.ToArray();
+            m_AfterFirstFrame.Clear();
+            foreach (var action in due)
+            {
+                try { action(); }
+                catch (Exception e) { Logger.Exception(e, "Start-up after the first frame failed"); }
+            }
+        }
+        var (buttons, seen) = WindowEvents.Take();
+        TakeButtonEvent(buttons);
         var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime;
         FrameClock.Advance((float)elapsed.TotalSeconds);
         Scene.Tick();
         base.Update(gameTime);
+
+        var signature = Redraw.Signature(Desktop);
+        var changed = signature != m_LastSignature;
+        m_LastSignature = signature;
+        changed |= Redraw.TakeRequest() | seen | m_EventMouse != null | InputChanged() | Tween.Count > 0 | m_CapturePath != null;
+        // A focused text box blinks its caret.
+        changed |= Desktop.FocusedKeyboardWidget is TextBox;
+        // Myra handles input while it draws: one more frame shows what a handler changed at the end.
+        if (changed) m_FramesToDraw = 2;
+        if (m_FramesToDraw > 0) m_FramesToDraw--;
+        else SuppressDraw();
+    }
+
+    bool InputChanged()
+    {
+        var mouse = MyraEnvironment.MouseInfoGetter?.Invoke() ?? default;
+        var keys = Keyboard.GetState();
+        var changed = mouse.Position != m_LastMouse.Position || mouse.IsLeftButtonDown != m_LastMouse.IsLeftButtonDown ||
+            mouse.IsRightButtonDown != m_LastMouse.IsRightButtonDown || mouse.IsMiddleButtonDown != m_LastMouse.IsMiddleButtonDown ||
+            mouse.Wheel != m_LastMouse.Wheel || keys != m_LastKeys;
+        m_LastMouse = mouse;
+        m_LastKeys = keys;
+        return changed;
+    }
+
+    /// <summary>
+    /// The mouse as this frame hands it to the widgets. Myra reads the mouse once per frame, so a press and
+    /// release queued between two frames (a touchpad tap) would cancel out: the window's button events are
+    /// handed over one per frame instead, in order, each with the place it happened; with none waiting,
+    /// the mouse is read as it is now.
+    /// </summary>
+    void TakeButtonEvent(List<MouseButtonEvent> arrived)
+    {
+        foreach (var e in arrived)
+            if (e.Button is 1 or 2 or 3) m_PendingButtons.Enqueue(e);
+        // A frame that catches up after a slow one is not drawn: its event waits for the next drawn one.
+        if (m_EventMouse != null && !m_EventMouseHandedOver) return;
+        m_EventMouse = null;
+        if (!m_PendingButtons.TryDequeue(out var next))
+        {
+            // Nothing waiting: the buttons are as the mouse has them now (a release outside the window).
+            var now = MyraEnvironment.DefaultMouseInfoGetter();
+            m_ButtonsDown = (now.IsLeftButtonDown ? 1 : 0) | (now.IsRightButtonDown ? 2 : 0) | (now.IsMiddleButtonDown ? 4 : 0);
+            return;
+        }
+        var bit = next.Button switch { 1 => 1, 2 => 4, _ => 2 };
+        m_ButtonsDown = next.Pressed ? m_ButtonsDown | bit : m_ButtonsDown & ~bit;
+        m_EventMouseHandedOver = false;
+        m_EventMouse = new MouseInfo
+        {
+            Position = new Point(next.Position.X - m_Fit.OffsetX, next.Position.Y - m_Fit.OffsetY),
+            IsLeftButtonDown = (m_ButtonsDown & 1) != 0,
+            IsRightButtonDown = (m_ButtonsDown & 2) != 0,
+            IsMiddleButtonDown = (m_ButtonsDown & 4) != 0,
+        };
     }
 
     protected override void Draw(GameTime gameTime)
     {
+        DrawnFrames++;
         UpdateFit();
-        GraphicsDevice.SetRenderTarget(m_CanvasTarget);
-        GraphicsDevice.Clear(Color.White);
+        var pp = GraphicsDevice.PresentationParameters;
+        var capture = m_CapturePath == null ? null : new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.SetRenderTarget(capture);
+        var window = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        GraphicsDevice.Viewport = window;
+        GraphicsDevice.Clear(LetterboxColor);
+        ApplyCanvasView();
+        m_SpriteBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
+        m_SpriteBatch.Draw(m_White!, new Rectangle(0, 0, m_Fit.CanvasInWindow.Width, m_Fit.CanvasInWindow.Height), Color.White);
+        m_SpriteBatch.End();
         try { Desktop.Render(); }
         catch (Exception e) { Logger.Exception(e, "Drawing the canvas failed"); }
-
-        RenderTarget2D? capture = null;
-        if (m_CapturePath != null)
-        {
-            var pp = GraphicsDevice.PresentationParameters;
-            capture = new RenderTarget2D(GraphicsDevice, pp.BackBufferWidth, pp.BackBufferHeight);
-        }
-        GraphicsDevice.SetRenderTarget(capture);
-        GraphicsDevice.Clear(LetterboxColor);
-        var rect = m_Fit.CanvasInWindow;
-        m_SpriteBatch!.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
-        m_SpriteBatch.Draw(m_CanvasTarget, new Vector2(rect.X, rect.Y), Color.White);
-        m_SpriteBatch.End();
+        m_EventMouseHandedOver = true;
+        GraphicsDevice.Viewport = window;
         if (capture != null)
         {
             SaveCapture(capture, m_CapturePath!);
             m_CapturePath = null;
             GraphicsDevice.SetRenderTarget(null);
+            GraphicsDevice.Viewport = window;
             m_SpriteBatch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp);
             m_SpriteBatch.Draw(capture, Vector2.Zero, Color.White);
             m_SpriteBatch.End();
@@ -209,6 +319,7 @@ public class GameHost : Game
         m_Graphics.PreferredBackBufferHeight = height;
         m_Graphics.ApplyChanges();
         UpdateFit();
+        Redraw.Request();
     }
 
     /// <summary>

@@ -37,7 +37,7 @@ public static class StaticResets
     static readonly Type[] s_Engine =
     {
         typeof(Scene), typeof(Routines), typeof(Tween), typeof(MainThread), typeof(Lifecycle),
-        typeof(FrameClock), typeof(Assets), typeof(AudioOutput), typeof(EngineRandom), typeof(Prefs), typeof(Palette),
+        typeof(FrameClock), typeof(Assets), typeof(AudioOutput), typeof(EngineRandom), typeof(Prefs), typeof(Palette), typeof(Redraw), typeof(WindowEvents),
     };
 
     /// <summary>
@@ -66,5 +66,7 @@ public static class StaticResets
         EngineRandom.Reset();
         Prefs.Reload();
         Palette.Reset();
+        Redraw.Reset();
+        WindowEvents.Clear();
     }
 }

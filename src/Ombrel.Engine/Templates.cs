@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 using AssetManagementBase;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -18,18 +19,29 @@ public static class Templates
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Widget, string> s_SourceOf = new();
     static AssetManager? s_AssetManager;
     static string? s_AssetRoot;
+    static int s_AssetGeneration;
 
     public static AssetManager AssetManager
     {
         get
         {
-            if (s_AssetManager == null || s_AssetRoot != Assets.Root)
+            // Pictures in the loader's cache are the asset cache's: a new root or an emptied cache
+            // (which disposed them) needs a new loader.
+            if (s_AssetManager == null || s_AssetRoot != Assets.Root || s_AssetGeneration != Assets.CacheGeneration)
             {
                 s_AssetRoot = Assets.Root;
+                s_AssetGeneration = Assets.CacheGeneration;
                 s_AssetManager = AssetManager.CreateFileAssetManager(Assets.Root);
+                Fonts.ShareWith(s_AssetManager);
             }
             return s_AssetManager;
         }
+    }
+
+    /// <summary>The fonts were (re)loaded: the template loader takes them instead of reading the files again.</summary>
+    internal static void ShareFonts()
+    {
+        if (s_AssetManager != null) Fonts.ShareWith(s_AssetManager);
     }
 
     public static void RegisterWidgetAssembly(Assembly assembly, params string[] namespaces)
@@ -37,41 +49,31 @@ public static class Templates
         Project.ExtraWidgetAssembliesAndNamespaces[assembly] = namespaces;
     }
 
-    static readonly HashSet<Texture2D> s_Premultiplied = new();
+    static readonly Regex s_PicturePath = new("\"([^\"<>]+)\\.png\"", RegexOptions.Compiled);
 
     /// <summary>
-    /// Pictures that Myra loads for a template keep straight alpha, while the renderer blends
-    /// premultiplied colours (transparent corners would show as white boxes). Each texture reached from
-    /// the template's images and brushes is converted once, in place.
+    /// The renderer blends premultiplied colours, while the template loader would decode pictures with
+    /// straight alpha (transparent corners would show as white boxes). So every picture a template names
+    /// is handed to the loader from <see cref="Assets.LoadTexture"/>, which premultiplies while decoding:
+    /// one copy of each picture, never read back.
     /// </summary>
-    static void PremultiplyPictures(Widget root)
+    static void SharePictures(string xml, AssetManager manager)
     {
-        var widgets = new List<Widget> { root };
-        widgets.AddRange(root.GetChildren(true, null));
-        foreach (var w in widgets)
+        foreach (Match m in s_PicturePath.Matches(xml))
         {
-            foreach (var p in w.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            {
-                if (p.GetIndexParameters().Length > 0 || !(typeof(IImage).IsAssignableFrom(p.PropertyType) || typeof(IBrush).IsAssignableFrom(p.PropertyType))) continue;
-                object? value;
-                try { value = p.GetValue(w); } catch { continue; }
-                if (value is TextureRegion region) Premultiply(region.Texture);
-            }
+            var path = m.Groups[1].Value;
+            var file = path + ".png";
+            if (manager.IsCached(file, StraightAlpha.Instance)) continue;
+            var texture = Assets.LoadTexture(path);
+            if (texture != null) manager.UseLoader((_, _, _, _) => texture, file, StraightAlpha.Instance, null, true);
         }
     }
 
-    public static void Premultiply(Texture2D? texture)
+    /// <summary>The settings under which the template loader caches a picture it decodes itself.</summary>
+    sealed class StraightAlpha : IAssetSettings
     {
-        if (texture == null || texture.Format != SurfaceFormat.Color || !s_Premultiplied.Add(texture)) return;
-        var data = new Color[texture.Width * texture.Height];
-        texture.GetData(data);
-        for (int i = 0; i < data.Length; i++)
-        {
-            var c = data[i];
-            if (c.A == 255) continue;
-            data[i] = new Color(c.R * c.A / 255, c.G * c.A / 255, c.B * c.A / 255, c.A);
-        }
-        texture.SetData(data);
+        public static readonly StraightAlpha Instance = new();
+        public string BuildKey() => "False";
     }
 
     /// <summary>The root widget of a new copy of the template; null (and one log line) when it cannot load.</summary>
@@ -82,13 +84,11 @@ public static class Templates
         if (xml == null) return null;
         try
         {
-            var project = Project.LoadFromXml(xml, AssetManager);
+            var manager = AssetManager;
+            SharePictures(xml, manager);
+            var project = Project.LoadFromXml(xml, manager);
             if (project.Root == null) Logger.Error("Template " + path + " has no root widget");
-            else
-            {
-                PremultiplyPictures(project.Root);
-                s_SourceOf.AddOrUpdate(project.Root, path);
-            }
+            else s_SourceOf.AddOrUpdate(project.Root, path);
             return project.Root;
         }
         catch (Exception e)

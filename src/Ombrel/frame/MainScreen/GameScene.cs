@@ -25,19 +25,47 @@ public static class GameScene
     /// </summary>
     public static Scene Build(GameHost host)
     {
+        var scene = BuildLayers(host);
+        BuildMainScreen(scene);
+        return scene;
+    }
+
+    /// <summary>
+    /// How the game starts: the loading cover first, alone, so that the window shows it as soon as it can;
+    /// the main screen is built under it once that first frame is on screen.
+    /// </summary>
+    public static Scene BuildUnderCover(GameHost host)
+    {
+        var scene = BuildLayers(host);
+        StartLoadingCover(scene);
+        host.AfterFirstFrame(() =>
+        {
+            if (ReferenceEquals(Scene.Current, scene)) BuildMainScreen(scene);
+        });
+        return scene;
+    }
+
+    static Scene BuildLayers(GameHost host)
+    {
         s_Host = host;
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
-        TemplateLocalization.Instantiate(MainScreenTemplate, canvas);
         foreach (var layer in Layers)
             canvas.Widgets.Add(new MyraPanel { Id = layer });
         AddFrameComponents(scene, new WindowDialogPresenter(scene.Find(DialogLayer)!));
+        return scene;
+    }
+
+    // The main screen lies below the three layers.
+    static void BuildMainScreen(Scene scene)
+    {
+        var canvas = (MyraPanel)scene.Root;
+        if (TemplateLocalization.Instantiate(MainScreenTemplate) is { } template) canvas.Widgets.Insert(0, template);
         var main = Scene.AddBehaviour(canvas, new GameCanvas());
         main.StartUp();
         // The event engine sits on the canvas beside the main screen, once the saved life is installed.
         Scene.AddBehaviour(canvas, new EventTimeline());
         HistoryRecord.Instance.StartUp(main.UnreadableRecords);
-        return scene;
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>

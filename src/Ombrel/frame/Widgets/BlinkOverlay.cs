@@ -10,8 +10,12 @@ namespace Ombrel.Widgets;
 /// stands in for the blur (a flat canvas has no depth to blur), its strength following
 /// <see cref="BlurRadius"/> from <see cref="FullBlur"/> down to none. Usable from MML.
 /// </summary>
-public sealed class BlinkOverlay : Widget
+public sealed class BlinkOverlay : Widget, IDrawSignature
 {
+    /// <summary>The eyelids and the veil move every frame of a blink: each step is a new picture.</summary>
+    public int DrawSignature => HashCode.Combine(BlurRadius, Open, LidColor, VeilColor);
+
+
     public const float FullBlur = 0.005f;
 
     /// <summary>The blur's radius, 0 (none) to <see cref="FullBlur"/>.</summary>

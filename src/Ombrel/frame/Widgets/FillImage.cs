@@ -10,7 +10,7 @@ namespace Ombrel.Widgets;
 /// A picture drawn with a fill: only the part that <see cref="FillGeometry"/> shows for the fill amount,
 /// method and origin. The masked copy is rebuilt only when one of them changes.
 /// </summary>
-public sealed class FillImage : Widget
+public sealed class FillImage : Widget, IDrawSignature
 {
     Texture2D? m_Source;
     Color[]? m_Pixels;
@@ -54,10 +54,19 @@ public sealed class FillImage : Widget
         set { if (value != m_FillOrigin) { m_FillOrigin = value; m_Dirty = true; } }
     }
 
+    public int DrawSignature =>
+        HashCode.Combine(m_Source == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m_Source), m_FillAmount, m_FillMethod, m_FillOrigin);
+
     public override void InternalRender(RenderContext context)
     {
         base.InternalRender(context);
         if (m_Source == null || m_Source.IsDisposed || m_FillAmount <= 0f) return;
+        // Full, the picture is drawn as it is: the cover's first frame reads nothing back.
+        if (m_FillAmount >= 1f)
+        {
+            context.Draw(m_Source, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color.White);
+            return;
+        }
         if (m_Dirty) Rebuild();
         if (m_Drawn != null)
             context.Draw(m_Drawn, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color);

@@ -12,8 +12,12 @@ namespace Ombrel.Widgets;
 /// reach the widget below (such a touch ends the step). Its children (the tip) draw above the dimming.
 /// Usable from MML.
 /// </summary>
-public sealed class HighLightMask : MyraPanel
+public sealed class HighLightMask : MyraPanel, IDrawSignature
 {
+    /// <summary>The hole follows its target and the shade its colour.</summary>
+    public int DrawSignature => HashCode.Combine(Hole, Color, _isValid);
+
+
     /// <summary>One vertex of the overlay's mesh, in the overlay's own coordinates.</summary>
     public readonly record struct Vertex(Vector2 Position, Color Color);
 

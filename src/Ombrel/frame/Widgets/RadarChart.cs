@@ -12,8 +12,25 @@ namespace Ombrel.Widgets;
 /// shape. Drawn into a picture of its own size, rebuilt only when values, size or colours change.
 /// Usable from MML.
 /// </summary>
-public sealed class RadarChart : Widget
+public sealed class RadarChart : Widget, IDrawSignature
 {
+    /// <summary>New values or colours are a new picture.</summary>
+    public int DrawSignature
+    {
+        get
+        {
+            var hash = new HashCode();
+            hash.Add(m_AxisCount);
+            hash.Add(MaxValue);
+            hash.Add(GridColor);
+            hash.Add(FillColor);
+            hash.Add(EdgeColor);
+            foreach (var value in m_Values) hash.Add(value);
+            return hash.ToHashCode();
+        }
+    }
+
+
     float[] m_Values = Array.Empty<float>();
     int m_AxisCount = 5;
     Texture2D? m_Picture;

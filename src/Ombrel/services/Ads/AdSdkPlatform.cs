@@ -5,7 +5,9 @@ namespace Ombrel;
 /// <summary>
 /// The adapter of <see cref="IAdsPlatform"/> over an advertising SDK. Each load or show replaces the
 /// event object of its kind, so the SDK's reports always reach the most recent call of that kind; the
-/// listeners are shared by every instance and made by <see cref="Init"/>.
+/// listeners are made by <see cref="Init"/> and the static members name those of the latest platform.
+/// Each platform fills only its own listeners: a platform left over from an earlier game (its SDK still
+/// answering on another thread) can never redirect the reports meant for the current one.
 /// </summary>
 public sealed class AdSdkPlatform : IAdsPlatform
 {
@@ -25,6 +27,9 @@ public sealed class AdSdkPlatform : IAdsPlatform
     public const string AdaptiveOrientationKey = "adaptiveOrientation";
 
     readonly IAdSdk m_Sdk;
+    RewardedVideoListener? m_RewardedVideoListener;
+    InterstitialListener? m_InterstitialListener;
+    BannerListener? m_BannerListener;
 
     public AdSdkPlatform(IAdSdk sdk) => m_Sdk = sdk;
 
@@ -32,12 +37,12 @@ public sealed class AdSdkPlatform : IAdsPlatform
 
     public void Init(string id, string appKey, InitEvent initEvent, Param? param)
     {
-        RewardedVideoListener = new RewardedVideoListener();
-        InterstitialListener = new InterstitialListener();
-        BannerListener = new BannerListener();
-        m_Sdk.SetRewardedVideoListener(RewardedVideoListener);
-        m_Sdk.SetInterstitialListener(InterstitialListener);
-        m_Sdk.SetBannerListener(BannerListener);
+        RewardedVideoListener = m_RewardedVideoListener = new RewardedVideoListener();
+        InterstitialListener = m_InterstitialListener = new InterstitialListener();
+        BannerListener = m_BannerListener = new BannerListener();
+        m_Sdk.SetRewardedVideoListener(m_RewardedVideoListener);
+        m_Sdk.SetInterstitialListener(m_InterstitialListener);
+        m_Sdk.SetBannerListener(m_BannerListener);
         if (param != null) m_Sdk.SetDebugLog(param.GetPara<bool>("setLogDebug"));
         var location = new GetLocationListener(m_Sdk);
         m_Sdk.GetUserLocation(location.DidGetUserLocation);
@@ -51,14 +56,14 @@ public sealed class AdSdkPlatform : IAdsPlatform
 
     public void LoadRewardedVideoAd(string placeId, RewardVideoLoadEvent loadEvent, Param? param)
     {
-        if (RewardedVideoListener != null) RewardedVideoListener.LoadEvent = loadEvent;
+        if (m_RewardedVideoListener != null) m_RewardedVideoListener.LoadEvent = loadEvent;
         Logger.Info("Developer init video....placementId:" + placeId);
         m_Sdk.LoadRewardedVideo(placeId, s_RewardedExtra);
     }
 
     public void ShowRewardedVideoAd(string placeId, RewardVideoPlayEvent playEvent, Param? param)
     {
-        if (RewardedVideoListener != null) RewardedVideoListener.PlayEvent = playEvent;
+        if (m_RewardedVideoListener != null) m_RewardedVideoListener.PlayEvent = playEvent;
         Logger.Info("Developer show video....");
         m_Sdk.ShowRewardedVideo(placeId);
     }
@@ -67,13 +72,13 @@ public sealed class AdSdkPlatform : IAdsPlatform
 
     public void LoadInterstitialAd(string placeId, InterstitialLoadEvent loadEvent, Param? param)
     {
-        if (InterstitialListener != null) InterstitialListener.LoadEvent = loadEvent;
+        if (m_InterstitialListener != null) m_InterstitialListener.LoadEvent = loadEvent;
         m_Sdk.LoadInterstitial(placeId, new Dictionary<string, string>());
     }
 
     public void ShowInterstitialAd(string placeId, InterstitialPlayEvent playEvent, Param? param)
     {
-        if (InterstitialListener != null) InterstitialListener.PlayEvent = playEvent;
+        if (m_InterstitialListener != null) m_InterstitialListener.PlayEvent = playEvent;
         m_Sdk.ShowInterstitial(placeId);
     }
 
@@ -86,7 +91,7 @@ public sealed class AdSdkPlatform : IAdsPlatform
         }
         var size = param.GetPara<BannerSize>("bannerSize");
         if (size == null) return;
-        if (BannerListener != null) BannerListener.BannerEvent = bannerEvent;
+        if (m_BannerListener != null) m_BannerListener.BannerEvent = bannerEvent;
         m_Sdk.LoadBanner(placeId, new Dictionary<string, object>
         {
             [BannerSizeKey] = size,

@@ -139,7 +139,9 @@ public sealed class FrameworkUtilityTests
         Logger.Enabled = false;
         FrameworkLog.Debug("silent");
         Logger.Enabled = true;
-        Assert.Equal(new[] { "<color=#888888>ad loaded 3</color>", "no capture" }, log.All);
+        // Only this test's lines: a worker of an earlier test may still be logging.
+        var mine = log.All.Where(l => l.Contains("ad loaded") || l.Contains("no capture") || l.Contains("silent"));
+        Assert.Equal(new[] { "<color=#888888>ad loaded 3</color>", "no capture" }, mine);
     }
 }
 

@@ -61,6 +61,16 @@ public sealed class FirstScreenTests : IDisposable
     }
 
     [WindowFact]
+    public void FirstScreenAtTwiceTheSizeIsDrawnAtTwiceTheResolution()
+    {
+        m_Game.Host.Resize(2 * GameHost.DefaultWidth, 2 * GameHost.DefaultHeight);
+        m_Game.Step();
+        var pixels = Pixels(m_Game.Showcase("first-screen-2x"));
+        Assert.Equal(4 * GameHost.DefaultWidth * GameHost.DefaultHeight, pixels.Length);
+        Assert.Contains(pixels, p => p.R < 120 && p.G < 120 && p.B < 120);
+    }
+
+    [WindowFact]
     public void WideWindowLetterboxesTheCanvas()
     {
         m_Game.Host.Resize(1280, 720);
@@ -70,6 +80,27 @@ public sealed class FirstScreenTests : IDisposable
         Assert.Equal(1280 * 720, pixels.Length);
         Assert.Equal(m_Game.Host.LetterboxColor, pixels[10 * 1280 + 10]);           // left bar
         Assert.NotEqual(m_Game.Host.LetterboxColor, pixels[360 * 1280 + 640]);      // canvas in the middle
+    }
+
+    /// <summary>Clipping is in window pixels: a clipped box must clip where it is drawn, whatever the letterbox.</summary>
+    [WindowTheory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    [InlineData(1080, 1920)]
+    public void AScrolledBoxClipsItsContentInsideItselfInAnyWindow(int width, int height)
+    {
+        m_Game.Host.Resize(width, height);
+        var red = new Color(220, 0, 0);
+        var tall = new Panel { Width = 200, Height = 2000, Background = new Myra.Graphics2D.Brushes.SolidBrush(red) };
+        var box = new ScrollViewer { Left = 170, Top = 400, Width = 200, Height = 160, Content = tall };
+        ((Panel)m_Game.Find("Overlays")!).Widgets.Add(box);
+        m_Game.Step();
+        var pixels = Pixels(m_Game.Showcase("clipped-box-" + width + "x" + height));
+        var fit = m_Game.Host.Fit;
+        Color At(float x, float y) => pixels[(int)(fit.OffsetY + y * fit.Scale) * width + (int)(fit.OffsetX + x * fit.Scale)];
+        Assert.Equal(red, At(270, 480));      // inside the box
+        Assert.NotEqual(red, At(270, 380));   // above it
+        Assert.NotEqual(red, At(270, 600));   // below it: the tall content is clipped
     }
 
     [WindowFact]

@@ -179,6 +179,21 @@ public sealed class DesktopRunTests
         Assert.DoesNotContain(log, l => l.Contains("[error]"));
     }
 
+    /// <summary>The window shows the loading cover first; the main screen, the server and the sound come after.</summary>
+    [WindowFact]
+    public void TheServerAndTheSoundStartAfterTheFirstFrame()
+    {
+        using var scope = new SaveTestScope();
+        var (exitCode, log) = Run(scope.Folder);
+        Assert.Equal(0, exitCode);
+        int Line(string text) => Array.FindIndex(log, l => l.Contains(text));
+        var firstFrame = Line("First frame drawn");
+        Assert.True(firstFrame >= 0);
+        Assert.True(Line("Server request /logIn") > firstFrame, "the server was asked before the first frame");
+        var sound = Math.Max(Line("Sound device ready"), Line("No sound device"));
+        Assert.True(sound > firstFrame, "the sound device was probed before the first frame");
+    }
+
     [WindowFact]
     public void ThePlayerIdSurvivesARestartAndANewFolderGetsAFreshOne()
     {
