@@ -31,8 +31,8 @@ public sealed class TutorialScreenTests : IDisposable
         // screen) and the language.
         GameCanvas.RuntimeInitializeLoad();
         Ombrel.Server.Domain = m_Game.Server.BaseAddress;
-        LocalizationManager.Instance.ChangeLanguage(language);
         PlayerGuid.ResetInstance();
+        LocalizationManager.Instance.ChangeLanguage(language);
         GameScene.Build(m_Game.Host);
         m_Game.Step();
         m_Canvas = Scene.FindBehaviours<GameCanvas>().Single();
