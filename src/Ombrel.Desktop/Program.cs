@@ -7,7 +7,7 @@ namespace Ombrel.Desktop;
 /// The desktop executable. Options: --data-dir DIR (saves, tombs, log; also OMBREL_DATA_DIR),
 /// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
 /// --frames N (quit after N frames), --seed N (the life seed: the same seed plays the same life; the clock
-/// when not given), --play-clip NAME [--muted] (play one clip of the game's sound through
+/// when not given), --years N (press the next-year button N times, each after its rest, then quit), --play-clip NAME [--muted] (play one clip of the game's sound through
 /// the sound manager without a window, then quit; used to prove the sound output), --demo (the demo scene
 /// of small test components instead of the game).
 /// </summary>
@@ -56,6 +56,13 @@ public static class Program
             frames = -1;
         }
         if (screenshot != null && frames < 0) frames = 10;
+        var years = 0;
+        if (Option(args, "--years") is { } y && (!int.TryParse(y, NumberStyles.Integer, CultureInfo.InvariantCulture, out years) || years < 0))
+        {
+            Logger.Error("Ignoring --years " + y);
+            years = 0;
+        }
+        if (years > 0) frames = Math.Max(frames, YearsStart + (long)years * FramesPerYear + 10);
 
         int? seed = null;
         if (Option(args, "--seed") is { } s)
@@ -94,6 +101,7 @@ public static class Program
             {
                 Routines.Start(QuitAfter(host, frames, screenshot));
             }
+            if (years > 0) Routines.Start(PlayYears(years));
             host.Run();
             if (configurationFailed != null) throw configurationFailed;
         }
@@ -107,6 +115,20 @@ public static class Program
             Logger.CloseFile();
         }
         return 0;
+    }
+
+    // The press waits for the start-up frames, and each next press for the button's rest to end.
+    const int YearsStart = 5;
+    static readonly int FramesPerYear = (int)Math.Ceiling(EventTimeline.NextYearCoolDown * 30) + 2;
+
+    static System.Collections.IEnumerator PlayYears(int years)
+    {
+        yield return new WaitFrames(YearsStart);
+        for (var i = 0; i < years; i++)
+        {
+            EventTimeline.Instance.PressNextYear();
+            yield return new WaitFrames(FramesPerYear);
+        }
     }
 
     static System.Collections.IEnumerator QuitAfter(GameHost host, long frames, string? screenshot)

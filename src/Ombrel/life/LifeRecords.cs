@@ -3,20 +3,30 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// The saved records of the life as one unit: written at the start of every year turn and at a death,
-/// and read back into the live state when a turn fails half-way, so that a turn is played whole or not at all.
+/// The saved records of the life as one unit, and the one place that writes them: at the start of every
+/// year turn, at a death, and whenever the main screen saves (pause, quit, the server's asks). They are
+/// read back into the live state when a turn fails half-way, so that a turn is played whole or not at all.
 /// </summary>
 public static class LifeRecords
 {
     public const string PersonCollectionRecord = "PersonCollection";
     public const string UserInfoRecord = "UserInfo";
+    public const string BackupSuffix = "_Backup";
 
     /// <summary>Writes "PlayerGuid", "PersonCollection" and "UserInfo", in that order.</summary>
     public static void Save()
     {
         PlayerGuid.Save();
+        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return;   // no life yet: nothing to write over the saved one
         LocalSave.Save(PersonCollectionRecord, PersonCollection.Instance);
         LocalSave.Save(UserInfoRecord, UserInfo.Instance);
+    }
+
+    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
+    public static void Backup()
+    {
+        LocalSave.Save(PersonCollectionRecord + BackupSuffix, PersonCollection.Instance);
+        LocalSave.Save(UserInfoRecord + BackupSuffix, UserInfo.Instance);
     }
 
     /// <summary>Replaces the live people and player state by the saved records; false when either could not be read.</summary>

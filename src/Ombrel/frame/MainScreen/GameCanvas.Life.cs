@@ -6,10 +6,6 @@ namespace Ombrel;
 // The life on the main screen: the views of the player, and the saved life installed at start-up.
 public sealed partial class GameCanvas
 {
-    public const string PersonCollectionRecord = "PersonCollection";
-    public const string UserInfoRecord = "UserInfo";
-    public const string BackupSuffix = "_Backup";
-
     /// <summary>
     /// The saved records of a life that were there but could not be read, by name; the life log's
     /// start-up then starts a new life and says so.
@@ -37,8 +33,8 @@ public sealed partial class GameCanvas
     // Each record is installed only when it was read; a record that is there but unreadable is noted.
     void LoadSavedLife()
     {
-        PersonCollection.Load(LoadRecord<PersonCollection>(PersonCollectionRecord));
-        UserInfo.Load(LoadRecord<UserInfo>(UserInfoRecord));
+        PersonCollection.Load(LoadRecord<PersonCollection>(LifeRecords.PersonCollectionRecord));
+        UserInfo.Load(LoadRecord<UserInfo>(LifeRecords.UserInfoRecord));
     }
 
     T? LoadRecord<T>(string name) where T : class

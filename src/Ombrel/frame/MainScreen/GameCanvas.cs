@@ -154,20 +154,10 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     }
 
     /// <summary>Writes "PlayerGuid", then the records of the life, in that order.</summary>
-    public void Save()
-    {
-        PlayerGuid.Save();
-        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return;   // no life yet: nothing to write over the saved one
-        LocalSave.Save(PersonCollectionRecord, PersonCollection.Instance);
-        LocalSave.Save(UserInfoRecord, UserInfo.Instance);
-    }
+    public void Save() => LifeRecords.Save();
 
-    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
-    public void Backup()
-    {
-        LocalSave.Save(PersonCollectionRecord + BackupSuffix, PersonCollection.Instance);
-        LocalSave.Save(UserInfoRecord + BackupSuffix, UserInfo.Instance);
-    }
+    /// <summary>Writes the life-start copies that a rebirth reads back.</summary>
+    public void Backup() => LifeRecords.Backup();
 
     /// <summary>The app was paused (true) or resumed (false); nothing before the start-up has finished.</summary>
     public void OnPause(bool pause)

@@ -4,7 +4,8 @@ namespace Ombrel;
 
 // Sicknesses and addictions a person carries, a miscarriage, and death. Only the player catches
 // anything in play; the branches for others run for a relative who was given one. The yearly
-// responses and cure results are effects of event content: they always act on the player.
+// responses and cure results are effects of event content and always act on the player, so they run
+// only for the player's own sicknesses: a sick relative must not make the player ill.
 public sealed partial class Person
 {
     public bool HasSick(string name) => Sicks.Any(s => s.Name == name);
@@ -64,27 +65,29 @@ public sealed partial class Person
 
     /// <summary>
     /// The year of each sickness, newest first so that a cure may remove entries during the walk: its
-    /// responses, one year less, healed at zero. A sickness the table no longer has still counts down.
+    /// responses (the player's only), one year less, healed at zero. A sickness the table no longer has
+    /// still counts down.
     /// </summary>
     public void ProgressSicks()
     {
         var table = Database.Instance.GetDatabase<SickDatabase>();
+        var me = IsMe();
         for (var i = Sicks.Count - 1; i >= 0; i--)
         {
             if (i >= Sicks.Count) continue;
             var carried = Sicks[i];
-            if (table?.GetSick(carried.Name)?.PathologicalResponses is { } responses)
+            if (me && table?.GetSick(carried.Name)?.PathologicalResponses is { } responses)
                 foreach (var response in responses) RunEffect(response.Method, response.Para, carried.Name);
             carried.IllnessTime -= 1;
             if (carried.IllnessTime <= 0) Cure(carried.Name);
         }
     }
 
-    /// <summary>The year of each addiction: its responses. Addictions never wear off by time.</summary>
+    /// <summary>The year of each addiction: its responses, the player's only. Addictions never wear off by time.</summary>
     public void ProgressAddications()
     {
         var table = Database.Instance.GetDatabase<SickDatabase>();
-        if (table == null) return;
+        if (table == null || !IsMe()) return;
         foreach (var name in Addictions.ToList())
             if (table.GetAddiction(name)?.PathologicalResponses is { } responses)
                 foreach (var response in responses) RunEffect(response.Method, response.Para, name);

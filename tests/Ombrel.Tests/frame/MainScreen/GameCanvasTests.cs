@@ -214,6 +214,24 @@ public sealed class DesktopRunTests
         Assert.NotEqual(first, second);
     }
 
+    [WindowFact]
+    public void TwoRunsWithOneSeedPlayTheSameFirstYears()
+    {
+        string[] LifeLog()
+        {
+            using var scope = new SaveTestScope();
+            var (exitCode, log) = Run(scope.Folder, "--seed", "7", "--years", "4");
+            Assert.Equal(0, exitCode);
+            Assert.DoesNotContain(log, l => l.Contains("[error]"));
+            return Assert.IsType<UserInfo>(LocalSave.Load<UserInfo>(LifeRecords.UserInfoRecord)).Records!.ToArray();
+        }
+
+        var first = LifeLog();
+        // The year headings, in the language of the machine: birth and four turns.
+        Assert.Equal(5, first.Count(l => l.StartsWith("<color=#125FC3><b>", StringComparison.Ordinal)));
+        Assert.Equal(first, LifeLog());
+    }
+
     [Fact]
     public void TheLifeSeedIsLoggedAtStartAndTheClockWhenNoneIsGiven()
     {

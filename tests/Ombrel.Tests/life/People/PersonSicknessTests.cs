@@ -33,6 +33,66 @@ public class PersonSicknessTests
         Assert.Equal(sister.LocAppellation + "的测试病已经痊愈了", Assert.Single(scope.Log));
     }
 
+    /// <summary>An effect of the registry that notes each run with its argument.</summary>
+    static List<string> CountingEffect(string name)
+    {
+        var runs = new List<string>();
+        InfluenceRegistry.Register(name, new[] { typeof(int) }, a => runs.Add(name + ":" + a[0]));
+        return runs;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ThePlayersSicknessRunsItsResponsesEveryYearAndItsCureOnceThroughTheRegistry(int years)
+    {
+        using var scope = new LifeTestScope();
+        using var effects = InfluenceRegistry.Isolate();
+        var runs = CountingEffect("测试反应");
+        var cures = CountingEffect("测试痊愈");
+        var sick = AddSick("测试病", years, 0);
+        sick.PathologicalResponses.Add(new PathologicalResponse { Method = "测试反应", Para = new object?[] { 7L } });
+        sick.CureResults.Add(new Result { Method = "测试痊愈", Para = new object?[] { 1L } });
+        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 30));
+        sister.Appellation = Appellation.Sister;
+        sister.Sicks.Add(new SickData("测试病", years));
+        scope.Me.Sicks.Add(new SickData("测试病", years));
+
+        for (var turn = 0; turn < years + 2; turn++)
+        {
+            scope.Me.NextYear();
+            sister.NextYear();
+        }
+
+        // The sister's responses would act on the player: hers run never, and her cure runs nothing.
+        Assert.Equal(Enumerable.Repeat("测试反应:7", years), runs);
+        Assert.Equal(new[] { "测试痊愈:1" }, cures);
+        Assert.Empty(scope.Me.Sicks);
+        Assert.Empty(sister.Sicks);
+    }
+
+    [Fact]
+    public void OnlyThePlayersAddictionActsEveryYear()
+    {
+        using var scope = new LifeTestScope();
+        using var effects = InfluenceRegistry.Isolate();
+        var runs = CountingEffect("测试瘾反应");
+        var addiction = new Addiction { Name = "测试瘾", InstanceID = Table.Addictions.Count };
+        addiction.PathologicalResponses.Add(new PathologicalResponse { Method = "测试瘾反应", Para = new object?[] { 2L } });
+        Table.Addictions.Add(addiction);
+        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 30));
+        brother.Appellation = Appellation.Brother;
+        brother.Addictions.Add("测试瘾");
+        scope.Me.Addictions.Add("测试瘾");
+        for (var turn = 0; turn < 4; turn++)
+        {
+            scope.Me.NextYear();
+            brother.NextYear();
+        }
+        Assert.Equal(Enumerable.Repeat("测试瘾反应:2", 4), runs);
+        Assert.Equal(new[] { "测试瘾" }, scope.Me.Addictions);
+    }
+
     [Fact]
     public void ASicknessGoneFromTheCatalogueStillHealsAndBothEntriesGoAtOnce()
     {

@@ -1,4 +1,6 @@
 using Ombrel.Tests.Life.People;
+using Ombrel.Tests.Services;
+using Ombrel.Tests.Services.Ads;
 
 namespace Ombrel.Tests.Life.YearTurn;
 
@@ -76,6 +78,28 @@ public class GrowUpTests
         scope.Me.Happiness = 10;
         scope.Game.NextYear();
         Assert.DoesNotContain(scope.Dialogs(), d => d.Title == "观看电影" && d != visit);
+    }
+
+    [Fact]
+    public void AFilmWatchedToTheEndCheersThePlayerByThirty()
+    {
+        using var scope = NoOffers(30);
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(1, new ScriptedVideoPresenter()) { LoadDelay = TimeSpan.FromMilliseconds(5) });
+        try
+        {
+            Advertisement.Instance.Init();
+            Assert.True(ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+            var visit = Dialog.Instance.SureForWatchingMovies("电影");
+            Assert.True(ServiceTestScope.PumpUntil(() => visit.Text != "寻找座位中"));
+            Assert.Equal("您观看了影片，感觉心情更好了", visit.Text);
+            Assert.Equal(80, scope.Me.Happiness);
+            Assert.Equal("我去电影院看了", scope.Log[^1]);
+        }
+        finally
+        {
+            Advertisement.Instance.Dispose();
+        }
     }
 
     [Fact]
