@@ -19,6 +19,13 @@ public static class LifeRecords
         LocalSave.Save(UserInfoRecord, UserInfo.Instance);
     }
 
+    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
+    public static void Backup()
+    {
+        LocalSave.Save(PersonCollectionRecord + GameCanvas.BackupSuffix, PersonCollection.Instance);
+        LocalSave.Save(UserInfoRecord + GameCanvas.BackupSuffix, UserInfo.Instance);
+    }
+
     /// <summary>Replaces the live people and player state by the saved records; false when either could not be read.</summary>
     public static bool ReadBack()
     {

@@ -163,11 +163,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     }
 
     /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
-    public void Backup()
-    {
-        LocalSave.Save(PersonCollectionRecord + BackupSuffix, PersonCollection.Instance);
-        LocalSave.Save(UserInfoRecord + BackupSuffix, UserInfo.Instance);
-    }
+    public void Backup() => LifeRecords.Backup();
 
     /// <summary>The app was paused (true) or resumed (false); nothing before the start-up has finished.</summary>
     public void OnPause(bool pause)
