@@ -99,3 +99,27 @@ public class InheritanceTests
     public void TheFuneralFeeFollowsTheLivingStandard(StandardOfLiving standard, long fee) =>
         Assert.Equal(fee, Dialog.FuneralFee(standard));
 }
+
+public class TestamentTests
+{
+    [Fact]
+    public void TheWillOffersLivingRelativesThenTheLegalDefaultAndNamesTheHeir()
+    {
+        using var scope = new LifeTestScope(age: 60);
+        var son = PeopleTestScope.Adult(Gender.Male, 30);
+        var deadSon = PeopleTestScope.Adult(Gender.Male, 28);
+        scope.Me.AddChild(son);
+        scope.Me.AddChild(deadSon);
+        deadSon.LifeStatus = LifeStatus.Death;
+        scope.Game.Step();
+        var will = Asset.Testament();
+        var list = will.Row(DialogRowKind.Dropdown);
+        Assert.Equal(new[] { son.LocAppellation + " " + son.Name + " 30岁", "法律默认继承规则" }, list.Choices);
+        Assert.Equal(1, list.Selected);
+        scope.Game.Step(5);
+        list.Change(r => r.Selected = 0);
+        will.Press("确定");
+        Assert.Equal(son.InstanceID, UserInfo.Instance.BeneficiaryId);
+        Assert.Equal("我指定" + son.Name + "作为我的遗产受益人", scope.Log[^1]);
+    }
+}
