@@ -22,11 +22,7 @@ public class NextLifeTests
         var deadChild = Child(scope.Me, Gender.Male, 45, dead: true);
         Child(deadChild, Gender.Female, 15);
         Child(second, Gender.Female, 18, dead: true);
-        var expected = new List<Person> { first, grandchild, second };
-        expected = scope.Me.Children.Where(c => !c.IsDead)
-            .SelectMany(c => new[] { c }.Concat(c.Children.Where(g => !g.IsDead))).ToList();
         Assert.Equal(new[] { first, second, grandchild }, EndOmbrel.Candidates(scope.Me));
-        Assert.Equal(expected, EndOmbrel.Candidates(scope.Me));
     }
 
     [Fact]
