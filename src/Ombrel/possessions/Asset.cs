@@ -21,7 +21,51 @@ public sealed class Asset : Panel
     {
         m_List = Bind<VerticalStackPanel>("Card/Scroll/List");
         m_Empty = Bind<Label>("Card/Empty");
+        Bind<Button>("Card/Testament").Click += (_, _) => Testament();
         Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+    }
+
+    /// <summary>
+    /// Queues the will: the player's living children, then lover, father and mother, and last the legal
+    /// default, preselected by the heir named now. The choice lands in <see cref="UserInfo.BeneficiaryId"/>.
+    /// </summary>
+    public static DialogData Testament()
+    {
+        var me = UserInfo.Instance.Me;
+        var candidates = new List<Person>();
+        if (me != null)
+        {
+            candidates.AddRange(me.Children.Where(c => !c.IsDead));
+            foreach (var p in new[] { me.Lover, me.Father, me.Mother })
+                if (p is { IsDead: false }) candidates.Add(p);
+        }
+        var choice = new DialogRow(DialogRowKind.Dropdown);
+        foreach (var c in candidates) choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.Name, c.Age));
+        choice.Choices.Add(L.GetString("法律默认继承规则"));
+        var named = candidates.FindIndex(c => c.InstanceID == UserInfo.Instance.BeneficiaryId);
+        choice.Selected = named >= 0 ? named : candidates.Count;
+        var dialog = DialogData.Fixed(DialogStyle.Family)
+            .WithBand(L.GetString("人生"))
+            .WithTitle(L.GetString("立遗嘱"))
+            .AddText(L.GetString("选择你的遗产受益人"))
+            .AddRow(choice);
+        dialog.AddOption(L.GetString("确定"), () =>
+        {
+            if (choice.Selected >= 0 && choice.Selected < candidates.Count)
+            {
+                var heir = candidates[choice.Selected];
+                UserInfo.Instance.BeneficiaryId = heir.InstanceID;
+                PersonLog.Append(Utility.Text.Format(L.GetString("我指定{0}作为我的遗产受益人"), heir.Name));
+            }
+            else
+            {
+                UserInfo.Instance.BeneficiaryId = -1;
+                PersonLog.Append(L.GetString("我修改了遗嘱和遗产继承规则，现在是法律默认继承规则"));
+            }
+        });
+        dialog.AddOption(L.GetString("让我再想想"));
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
     }
 
     /// <summary>

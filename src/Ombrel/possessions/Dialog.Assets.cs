@@ -45,3 +45,32 @@ public sealed partial class Dialog
         return item == null ? null : SpriteDatabase.PathOf(item.Type);
     }
 }
+
+public sealed partial class Dialog
+{
+    /// <summary>The notice that the player inherited <paramref name="assetData"/> from <paramref name="person"/>, with the asset's picture.</summary>
+    public DialogData ShowInheritAssetDialog(AssetData assetData, Person person)
+    {
+        var dialog = DialogData.TapToClose(DialogStyle.Assets)
+            .WithBand(L.GetString("通知"))
+            .WithTitle(L.GetString("继承"));
+        string? picture = assetData switch
+        {
+            CarData car => CarPicture(car),
+            YachtData yacht => YachtPicture(yacht),
+            RealEstateData estate => Database.Instance.GetDatabase<RealEstateDatabase>()?.FindRealEstate(estate.InstanceId)?.RealEstateSprite,
+            AircraftData aircraft => AircraftPicture(aircraft),
+            PetData pet => Database.Instance.GetDatabase<PetDatabase>()?.FindPet(pet.InstanceId)?.Icon,
+            _ => null,
+        };
+        var known = assetData is CarData or YachtData or RealEstateData or AircraftData or PetData;
+        if (!string.IsNullOrEmpty(picture)) dialog.AddRow(DialogRow.ImageRow(picture));
+        if (known)
+        {
+            var name = assetData is PetData p ? p.NickName : assetData.Name;
+            dialog.AddText(Utility.Text.Format(L.GetString("你继承了你{0}{1}的{2}"), person.LocAppellation, person.Name, name));
+        }
+        AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+}

@@ -11,7 +11,20 @@ public sealed class DialogOption
     }
 
     /// <summary>The label as shown (already translated by whoever built the dialog).</summary>
-    public string Text { get; set; }
+    public string Text
+    {
+        get => m_Text;
+        set
+        {
+            m_Text = value;
+            TextChanged?.Invoke();
+        }
+    }
+
+    string m_Text = "";
+
+    /// <summary>A caption that follows a choice of its dialog (the presenter redraws it).</summary>
+    public event Action? TextChanged;
 
     public Action? OnPress { get; set; }
 

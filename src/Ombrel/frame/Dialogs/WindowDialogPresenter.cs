@@ -117,6 +117,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         DialogStylePrefab.SkinOption(button, dialog.Style);
         var label = button.Find<Label>("Text");
         SetText(label, option.Text, Theme.Option);
+        option.TextChanged += () => SetText(label, option.Text, Theme.Option);
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {

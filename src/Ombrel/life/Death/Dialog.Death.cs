@@ -28,15 +28,34 @@ public sealed partial class Dialog
         return dialog;
     }
 
+    // The death is recorded before anything that may fail: the status, the record in the player state, the
+    // estate and the save come first; the tomb file follows and a failed write only costs that file.
     static void PlayerDied(DialogData dialog, Person me, string reason, bool natural, string title, string body)
     {
         dialog.WithTitle(title.Length > 0 ? title : L.GetString("死亡通知书"))
             .AddText(body.Length > 0 ? body
                 : natural ? Utility.Text.Format(L.GetString("你去世了，享年{0}岁"), me.Age)
-                : Utility.Text.Format(L.GetString("你因{0}去世了，享年{1}岁"), reason, me.Age))
-            .AddOption(L.GetString("确定"));
+                : Utility.Text.Format(L.GetString("你因{0}去世了，享年{1}岁"), reason, me.Age));
+        if (me.Avatar != null) dialog.Rows.Insert(0, DialogRow.ImageRow(AvatarDatabase.PicturePath(me.Avatar)));
+        var record = BuildTombInfo(me, reason);
         Status.SwitchLifeStatues(LifeStatus.Death);
-        LifeRecords.Save();
+        var user = UserInfo.Instance;
+        user.TemInfo = Serialize.SerializeObject(record);
+        dialog.AddOption(L.GetString("确定"), () =>
+        {
+            Panel.HideAllPanel();
+            DeathPanelBackpack.ShowCard(record, false, true);
+            if (me.Age > 17 && !PersonCollection.Instance.Inherit) Instance.ConformForUploadSaveDialog(record);
+        });
+        var estate = new HeritageDistribution();
+        if (user.BeneficiaryId >= 0 && PersonCollection.Instance.FindPerson(user.BeneficiaryId) is { } heir && heir != me)
+            estate.DesignationInheritance(me, heir);
+        else
+            estate.DefaultInheritance(me);
+        if (GameCanvas.Shown is { } canvas) canvas.Save();
+        else LifeRecords.Save();
+        WriteTombFile(record);
+        Panel.HideAllPanel();
     }
 
     static void RelativeDied(DialogData dialog, Person person, string reason, bool natural)
@@ -72,6 +91,7 @@ public sealed partial class Dialog
             PersonLog.Append(died);
             PersonLog.Append(skip);
         });
+        new HeritageDistribution().DefaultInheritance(person);
         Widow(person, user.Me);
     }
 

@@ -1,18 +1,131 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
 
 /// <summary>
-/// The ways into the next life. A new life always starts from a fresh player state: the old one is
-/// disposed first, so nothing of the last life (a sentence, a desertion, an heir, its counters) carries over.
+/// The ways into the next life: ending a life by choice, and, once the player is dead, continuing as a
+/// descendant, rebirth from the life-start copies or a brand-new life. A new life always starts from a
+/// fresh player state: the old one is disposed first, so nothing of the last life carries over.
 /// </summary>
 public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
 {
+    /// <summary>How long the cover of a continuation takes to fade away.</summary>
+    public const float RebornFadeSeconds = 3f;
+
+    /// <summary>Queues the confirmation by which the player ends the life.</summary>
+    public DialogData EndLife()
+    {
+        var dialog = DialogData.Closable(DialogStyle.General)
+            .WithBand(L.GetString("你确定吗？"))
+            .WithTitle(L.GetString("结束"))
+            .AddText(L.GetString("确定要结束吗？"));
+        dialog.AddOption(L.GetString("结束"), () =>
+        {
+            if (Scene.Find(GameCanvas.Shown?.Windows, "ActivitiesPanel") is { Visible: true } activities) Anim.HidePanel(activities);
+            UserInfo.Instance.Me?.Dead(L.GetString("结束"));
+        });
+        dialog.AddOption(L.GetString("我再想想"));
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+
     /// <summary>
-    /// The dead mode's button. Continuing as an heir and rebirth come with the dialog of the ways on; until
-    /// then the button begins a new life.
+    /// The living descendants the game may continue as: each living child (sons, then daughters), followed
+    /// by that child's living children. A grandchild whose parent is dead is not offered.
     /// </summary>
-    public void ContinueOrNewLife() => NewLifeStart();
+    public static List<Person> Candidates(Person dead)
+    {
+        var list = new List<Person>();
+        foreach (var child in dead.Children.Where(c => !c.IsDead))
+        {
+            list.Add(child);
+            list.AddRange(child.Children.Where(g => !g.IsDead));
+        }
+        return list;
+    }
+
+    /// <summary>Queues the dialog of the ways on from the dead player.</summary>
+    public DialogData ContinueOrNewLife()
+    {
+        var dead = UserInfo.Instance.Me;
+        var candidates = dead == null ? new List<Person>() : Candidates(dead);
+        var dialog = DialogData.Closable(DialogStyle.Reborn)
+            .WithBand(L.GetString("人生"))
+            .WithTitle(L.GetString("新人生"))
+            .AddText(candidates.Count > 0 ? L.GetString("你可以选择成为下列角色、开始新的一生、重生") : L.GetString("你确定要开始新人生吗？"));
+        void Then(Action way) => dialog.AddOption(new DialogOption("", () =>
+        {
+            AntiAddiction.CheckAdult();
+            way();
+        }));
+        if (candidates.Count > 0)
+        {
+            var choice = new DialogRow(DialogRowKind.Dropdown);
+            foreach (var c in candidates)
+                choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.Name, c.Age));
+            dialog.AddRow(choice);
+            Then(() => ContinueAs(dead!, candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)]));
+            var become = dialog.Options[^1];
+            string Caption() => L.GetString("成为") + candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)].Name;
+            become.Text = Caption();
+            choice.OnChanged = _ => become.Text = Caption();
+        }
+        Then(Rebirth);
+        dialog.Options[^1].Text = L.GetString("重生");
+        Then(NewLifeStartWithAd);
+        dialog.Options[^1].Text = L.GetString("开始新人生");
+        dialog.AddOption(L.GetString("我再想想"));
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+
+    /// <summary>Continues the game as <paramref name="person"/>, a living descendant of the dead <paramref name="beforePerson"/>.</summary>
+    public void ContinueAs(Person beforePerson, Person person)
+    {
+        UserInfo.Instance.Dispose();
+        ShowRebornCover();
+        UserInfo.Instance.ContinueAs(beforePerson, person);
+    }
+
+    /// <summary>
+    /// The life again from its start copies. A copy that is missing or unreadable cannot be restored: a new
+    /// life begins instead, with a notice, and the dead life stays as it was until then.
+    /// </summary>
+    public void Rebirth()
+    {
+        var user = LocalSave.Load<UserInfo>(LifeRecords.UserInfoRecord + LifeRecords.BackupSuffix);
+        var people = LocalSave.Load<PersonCollection>(LifeRecords.PersonCollectionRecord + LifeRecords.BackupSuffix);
+        if (user == null || people == null || people.Me == null)
+        {
+            Logger.Error("Rebirth: the life-start copy is missing or unreadable; a new life begins");
+            NewLifeStart();
+            Dialog.Instance.ShowResultDialog(L.GetString("无法重生"), L.GetString("这一生的开始无法恢复，已为你开始新的人生。"), Display.AddLast);
+            return;
+        }
+        UserInfo.Instance.Dispose();
+        PersonCollection.Instance.Dispose();
+        UserInfo.Load(user);
+        PersonCollection.Load(people);
+        var log = HistoryRecord.Instance;
+        log.ClearAllRecord();
+        log.GenerateHistory();
+        EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
+        Utility.RandomSequence.Random();
+        GameCanvas.Shown?.ResetPropertyBarColor();
+        UserInfo.Instance.UpdateAllProperty();
+    }
+
+    /// <summary>A brand-new life, from the settings and the dialog of the ways on.</summary>
+    public void NewLifeStartWithAd() => NewLifeStart();
+
+    /// <summary>Runs <paramref name="action"/> (the language change), then begins a brand-new life.</summary>
+    public void NewLifeStartWithAd(Action? action)
+    {
+        action?.Invoke();
+        NewLifeStart();
+    }
 
     /// <summary>A brand-new life, from the first-run start canvas and the language change.</summary>
     public void NewLifeStartNoAd() => NewLifeStart();
@@ -40,5 +153,21 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
         var info = UserInfo.Instance;
         info.NewLife();
         info.UpdateAllProperty();
+    }
+
+    // The continuation's cover: opaque at once, then fading out; only in the window.
+    static void ShowRebornCover()
+    {
+        if (GameCanvas.Shown?.Widget is not { } root) return;
+        var overlays = Scene.Find(root, "Overlays") ?? root;
+        var cover = new Myra.Graphics2D.UI.Panel
+        {
+            Id = "Reborn_Canvas",
+            HorizontalAlignment = HorizontalAlignment.Stretch,
+            VerticalAlignment = VerticalAlignment.Stretch,
+            Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.TextPrimary),
+        };
+        Scene.AddChild(overlays, cover);
+        Tween.Fade(cover, 1f, 0f, RebornFadeSeconds, Ease.InOutQuad).Completed += () => Scene.Destroy(cover);
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class UserInfo
         GameCanvas.Shown?.ResetPropertyBarColor();
         BuildStockMarket();
         Logger.Info("NewLife");
-        GameCanvas.Shown?.Backup();
+        LifeRecords.Backup();
         return true;
     }
 
@@ -132,7 +132,7 @@ public sealed partial class UserInfo
 
         UpdateAllProperty();
         Logger.Info("Continue As" + person.Name);
-        GameCanvas.Shown?.Backup();
+        LifeRecords.Backup();
     }
 
     static void DeriveFamily(Person heir)

@@ -51,7 +51,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "LocAppellation.json", "\"Father\"", "\"Dad\"", Zh + "LocAppellation.json", "AppellationDictionary" },
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\"", "\"Klingon\", \"Icon\"", "Database/LanguageDatabase.json", "Languages" },
         { "Database/LanguageDatabase.json", "\"English\", \"Icon\": \"\"", "\"French\", \"Icon\": \"\"", "Database/LanguageDatabase.json", "Languages[1] (French)" },
-        { "Localization/LocalizationDictionary_English.txt", "=Sailboat", "=Sail=boat", "Localization/LocalizationDictionary_English.txt", "line 2" },
+        { "Localization/LocalizationDictionary_English.txt", "=Sailboat", "=Sail=boat", "Localization/LocalizationDictionary_English.txt", "line " + DictionaryLineOf("=Sailboat") },
         { Zh + "CarDatabase.json", "\"InstanceID\": 130,", "\"InstanceID\": 3,", Zh + "CarDatabase.json", "Brands[1].Cars[2]" },
         { Zh + "YachtDatabase.json", "\"Price\": 380000,", "\"Price\": 0,", Zh + "YachtDatabase.json", "YachtManufacturers[0].Yachts[1].Price" },
         { Zh + "AircraftDatabase.json", "\"UI/Icon/Maker/Aircraft1\"", "\"UI/Icon/Maker/Nowhere\"", Zh + "AircraftDatabase.json", "AircraftFactories[1].Icon" },
@@ -60,6 +60,11 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "PetDatabase.json", "\"InstanceId\": 513,", "\"InstanceId\": 514,", Zh + "PetDatabase.json", "Database[4].Pets[1].InstanceId" },
         { Zh + "PetCosmetologyDatabase.json", "\"Cost\": 300,", "\"Cost\": 0,", Zh + "PetCosmetologyDatabase.json", "PetCosmetologies[0].Cost" },
     };
+
+    // The dictionary is sorted by key: the line of an entry moves whenever a text is added before it.
+    static string DictionaryLineOf(string text) =>
+        (File.ReadLines(Path.Combine(RepoPaths.Assets, "Localization", "LocalizationDictionary_English.txt")).TakeWhile(l => !l.Contains(text)).Count() + 1)
+        .ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]

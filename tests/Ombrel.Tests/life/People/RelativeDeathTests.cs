@@ -12,8 +12,9 @@ public class RelativeDeathTests
         Assert.Equal(Appellation.DeadWife, wife.Appellation);
         Assert.Null(scope.Me.Lover);
         Assert.Equal(0, scope.Me.Happiness);
-        var notice = Assert.Single(scope.Dialogs());
-        Assert.Equal("噩耗", notice.Title);
+        // Her estate comes first: a wife's balance, even nothing, is the widower's, with its notice.
+        Assert.Equal(new[] { "继承遗产", "噩耗" }, scope.Dialogs().Select(d => d.Title));
+        var notice = scope.Dialogs()[1];
         Assert.Equal(new[] { "参加葬礼", "拒绝参加" }, notice.OptionTexts);
     }
 

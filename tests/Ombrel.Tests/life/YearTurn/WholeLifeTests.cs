@@ -39,7 +39,8 @@ public class WholeLifeTests
             Assert.True(me.IsDead, $"seed {seed}: alive at {me.Age}");
             Assert.Equal(turns, me.Age);
             Assert.InRange(me.Age, 1, 136);
-            Assert.Contains("离开人世", log.Last(l => l.StartsWith("我")));
+            // Answers to dialogs still waiting (a funeral, an estate) may follow the player's last line.
+            Assert.Single(log, l => l.StartsWith("我") && l.Contains("离开人世"));
         }
     }
 
