@@ -13,6 +13,10 @@ public class GrowUpTests
         UserInfo.Instance.HasWatchMovie = true;
         UserInfo.Instance.HasReceiveADSocialAssistance = true;
         scope.Me.DeathProbability = -100000;
+        // The age pools count as already seen, so that a year without offers is an empty year.
+        UserInfo.Instance.TriggeredEvent = EventPools.AgePools()
+            .SelectMany(pool => Enumerable.Range(0, pool.Value.TreeCount).Select(i => pool.Value.GetTree(i).Identity))
+            .ToList();
         return scope;
     }
 
