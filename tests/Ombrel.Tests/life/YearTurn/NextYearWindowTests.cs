@@ -95,6 +95,10 @@ public sealed class NextYearWindowTests : IDisposable
     public void TheButtonRestsHalfASecondAfterAPress()
     {
         var me = UserInfo.Instance.Me!;
+        // No event dialog stands over the button between the presses: the age pools count as seen.
+        UserInfo.Instance.TriggeredEvent = EventPools.AgePools()
+            .SelectMany(pool => Enumerable.Range(0, pool.Value.TreeCount).Select(i => pool.Value.GetTree(i).Identity))
+            .ToList();
         m_Game.Host.Click(NextYearButton);
         Assert.Equal(1, me.Age);
         Assert.False(EventTimeline.Instance.NextYearReady);
