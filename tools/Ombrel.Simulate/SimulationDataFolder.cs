@@ -11,11 +11,13 @@ public sealed class SimulationDataFolder : IDisposable
 {
     readonly string m_Previous;
     readonly string? m_Scratch;
+    readonly bool m_OpenedLog;
 
-    SimulationDataFolder(string previous, string? scratch)
+    SimulationDataFolder(string previous, string? scratch, bool openedLog)
     {
         m_Previous = previous;
         m_Scratch = scratch;
+        m_OpenedLog = openedLog;
     }
 
     /// <summary>The folder in use, or null with <paramref name="error"/> when the one asked for cannot be used.</summary>
@@ -28,7 +30,7 @@ public sealed class SimulationDataFolder : IDisposable
             var scratch = Directory.CreateTempSubdirectory("ombrel-simulate-").FullName;
             DataPaths.DataFolder = scratch;
             DataPaths.TurnWritingOff();
-            return new SimulationDataFolder(previous, scratch);
+            return new SimulationDataFolder(previous, scratch, false);
         }
         var folder = DataPaths.Configure(new[] { DataPaths.Option, dataDir });
         if (!DataPaths.IsWritable)
@@ -39,12 +41,12 @@ public sealed class SimulationDataFolder : IDisposable
         }
         Logger.OpenFile(Path.Combine(folder, "ombrel.log"));
         LocalSave.SweepTemporaryFiles();
-        return new SimulationDataFolder(previous, null);
+        return new SimulationDataFolder(previous, null, true);
     }
 
     public void Dispose()
     {
-        Logger.CloseFile();
+        if (m_OpenedLog) Logger.CloseFile();
         DataPaths.DataFolder = m_Previous;
         if (m_Scratch == null) return;
         try { Directory.Delete(m_Scratch, true); }
