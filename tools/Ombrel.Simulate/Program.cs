@@ -14,6 +14,8 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (args.Length == 3 && args[0] == SaveLoop.Option)
+            return SaveLoop.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
         var options = SimulationOptions.Parse(args, out var error);
         if (options == null)
         {
