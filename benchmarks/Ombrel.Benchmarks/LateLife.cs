@@ -17,7 +17,6 @@ public sealed class LateLife : IDisposable
     public LateLife()
     {
         Logger.ToConsole = false;
-        Environment.SetEnvironmentVariable(SimulatedAdSdk.FillVariable, "0");
         m_Folder = SimulationDataFolder.Open(Directory.CreateTempSubdirectory("ombrel-bench-").FullName, out var error)
                    ?? throw new InvalidOperationException(error);
         for (var seed = 1; ; seed++)

@@ -39,7 +39,6 @@ public class WholeLifeBenchmarks
     public void Setup()
     {
         Engine.Logger.ToConsole = false;
-        Environment.SetEnvironmentVariable(SimulatedAdSdk.FillVariable, "0");
         m_Folder = Simulate.SimulationDataFolder.Open(null, out _)!;
     }
 

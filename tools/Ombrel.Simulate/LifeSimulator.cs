@@ -15,6 +15,7 @@ public sealed class LifeSimulator
 
     readonly SimulationOptions m_Options;
     readonly LifeTally m_Tally = new();
+    int m_Thread;
 
     public LifeSimulator(SimulationOptions options) => m_Options = options;
 
@@ -24,6 +25,7 @@ public sealed class LifeSimulator
     /// </summary>
     public LifeTally Run(int firstSeed, int lives, Action? progress = null)
     {
+        m_Thread = Environment.CurrentManagedThreadId;
         var logWritten = (Action<LogLevel, string>)OnLog;
         Logger.Written += logWritten;
         try
@@ -49,6 +51,10 @@ public sealed class LifeSimulator
         try
         {
             using var game = HeadlessGame.Start(seed, policy);
+            // The simulated advertising service loads its videos on the clock, which no seed replays: a
+            // life is offered no video, so an offer ends the same way in every run.
+            Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 0));
+            if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
             EventTimeline.Instance.NodeShown += OnNodeShown;
             EventTimeline.Instance.TurnFailed += e => CountException(e, seed, age);
             Dialog.Instance.DeathShown += OnDeath;
@@ -107,7 +113,8 @@ public sealed class LifeSimulator
 
     void OnLog(LogLevel level, string message)
     {
-        if (level != LogLevel.Error) return;
+        // Lines of other threads (a service's own, or whatever else shares the process) follow no seed.
+        if (level != LogLevel.Error || Environment.CurrentManagedThreadId != m_Thread) return;
         var firstLine = message.Split('\n', 2)[0].TrimEnd();
         m_Tally.CountError(firstLine.Length > 200 ? firstLine[..200] : firstLine);
     }

@@ -24,9 +24,6 @@ public static class Program
             return 2;
         }
         Logger.ToConsole = false;
-        // The simulated advertising service loads its videos on the clock, which no seed replays: a run
-        // is offered no video, so an offer ends the same way in every run.
-        Environment.SetEnvironmentVariable(SimulatedAdSdk.FillVariable, "0");
         using var folder = SimulationDataFolder.Open(options.DataDir, out error);
         if (folder == null)
         {
