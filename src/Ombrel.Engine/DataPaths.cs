@@ -40,6 +40,12 @@ public static class DataPaths
         return s_DataFolder;
     }
 
+    /// <summary>
+    /// Nothing is written to the data folder from now on, as with an unusable one (the life simulator without
+    /// a folder of its own). Setting <see cref="DataFolder"/> or <see cref="Configure"/> allows writing again.
+    /// </summary>
+    public static void TurnWritingOff() => Problem = DataFolderProblem.WritingOff;
+
     /// <summary>The reason in a log line's words.</summary>
     public static string Describe(DataFolderProblem problem) => problem switch
     {
@@ -47,6 +53,7 @@ public static class DataPaths
         DataFolderProblem.UnderAFile => "it lies under a file",
         DataFolderProblem.CannotBeCreated => "it cannot be created",
         DataFolderProblem.NotWritable => "it cannot be written to",
+        DataFolderProblem.WritingOff => "writing is switched off",
         _ => "it can be used",
     };
 
@@ -108,4 +115,6 @@ public enum DataFolderProblem
     UnderAFile,
     CannotBeCreated,
     NotWritable,
+    /// <summary>Usable, but <see cref="DataPaths.TurnWritingOff"/> was asked.</summary>
+    WritingOff,
 }

@@ -14,12 +14,16 @@ public sealed partial class Dialog
         _ => 98000,
     };
 
+    /// <summary>Every death as its notice is made, with the translated reason; the life simulator counts causes with it.</summary>
+    public event Action<Person, string>? DeathShown;
+
     /// <summary>
     /// The notice that <paramref name="person"/> died of <paramref name="reason"/> (translated). The
     /// player's notice shows <paramref name="title"/> and <paramref name="body"/> when they are given.
     /// </summary>
     public DialogData ShowDeathDialog(Person person, string reason, string title, string body)
     {
+        DeathShown?.Invoke(person, reason);
         var natural = reason == L.GetString("自然死亡");
         var dialog = DialogData.Fixed(DialogStyle.Death).WithBand(L.GetString("人生"));
         if (person.IsMe()) PlayerDied(dialog, person, reason, natural, title, body);

@@ -41,6 +41,12 @@ public sealed partial class EventTimeline : MonoSingleton<EventTimeline>
     public IReadOnlyList<Node> WaitingNodes => m_EventPool;
 
     /// <summary>
+    /// Each node as it is shown, a tree's root when the tree was drawn; the life simulator counts draws
+    /// by pool and tree with it. Forgotten with the scene.
+    /// </summary>
+    public event Action<Node>? NodeShown;
+
+    /// <summary>
     /// One tree drawn from the pool, shown when it was not shown before in this life and its root
     /// holds for the player; false when nothing was shown.
     /// </summary>
@@ -108,6 +114,7 @@ public sealed partial class EventTimeline : MonoSingleton<EventTimeline>
             Logger.Error("eventNode is null");
             return;
         }
+        NodeShown?.Invoke(eventNode);
         var data = eventNode.Data;
         if (!string.IsNullOrEmpty(data.HistoryDescription)) HistoryRecord.Instance.Append(data.HistoryDescription);
         if (data.Audio != AudioEnum.None) AudioManager.Instance.PlayUISound(data.Audio);

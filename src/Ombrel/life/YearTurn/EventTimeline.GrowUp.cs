@@ -20,6 +20,9 @@ public sealed partial class EventTimeline
     /// <summary>The next-year button responds again (the cool-down of the last press is over).</summary>
     public bool NextYearReady => FrameClock.Time >= m_NextYearReadyAt;
 
+    /// <summary>A turn failed half-way and was undone; the exception that ended it.</summary>
+    public event Action<Exception>? TurnFailed;
+
     public int RemainingShowWatchMovieTimes => m_RemainingShowWatchMovieTimes;
 
     public int RemainingShowAdTimes => m_RemainingShowAdTimes;
@@ -61,6 +64,7 @@ public sealed partial class EventTimeline
         catch (Exception e)
         {
             Logger.Exception(e, "这一年出错了，回到年初");
+            TurnFailed?.Invoke(e);
             LifeRecords.ReadBack();
             Dialog.Instance.ShowResultDialog(L.GetString("出错了"), L.GetString("这一年没能过完，人生回到了年初"), Display.AddLast);
         }

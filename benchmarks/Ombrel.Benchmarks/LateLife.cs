@@ -1,0 +1,57 @@
+using Ombrel.Engine;
+using Ombrel.Simulate;
+
+namespace Ombrel.Benchmarks;
+
+/// <summary>
+/// A late life to measure: a player of 80 with about 300 people in the store, played from a fixed seed and
+/// saved in a data folder of its own, so each measured turn can start again from the same saved year.
+/// </summary>
+public sealed class LateLife : IDisposable
+{
+    public const int PlayerAge = 80;
+    public const int People = 300;
+
+    readonly SimulationDataFolder m_Folder;
+
+    public LateLife()
+    {
+        Logger.ToConsole = false;
+        m_Folder = SimulationDataFolder.Open(Directory.CreateTempSubdirectory("ombrel-bench-").FullName, out var error)
+                   ?? throw new InvalidOperationException(error);
+        for (var seed = 1; ; seed++)
+        {
+            Game = HeadlessGame.Start(seed, DialogAnswerPolicy.Random(seed));
+            EndOmbrel.StartNewLife();
+            while (UserInfo.Instance.Me is { IsDead: false, Age: < PlayerAge })
+            {
+                EventTimeline.Instance.GrowUp();
+                Game.Step(30);
+            }
+            if (UserInfo.Instance.Me is { IsDead: false }) break;
+            Game.Dispose();
+        }
+        var store = PersonCollection.Instance;
+        while (store.Persons.Count < People)
+            Person.Make((Gender)(store.Persons.Count % 2), Person.RandomAdultAge, null, null);
+        LifeRecords.Save();
+    }
+
+    public HeadlessGame Game { get; private set; } = null!;
+
+    /// <summary>Back to the saved year of the player of 80.</summary>
+    public void Restore()
+    {
+        if (!LifeRecords.ReadBack()) throw new InvalidOperationException("the late life's records cannot be read back");
+        EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
+    }
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        var folder = DataPaths.DataFolder;
+        m_Folder.Dispose();
+        try { Directory.Delete(folder, true); }
+        catch (IOException) { }
+    }
+}

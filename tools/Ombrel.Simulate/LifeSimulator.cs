@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Ombrel.Engine;
+
+namespace Ombrel.Simulate;
+
+/// <summary>
+/// Plays whole lives on the headless game, from a new life's birth to the player's death, answering every
+/// dialog by a policy, and sums what happened into a <see cref="LifeTally"/>. Each life is played from its
+/// own seed in a fresh game, so any life of a run plays the same alone, in any worker, in any order.
+/// </summary>
+public sealed class LifeSimulator
+{
+    /// <summary>Frames a year's dialogs get to be answered before the next turn is played regardless.</summary>
+    public const int MaxFramesPerYear = 600;
+
+    readonly SimulationOptions m_Options;
+    readonly LifeTally m_Tally = new();
+    int m_Thread;
+
+    public LifeSimulator(SimulationOptions options) => m_Options = options;
+
+    /// <summary>
+    /// Plays the lives of seeds <paramref name="firstSeed"/> onwards; <paramref name="progress"/> hears of
+    /// each finished life.
+    /// </summary>
+    public LifeTally Run(int firstSeed, int lives, Action? progress = null)
+    {
+        m_Thread = Environment.CurrentManagedThreadId;
+        var logWritten = (Action<LogLevel, string>)OnLog;
+        Logger.Written += logWritten;
+        try
+        {
+            for (var i = 0; i < lives; i++)
+            {
+                PlayLife(firstSeed + i);
+                progress?.Invoke();
+            }
+        }
+        finally
+        {
+            Logger.Written -= logWritten;
+        }
+        return m_Tally;
+    }
+
+    void PlayLife(int seed)
+    {
+        var policy = m_Options.Policy == "first" ? DialogAnswerPolicy.First : DialogAnswerPolicy.Random(seed);
+        var age = 0;
+        m_Tally.Lives++;
+        try
+        {
+            using var game = HeadlessGame.Start(seed, policy);
+            // The simulated advertising service loads its videos on the clock, which no seed replays: a
+            // life is offered no video, so an offer ends the same way in every run.
+            Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 0));
+            if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+            EventTimeline.Instance.NodeShown += OnNodeShown;
+            EventTimeline.Instance.TurnFailed += e => CountException(e, seed, age);
+            Dialog.Instance.DeathShown += OnDeath;
+            EndOmbrel.StartNewLife();
+            AnswerAll(game);
+            var turn = new Stopwatch();
+            for (var year = 0; year < m_Options.MaxYears; year++)
+            {
+                if (UserInfo.Instance.Me is not { IsDead: false } me) break;
+                age = me.Age;
+                turn.Restart();
+                EventTimeline.Instance.GrowUp();
+                turn.Stop();
+                m_Tally.TurnMicros.Add(turn.Elapsed.TotalMicroseconds);
+                m_Tally.Years++;
+                AnswerAll(game);
+            }
+            if (UserInfo.Instance.Me is not { } end) return;
+            m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);
+            if (!end.IsDead) return;
+            m_Tally.Dead++;
+            m_Tally.AgeSumAtDeath += end.Age;
+        }
+        catch (Exception e)
+        {
+            // Escaped the turn's own safety net: the life ends here and the run goes on with the next.
+            CountException(e, seed, age);
+        }
+    }
+
+    /// <summary>Steps frames while a dialog is on screen or waits, so the policy answers all of the year's.</summary>
+    static void AnswerAll(HeadlessGame game)
+    {
+        for (var frame = 0; frame < MaxFramesPerYear; frame++)
+        {
+            game.Step();
+            if (game.Dialogs.Top == null && game.Dialogs.Waiting.Count == 0) return;
+        }
+    }
+
+    void OnNodeShown(Node node)
+    {
+        m_Tally.Events++;
+        if (node.Tree is not { } tree || tree.Root != node) return;
+        LifeTally.Increment(m_Tally.Pools, tree.PoolName);
+        LifeTally.Increment(m_Tally.Trees, tree.ToString());
+    }
+
+    void OnDeath(Person person, string reason)
+    {
+        if (person.IsMe()) LifeTally.Increment(m_Tally.Deaths, reason);
+    }
+
+    void CountException(Exception e, int seed, int age) =>
+        m_Tally.CountException("seed " + seed + ", age " + age + ": " + e);
+
+    void OnLog(LogLevel level, string message)
+    {
+        // Lines of other threads (a service's own, or whatever else shares the process) follow no seed.
+        if (level != LogLevel.Error || Environment.CurrentManagedThreadId != m_Thread) return;
+        var firstLine = message.Split('\n', 2)[0].TrimEnd();
+        m_Tally.CountError(firstLine.Length > 200 ? firstLine[..200] : firstLine);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Ombrel.Simulate;
+
+/// <summary>The command line of the tool.</summary>
+public sealed class SimulationOptions
+{
+    public const string Usage =
+        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--quiet]";
+
+    /// <summary>Lives to play; life i uses the seed <see cref="Seed"/> + i.</summary>
+    public int Lives = 1;
+    public int Seed = 1;
+    /// <summary>"random" (each life answers from a generator of its own seed) or "first".</summary>
+    public string Policy = "random";
+    public string? ReportFile;
+    /// <summary>Where saves and tomb files go, as the game writes them; null plays with saving off.</summary>
+    public string? DataDir;
+    /// <summary>A life still going after this many turns is given up and counted as unfinished.</summary>
+    public int MaxYears = 200;
+    /// <summary>No progress bar.</summary>
+    public bool Quiet;
+    /// <summary>
+    /// Worker processes that share the lives (each plays a run of consecutive seeds); 1 plays in this
+    /// process. A run with a data folder always plays in one process: the game's saves are one player's.
+    /// </summary>
+    public int Jobs = Math.Min(Environment.ProcessorCount, 8);
+    /// <summary>Set in a worker: where it writes its <see cref="LifeTally"/>.</summary>
+    public string? WorkerFile;
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static SimulationOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new SimulationOptions();
+        error = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            string? Value() => i + 1 < args.Count ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--lives" when Int(Value(), 0) is { } n: options.Lives = n; break;
+                case "--seed" when Int(Value(), int.MinValue) is { } s: options.Seed = s; break;
+                case "--max-years" when Int(Value(), 1) is { } m: options.MaxYears = m; break;
+                case "--policy" when Value() is "first" or "random":
+                    options.Policy = args[i];
+                    break;
+                case "--report" when Value() is { Length: > 0 } file: options.ReportFile = file; break;
+                case "--data-dir" when Value() is { Length: > 0 } dir: options.DataDir = dir; break;
+                case "--jobs" when Int(Value(), 1) is { } j: options.Jobs = j; break;
+                case "--worker" when Value() is { Length: > 0 } file: options.WorkerFile = file; break;
+                case "--quiet": options.Quiet = true; break;
+                default:
+                    error = "bad or incomplete option \"" + args[i] + "\"";
+                    return null;
+            }
+        }
+        if ((long)options.Seed + options.Lives - 1 > int.MaxValue)
+        {
+            error = "--seed + --lives passes the largest seed " + int.MaxValue;
+            return null;
+        }
+        return options;
+    }
+
+    static int? Int(string? text, int least) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
+}
