@@ -4,15 +4,17 @@ namespace Ombrel.Tests.Life.Events;
 
 /// <summary>
 /// The headless game over an assets folder of the test's own (pools written into it), in Chinese,
-/// with a player of the given age whom the event engine tests against.
+/// with a player of the given age whom the event engine tests against. With the shipped assets the
+/// catalogues and the name table are there too.
 /// </summary>
 public sealed class EventTestScope : IDisposable
 {
-    readonly LocalizationTestScope m_Localization = new();
+    readonly LocalizationTestScope m_Localization;
     readonly HeadlessGame m_Game;
 
-    public EventTestScope(int age = 20, int seed = 7)
+    public EventTestScope(int age = 20, int seed = 7, bool shippedAssets = false)
     {
+        m_Localization = new LocalizationTestScope(shippedAssets);
         m_Game = HeadlessGame.Start(seed, language: SystemLanguage.ChineseSimplified);
         LocalSave.Key = SaveTestScope.TestKey;
         PersonCollection.Instance.Reset();
@@ -20,7 +22,7 @@ public sealed class EventTestScope : IDisposable
         PersonCollection.Instance.PutInto(Me);
         UserInfo.Instance.Me = Me;
         Timeline.SetMe(Me);
-        // The empty assets folder has no configuration or dictionaries: not what the tests look at.
+        // The configuration and dictionaries of the assets folder are not what the tests look at.
         m_Localization.ClearLines();
     }
 
