@@ -5,7 +5,7 @@ namespace Ombrel.Tests.Life.Conditions;
 /// <summary>The named predicates over the shipped catalogues.</summary>
 public sealed class PredicateTests : IDisposable
 {
-    readonly EventTestScope m_Scope = new(age: 30, shippedAssets: true);
+    readonly EventTestScope m_Scope = new(age: 30, shippedTables: true);
 
     public void Dispose() => m_Scope.Dispose();
 

@@ -3,7 +3,7 @@ namespace Ombrel.Tests.Life.Events;
 /// <summary>The effects on the player over the shipped catalogues, without a window.</summary>
 public sealed class EffectTests : IDisposable
 {
-    readonly EventTestScope m_Scope = new(age: 30, shippedAssets: true);
+    readonly EventTestScope m_Scope = new(age: 30, shippedTables: true);
 
     public void Dispose() => m_Scope.Dispose();
 

@@ -6,7 +6,7 @@ namespace Ombrel.Tests.Life.Events;
 /// <summary>A pool that names every effect and every predicate of the content format with plain arguments.</summary>
 public sealed class EveryEffectAndPredicateTests : IDisposable
 {
-    readonly EventTestScope m_Scope = new(age: 30, shippedAssets: true);
+    readonly EventTestScope m_Scope = new(age: 30, shippedTables: true);
 
     public void Dispose() => m_Scope.Dispose();
 

@@ -5,7 +5,7 @@ namespace Ombrel.Tests.Life.Events;
 /// <summary>Events of a written pool that give the player a car, a tag and a pregnancy.</summary>
 public sealed class ScriptedEffectTests : IDisposable
 {
-    readonly EventTestScope m_Scope = new(age: 30, shippedAssets: true);
+    readonly EventTestScope m_Scope = new(age: 30, shippedTables: true);
 
     public void Dispose() => m_Scope.Dispose();
 
