@@ -35,6 +35,8 @@ switch (command)
         }
         var errors = ContentCheck.Run(tool.AssetsRoot);
         foreach (var error in errors) Console.WriteLine("content: " + error);
+        foreach (var pool in EventContentCheck.PoolsAwaitingScreens(tool.AssetsRoot))
+            Console.WriteLine("note: shows a plain notice until its screen lands: " + pool);
         if (tool.Sources.ComputedCalls.Count > 0)
             Console.WriteLine("note: " + tool.Sources.ComputedCalls.Count + " calls translate a computed text; their texts must come from marked tables or content: " +
                               string.Join(", ", tool.Sources.ComputedCalls));

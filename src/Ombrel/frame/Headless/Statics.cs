@@ -33,6 +33,7 @@ public static class Statics
         StaticResets.Register(() => PersonLog.Sink = null, typeof(PersonLog));
         StaticResets.Register(EventPools.Forget, typeof(EventPools));
         StaticResets.Register(UnbuiltCalls.Forget, typeof(UnbuiltCalls));
+        StaticResets.Register(EffectScreens.Reset, typeof(EffectScreens));
         StaticResets.Register(CatalogueMiss.Forget, typeof(CatalogueMiss));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));

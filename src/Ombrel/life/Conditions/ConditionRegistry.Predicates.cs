@@ -1,9 +1,8 @@
 namespace Ombrel;
 
-// Predicates of the player's state read it whoever the person is.
-// Every predicate name of the content format with its parameters in order, misspellings included.
-// A row without a body is a predicate whose rule is not written yet: content may name it, the
-// content check accepts it, and it counts as false until its body lands.
+// Every predicate name of the content format with its parameters in order, misspellings included, each
+// calling its operation in the Condition partial of its theme (attributes, money, family, prison,
+// assets, sickness, career, misc). Predicates of the player's state read it whoever the person is.
 public static partial class ConditionRegistry
 {
     static readonly Type E = typeof(Condition.Expression);
@@ -11,17 +10,11 @@ public static partial class ConditionRegistry
     static readonly Type G = typeof(Gender);
     static readonly Type P = typeof(Person);
 
-    static void Add(string name, Type[] parameters, Func<Condition, object?[], bool>? body = null) =>
-        Register(name, parameters, body);
+    static void Add(string name, Type[] parameters, Func<Condition, object?[], bool> body) => Register(name, parameters, body);
 
     static Type[] T(params Type[] types) => types;
 
     static Condition.Expression X(object?[] a, int i) => (Condition.Expression)a[i]!;
-
-    static UserInfo Player => UserInfo.Instance;
-
-    /// <summary>A flag of the player asked for with True, its absence with False.</summary>
-    static bool Flag(bool set, object?[] a) => set == ((Bool)a[0]! == Bool.True);
 
     static void RegisterGame()
     {
@@ -36,107 +29,106 @@ public static partial class ConditionRegistry
         Add("PregnancyProbability", T(E), (c, a) => c.PregnancyProbability(X(a, 0)));
         Add("Carnumber", T(E), (c, a) => c.Carnumber(X(a, 0)));
         Add("HouseNumber", T(E), (c, a) => c.HouseNumber(X(a, 0)));
-        Add("JobTime", T(E));
+        Add("JobTime", T(E), (c, a) => c.JobTime(X(a, 0)));
         Add("LoversAge", T(E), (c, a) => c.LoversAge(X(a, 0)));
         Add("LoverRelationShip", T(E), (c, a) => c.LoverRelationShip(X(a, 0)));
-        Add("LoverSalary", T(E));
-        Add("IsParentRelationship", T(E));
+        Add("LoverSalary", T(E), (c, a) => c.LoverSalary(X(a, 0)));
+        Add("IsParentRelationship", T(E), (c, a) => c.IsParentRelationship(X(a, 0)));
         Add("IsMoney", T(E), (_, a) => Condition.IsMoney(X(a, 0)));
-        Add("PrisonYears", T(E), (_, a) => Condition.CalcExpression(Player.PrisinYears, X(a, 0)));
-        Add("TotalPrisonYears", T(E), (_, a) => Condition.CalcExpression(Player.AllPrisonYears, X(a, 0)));
-        Add("PlasticTimes", T(E), (_, a) => Condition.CalcExpression(Player.PlasticTime, X(a, 0)));
-        Add("ChildrensCount", T(E), (_, a) => Condition.CalcExpression(Player.Childrens, X(a, 0)));
-        Add("HookTimes", T(E), (_, a) => Condition.CalcExpression(Player.HookTimes, X(a, 0)));
-        Add("LotteryPurchaseNumber", T(E), (_, a) => Condition.CalcExpression(Player.LotteryPurchaseNumber, X(a, 0)));
-        Add("SeniorHighSchoolEntranceExaminationScore", T(E), (_, a) => Condition.CalcExpression(Player.Score, X(a, 0)));
-        Add("CollegeEntranceExaminationScore", T(E), (_, a) => Condition.CalcExpression(Player.Score, X(a, 0)));
-        Add("StockNetProfit", T(E));
-        Add("GrandsonCount", T(E));
-        Register("ChildAge", T(P, E), (c, a) => Condition.ChildAge(a[0] as Person, X(a, 1)), takesUserData: true);
-        Register("ChildRelationship", T(P, E), (c, a) => Condition.ChildRelationship(a[0] as Person, X(a, 1)), takesUserData: true);
-        Register("ChildSalary", T(P, E), null, takesUserData: true);
+        Add("PrisonYears", T(E), (_, a) => Condition.PrisonYears(X(a, 0)));
+        Add("TotalPrisonYears", T(E), (_, a) => Condition.TotalPrisonYears(X(a, 0)));
+        Add("PlasticTimes", T(E), (_, a) => Condition.PlasticTimes(X(a, 0)));
+        Add("ChildrensCount", T(E), (_, a) => Condition.ChildrensCount(X(a, 0)));
+        Add("HookTimes", T(E), (_, a) => Condition.HookTimes(X(a, 0)));
+        Add("LotteryPurchaseNumber", T(E), (_, a) => Condition.LotteryPurchaseNumber(X(a, 0)));
+        Add("SeniorHighSchoolEntranceExaminationScore", T(E), (_, a) => Condition.SeniorHighSchoolEntranceExaminationScore(X(a, 0)));
+        Add("CollegeEntranceExaminationScore", T(E), (_, a) => Condition.CollegeEntranceExaminationScore(X(a, 0)));
+        Add("StockNetProfit", T(E), (_, a) => Condition.StockNetProfit(X(a, 0)));
+        Add("GrandsonCount", T(E), (_, a) => Condition.GrandsonCount(X(a, 0)));
+        Register("ChildAge", T(P, E), (_, a) => Condition.ChildAge(a[0] as Person, X(a, 1)), takesUserData: true);
+        Register("ChildRelationship", T(P, E), (_, a) => Condition.ChildRelationship(a[0] as Person, X(a, 1)), takesUserData: true);
+        Register("ChildSalary", T(P, E), (_, a) => Condition.ChildSalary(a[0] as Person, X(a, 1)), takesUserData: true);
 
         // Conjunctions, tested in order.
-        Add("IsEQAndLooks", T(E, E), (c, a) => c.IsEQ(X(a, 0)) && c.IsLooks(X(a, 1)));
-        Add("IsEQAndHealth", T(E, E), (c, a) => c.IsEQ(X(a, 0)) && c.IsHealth(X(a, 1)));
-        Add("IsIQAndHealth", T(E, E), (c, a) => c.IsIQ(X(a, 0)) && c.IsHealth(X(a, 1)));
-        Add("IsIQAndEQ", T(E, E), (c, a) => c.IsIQ(X(a, 0)) && c.IsEQ(X(a, 1)));
-        Add("AgeIQSocre", T(E, E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsIQ(X(a, 1)) && Condition.CalcExpression(Player.Score, X(a, 2)));
-        Add("AgeHappiness", T(E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsHappiness(X(a, 1)));
-        Add("AgeHappinessSick", T(E, E, typeof(SickPara)));
-        Add("AgeAndHealth", T(E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsHealth(X(a, 1)));
-        Add("AgeAndMoney", T(E, E), (c, a) => c.IsAge(X(a, 0)) && Condition.IsMoney(X(a, 1)));
-        Add("AgeMoralMoney", T(E, E, E), (c, a) => c.IsAge(X(a, 0)) && c.IsMoral(X(a, 1)) && Condition.IsMoney(X(a, 2)));
-        Add("GenderAndAge", T(G, E), (c, a) => c.JudgeGender((Gender)a[0]!) && c.IsAge(X(a, 1)));
-        Add("GenderAndMoral", T(G, E), (c, a) => c.JudgeGender((Gender)a[0]!) && c.IsMoral(X(a, 1)));
-        Add("AgeAndChild", T(E, B), (c, a) => c.IsAge(X(a, 0)) && c.HasChild((Bool)a[1]!));
-        Add("AgeGenderChild", T(E, G, B), (c, a) => c.IsAge(X(a, 0)) && c.JudgeGender((Gender)a[1]!) && c.HasChild((Bool)a[2]!));
-        Add("AgeGenderLover", T(E, G, B), (c, a) => c.IsAge(X(a, 0)) && c.JudgeGender((Gender)a[1]!) && c.HasLover((Bool)a[2]!));
-        Add("AgeGenderLooksLover", T(E, G, E, B),
-            (c, a) => c.IsAge(X(a, 0)) && c.JudgeGender((Gender)a[1]!) && c.HasLover((Bool)a[3]!) && c.IsLooks(X(a, 2)));
-        Add("AgeGenderLoverAge", T(E, G, E), (c, a) => c.IsAge(X(a, 0)) && c.JudgeGender((Gender)a[1]!) && c.LoversAge(X(a, 2)));
-        Add("AgeGenderJobTime", T(E, G, E));
-        Add("AgeCarAddiction", T(E, B, typeof(AddictionPara)));
-        Add("AgeGenderAddication", T(E, G, typeof(AddictionPara)));
-        Add("AgeAddication", T(E, typeof(AddictionPara)));
+        Add("IsEQAndLooks", T(E, E), (c, a) => c.IsEQAndLooks(X(a, 0), X(a, 1)));
+        Add("IsEQAndHealth", T(E, E), (c, a) => c.IsEQAndHealth(X(a, 0), X(a, 1)));
+        Add("IsIQAndHealth", T(E, E), (c, a) => c.IsIQAndHealth(X(a, 0), X(a, 1)));
+        Add("IsIQAndEQ", T(E, E), (c, a) => c.IsIQAndEQ(X(a, 0), X(a, 1)));
+        Add("AgeIQSocre", T(E, E, E), (c, a) => c.AgeIQSocre(X(a, 0), X(a, 1), X(a, 2)));
+        Add("AgeHappiness", T(E, E), (c, a) => c.AgeHappiness(X(a, 0), X(a, 1)));
+        Add("AgeHappinessSick", T(E, E, typeof(SickPara)), (c, a) => c.AgeHappinessSick(X(a, 0), X(a, 1), (SickPara)a[2]!));
+        Add("AgeAndHealth", T(E, E), (c, a) => c.AgeAndHealth(X(a, 0), X(a, 1)));
+        Add("AgeAndMoney", T(E, E), (c, a) => c.AgeAndMoney(X(a, 0), X(a, 1)));
+        Add("AgeMoralMoney", T(E, E, E), (c, a) => c.AgeMoralMoney(X(a, 0), X(a, 1), X(a, 2)));
+        Add("GenderAndAge", T(G, E), (c, a) => c.GenderAndAge((Gender)a[0]!, X(a, 1)));
+        Add("GenderAndMoral", T(G, E), (c, a) => c.GenderAndMoral((Gender)a[0]!, X(a, 1)));
+        Add("AgeAndChild", T(E, B), (c, a) => c.AgeAndChild(X(a, 0), (Bool)a[1]!));
+        Add("AgeGenderChild", T(E, G, B), (c, a) => c.AgeGenderChild(X(a, 0), (Gender)a[1]!, (Bool)a[2]!));
+        Add("AgeGenderLover", T(E, G, B), (c, a) => c.AgeGenderLover(X(a, 0), (Gender)a[1]!, (Bool)a[2]!));
+        Add("AgeGenderLooksLover", T(E, G, E, B), (c, a) => c.AgeGenderLooksLover(X(a, 0), (Gender)a[1]!, X(a, 2), (Bool)a[3]!));
+        Add("AgeGenderLoverAge", T(E, G, E), (c, a) => c.AgeGenderLoverAge(X(a, 0), (Gender)a[1]!, X(a, 2)));
+        Add("AgeGenderJobTime", T(E, G, E), (c, a) => c.AgeGenderJobTime(X(a, 0), (Gender)a[1]!, X(a, 2)));
+        Add("AgeCarAddiction", T(E, B, typeof(AddictionPara)), (c, a) => c.AgeCarAddiction(X(a, 0), (Bool)a[1]!, (AddictionPara)a[2]!));
+        Add("AgeGenderAddication", T(E, G, typeof(AddictionPara)), (c, a) => c.AgeGenderAddication(X(a, 0), (Gender)a[1]!, (AddictionPara)a[2]!));
+        Add("AgeAddication", T(E, typeof(AddictionPara)), (c, a) => c.AgeAddication(X(a, 0), (AddictionPara)a[1]!));
 
         // One truth argument: True asks for the property, False for its absence.
         Add("HasCar", T(B), (c, a) => c.HasCar((Bool)a[0]!));
         Add("HasChild", T(B), (c, a) => c.HasChild((Bool)a[0]!));
-        Add("IsMilitary", T(B));
-        Add("HavingStudiedAtTheUniversity", T(B));
-        Add("HavePet", T(B));
-        Add("HaveSpecificPet", T(typeof(PetPara), B));
-        Add("HaveSpecificPetType", T(typeof(PetPara), B));
-        Add("SufferingFromSeriousIllness", T(B));
-        Add("HasGrandson", T(B));
-        Add("HasGreatGrandson", T(B));
-        Add("VisitedAllPlacesInForeignCountries", T(B));
-        Add("VisitedAllPlacesInDomestic", T(B));
-        Add("IsLigation", T(B), (_, a) => Flag(Player.isActionLigation, a));
-        Add("HasOrthodonticTeeth", T(B), (_, a) => Flag(Player.HasOrthodonticTeeth, a));
-        Add("HasGetSuperBrainBigReward", T(B), (_, a) => Flag(Player.HasGetSuperBrainBigReward, a));
-        Add("LotteryFirstPrize", T(B), (_, a) => Flag(Player.LotteryFirstPrize, a));
-        Add("WhetherToChangeSexualOrientation", T(B), (_, a) => Flag(Player.WhetherToChangeSexualOrientation, a));
-        Add("WhetherToParticipateInSexChangeSurgery", T(B), (_, a) => Flag(Player.WhetherToParticipateInSexChangeSurgery, a));
-        Add("WhetherNotMarried", T(B), (_, a) => Flag(!Player.WhetherMarried, a));
-        Add("HaveHadASeriousIllness", T(B), (_, a) => Flag(!Player.HaveHadASeriousIllness, a));
+        Add("IsMilitary", T(B), (c, a) => c.IsMilitary((Bool)a[0]!));
+        Add("HavingStudiedAtTheUniversity", T(B), (c, a) => c.HavingStudiedAtTheUniversity((Bool)a[0]!));
+        Add("HavePet", T(B), (c, a) => c.HavePet((Bool)a[0]!));
+        Add("HaveSpecificPet", T(typeof(PetPara), B), (c, a) => c.HaveSpecificPet((PetPara)a[0]!, (Bool)a[1]!));
+        Add("HaveSpecificPetType", T(typeof(PetPara), B), (c, a) => c.HaveSpecificPetType((PetPara)a[0]!, (Bool)a[1]!));
+        Add("SufferingFromSeriousIllness", T(B), (c, a) => c.SufferingFromSeriousIllness((Bool)a[0]!));
+        Add("HasGrandson", T(B), (_, a) => Condition.HasGrandson((Bool)a[0]!));
+        Add("HasGreatGrandson", T(B), (_, a) => Condition.HasGreatGrandson((Bool)a[0]!));
+        Add("VisitedAllPlacesInForeignCountries", T(B), (_, a) => Condition.VisitedAllPlacesInForeignCountries((Bool)a[0]!));
+        Add("VisitedAllPlacesInDomestic", T(B), (_, a) => Condition.VisitedAllPlacesInDomestic((Bool)a[0]!));
+        Add("IsLigation", T(B), (_, a) => Condition.IsLigation((Bool)a[0]!));
+        Add("HasOrthodonticTeeth", T(B), (_, a) => Condition.HasOrthodonticTeeth((Bool)a[0]!));
+        Add("HasGetSuperBrainBigReward", T(B), (_, a) => Condition.HasGetSuperBrainBigReward((Bool)a[0]!));
+        Add("LotteryFirstPrize", T(B), (_, a) => Condition.LotteryFirstPrize((Bool)a[0]!));
+        Add("WhetherToChangeSexualOrientation", T(B), (_, a) => Condition.WhetherToChangeSexualOrientation((Bool)a[0]!));
+        Add("WhetherToParticipateInSexChangeSurgery", T(B), (_, a) => Condition.WhetherToParticipateInSexChangeSurgery((Bool)a[0]!));
+        Add("WhetherNotMarried", T(B), (_, a) => Condition.WhetherNotMarried((Bool)a[0]!));
+        Add("HaveHadASeriousIllness", T(B), (_, a) => Condition.HaveHadASeriousIllness((Bool)a[0]!));
         Add("HasLover", T(B), (c, a) => c.HasLover((Bool)a[0]!));
 
         // The rest.
         Add("JudgeGender", T(G), (c, a) => c.JudgeGender((Gender)a[0]!));
-        Add("LoverGender", T(G));
-        Add("DatingGender", T(G));
-        Add("TheSameAsTheLoverSexuality", T());
-        Add("IsLoverAHeterosexual", T());
-        Add("RelationShipJudge", T(typeof(LoveAppellation)));
-        Add("IsPregnant", T(), (c, _) => c.Person?.BeingPregnant == true);
-        Add("IsEmployed", T(), (c, _) => c.Person?.LifeStatus == LifeStatus.Employed);
-        Add("NoSicksNoAddictions", T());
-        Add("HasMajor", T(typeof(MajorPara)));
-        Add("HasDrivingLicense", T());
-        Add("HasntDrivingLicense", T());
-        Add("HasSick", T(typeof(SickPara)));
-        Add("HasntSick", T(typeof(SickPara)));
-        Add("HasAdditation", T(typeof(AddictionPara)));
-        Add("IsJob", T(typeof(JobParaList)));
-        Add("CurrentRank", T(typeof(MilitaryRankPara)));
-        Add("MilitaryRankEligible", T(typeof(MilitaryRankPara), typeof(Symbol)));
-        Add("CurrentMilitary", T(typeof(MilitaryPara)));
-        Add("BelongsToSomeoneMilitary", T(typeof(List<MilitaryPara>)));
-        Add("HaveSomeCar", T(typeof(CarPara)));
-        Add("HaveSomeRealEstate", T(typeof(RealEstatePara)));
-        Add("HaveSomeYacht", T(typeof(YachtPara)));
-        Add("HasCarModel", T(typeof(CarModel)));
-        Add("HasYacht", T(typeof(YachtType)));
-        Add("HasSomeYachtExpect", T(typeof(YachtType)));
-        Add("HasAircraftType", T(typeof(AircraftType)));
-        Add("HasAircraft", T());
-        Add("HasHorseCanParticipateInEquestrianCompetition", T());
-        Add("IsParentStillAlive", T(typeof(ParentOption)));
-        Add("IsParentPassedAway", T(typeof(ParentOption)));
-        Add("IsParentEconomicLevel", T(typeof(ParentOption), E));
+        Add("LoverGender", T(G), (c, a) => c.LoverGender((Gender)a[0]!));
+        Add("DatingGender", T(G), (c, a) => c.DatingGender((Gender)a[0]!));
+        Add("TheSameAsTheLoverSexuality", T(), (c, _) => c.TheSameAsTheLoverSexuality());
+        Add("IsLoverAHeterosexual", T(), (c, _) => c.IsLoverAHeterosexual());
+        Add("RelationShipJudge", T(typeof(LoveAppellation)), (c, a) => c.RelationShipJudge((LoveAppellation)a[0]!));
+        Add("IsPregnant", T(), (c, _) => c.IsPregnant());
+        Add("IsEmployed", T(), (c, _) => c.IsEmployed());
+        Add("NoSicksNoAddictions", T(), (c, _) => c.NoSicksNoAddictions());
+        Add("HasMajor", T(typeof(MajorPara)), (c, a) => c.HasMajor((MajorPara)a[0]!));
+        Add("HasDrivingLicense", T(), (c, _) => c.HasDrivingLicense());
+        Add("HasntDrivingLicense", T(), (c, _) => c.HasntDrivingLicense());
+        Add("HasSick", T(typeof(SickPara)), (c, a) => c.HasSick((SickPara)a[0]!));
+        Add("HasntSick", T(typeof(SickPara)), (c, a) => c.HasntSick((SickPara)a[0]!));
+        Add("HasAdditation", T(typeof(AddictionPara)), (c, a) => c.HasAdditation((AddictionPara)a[0]!));
+        Add("IsJob", T(typeof(JobParaList)), (c, a) => c.IsJob((JobParaList)a[0]!));
+        Add("CurrentRank", T(typeof(MilitaryRankPara)), (c, a) => c.CurrentRank((MilitaryRankPara)a[0]!));
+        Add("MilitaryRankEligible", T(typeof(MilitaryRankPara), typeof(Symbol)), (c, a) => c.MilitaryRankEligible((MilitaryRankPara)a[0]!, (Symbol)a[1]!));
+        Add("CurrentMilitary", T(typeof(MilitaryPara)), (c, a) => c.CurrentMilitary((MilitaryPara)a[0]!));
+        Add("BelongsToSomeoneMilitary", T(typeof(List<MilitaryPara>)), (c, a) => c.BelongsToSomeoneMilitary((List<MilitaryPara>)a[0]!));
+        Add("HaveSomeCar", T(typeof(CarPara)), (c, a) => c.HaveSomeCar((CarPara)a[0]!));
+        Add("HaveSomeRealEstate", T(typeof(RealEstatePara)), (c, a) => c.HaveSomeRealEstate((RealEstatePara)a[0]!));
+        Add("HaveSomeYacht", T(typeof(YachtPara)), (c, a) => c.HaveSomeYacht((YachtPara)a[0]!));
+        Add("HasCarModel", T(typeof(CarModel)), (c, a) => c.HasCarModel((CarModel)a[0]!));
+        Add("HasYacht", T(typeof(YachtType)), (c, a) => c.HasYacht((YachtType)a[0]!));
+        Add("HasSomeYachtExpect", T(typeof(YachtType)), (c, a) => c.HasSomeYachtExpect((YachtType)a[0]!));
+        Add("HasAircraftType", T(typeof(AircraftType)), (c, a) => c.HasAircraftType((AircraftType)a[0]!));
+        Add("HasAircraft", T(), (c, _) => c.HasAircraft());
+        Add("HasHorseCanParticipateInEquestrianCompetition", T(), (c, _) => c.HasHorseCanParticipateInEquestrianCompetition());
+        Add("IsParentStillAlive", T(typeof(ParentOption)), (c, a) => c.IsParentStillAlive((ParentOption)a[0]!));
+        Add("IsParentPassedAway", T(typeof(ParentOption)), (c, a) => c.IsParentPassedAway((ParentOption)a[0]!));
+        Add("IsParentEconomicLevel", T(typeof(ParentOption), E), (c, a) => c.IsParentEconomicLevel((ParentOption)a[0]!, X(a, 1)));
         Add("HaveTag", T(typeof(TagPara)), (_, a) => Condition.HaveTag((TagPara)a[0]!));
-        Add("CheckR18", T(typeof(bool)), (_, a) => !(bool)a[0]! || AppConfigure.R18);
+        Add("CheckR18", T(typeof(bool)), (_, a) => Condition.CheckR18((bool)a[0]!));
     }
 }

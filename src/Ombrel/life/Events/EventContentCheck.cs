@@ -56,6 +56,33 @@ public static class EventContentCheck
         }
     }
 
+    /// <summary>
+    /// The pools of the source language whose effects still open a plain notice in place of their screen
+    /// (<see cref="EffectScreens.AwaitingScreens"/>): "pool: effect, effect" per pool, for the authors to
+    /// see what their trees show until those screens land. Not an error.
+    /// </summary>
+    public static IReadOnlyList<string> PoolsAwaitingScreens(string assetsRoot)
+    {
+        var lines = new List<string>();
+        var source = SystemLanguageNames.GetName(ContentCheck.SourceLanguage);
+        foreach (var kind in s_Kinds)
+        {
+            var folder = Path.Combine(assetsRoot, "Event", kind, source);
+            if (!Directory.Exists(folder)) continue;
+            foreach (var file in Directory.GetFiles(folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+            {
+                JContainer json;
+                try { json = (JContainer)JToken.Parse(File.ReadAllText(file)); }
+                catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException) { continue; }
+                var used = json.Descendants().OfType<JProperty>()
+                    .Where(p => p.Name is "MethodName" or "Method" && p.Value.Type == JTokenType.String)
+                    .Select(p => (string)p.Value!).Where(EffectScreens.AwaitingScreens.Contains).Distinct().Order(StringComparer.Ordinal).ToList();
+                if (used.Count > 0) lines.Add("Event/" + kind + "/" + source + "/" + Path.GetFileName(file) + ": " + string.Join(", ", used));
+            }
+        }
+        return lines;
+    }
+
     static (JToken Json, Forest Forest)? Read(string file, ContentReport report) =>
         ContentCheck.ReadStrict(file, typeof(Forest), report) is var (json, forest) ? (json, (Forest)forest) : null;
 

@@ -45,4 +45,29 @@ public static class Prison
     public static void EnterPrison(int years, string accusal)
     {
     }
+
+    public static void EascapeSuccess()
+    {
+    }
+}
+
+public sealed partial class Status
+{
+    /// <summary>Dismissal from a civil job; the career rules bring the body.</summary>
+    public static void DisMiss(Person person)
+    {
+    }
+
+    /// <summary>Dismissal from the army; the army rules bring the body.</summary>
+    public static void DismissedByTheArmy(Person person)
+    {
+    }
+}
+
+public static class DrivingLicensePanel
+{
+    /// <summary>The licence test question; no test is asked yet.</summary>
+    public static void ShowQuestion()
+    {
+    }
 }

@@ -4,15 +4,20 @@ namespace Ombrel.Tests.Life.Events;
 
 /// <summary>
 /// The headless game over an assets folder of the test's own (pools written into it), in Chinese,
-/// with a player of the given age whom the event engine tests against.
+/// with a player of the given age whom the event engine tests against. With <c>shippedTables</c> the
+/// folder starts with a copy of the shipped content tables (catalogues, names), so that a test may
+/// write beside them without touching the shipped ones.
 /// </summary>
 public sealed class EventTestScope : IDisposable
 {
-    readonly LocalizationTestScope m_Localization = new();
+    readonly LocalizationTestScope m_Localization;
     readonly HeadlessGame m_Game;
 
-    public EventTestScope(int age = 20, int seed = 7)
+    public EventTestScope(int age = 20, int seed = 7, bool shippedTables = false)
     {
+        var shipped = Ombrel.Engine.Assets.Root;
+        m_Localization = new LocalizationTestScope();
+        if (shippedTables) CopyFolder(Path.Combine(shipped, "Database"), Path.Combine(m_Localization.AssetsRoot, "Database"));
         m_Game = HeadlessGame.Start(seed, language: SystemLanguage.ChineseSimplified);
         LocalSave.Key = SaveTestScope.TestKey;
         PersonCollection.Instance.Reset();
@@ -20,7 +25,7 @@ public sealed class EventTestScope : IDisposable
         PersonCollection.Instance.PutInto(Me);
         UserInfo.Instance.Me = Me;
         Timeline.SetMe(Me);
-        // The empty assets folder has no configuration or dictionaries: not what the tests look at.
+        // The configuration and dictionaries of the assets folder are not what the tests look at.
         m_Localization.ClearLines();
     }
 
@@ -36,6 +41,13 @@ public sealed class EventTestScope : IDisposable
     public IEnumerable<string> Errors => m_Localization.Errors;
 
     public static EventTimeline Timeline => EventTimeline.Instance;
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
+    }
 
     public void Dispose()
     {

@@ -1,0 +1,53 @@
+using System.Runtime.Serialization;
+
+namespace Ombrel;
+
+/// <summary>
+/// The holidays of one language: the package holidays and the self-driving tour at home. The game
+/// plays on without it: a missing table, or one without its lists, offers no destinations.
+/// </summary>
+[ContentTable(ContentTableKind.Language)]
+public sealed class VacationDatabase : ICheckedContent
+{
+    public List<Vacation> Vacations = new();
+
+    public SelfDrivingTour SelfDrivingTour = new();
+
+    /// <summary>The names of every destination of every package, package by package.</summary>
+    public IEnumerable<string> ForeignDestinationNames => Vacations.Where(v => v != null).SelectMany(v => v.Destinations).Select(d => d.Name);
+
+    public IEnumerable<string> DomesticDestinationNames => SelfDrivingTour.Destinations.Select(d => d.Name);
+
+    [OnDeserialized]
+    void OnLoaded(StreamingContext context)
+    {
+        Vacations ??= new List<Vacation>();
+        SelfDrivingTour ??= new SelfDrivingTour();
+    }
+
+    public void CheckContent(ContentReport report)
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (record, vacation, _) in ContentRules.Records(report, nameof(Vacations), Vacations))
+        {
+            report.RequireText(record + ".Name", vacation.Name);
+            ContentRules.RequirePicture(report, record + ".Icon", vacation.Icon);
+            ContentRules.RequireList(report, record + ".Cabins", vacation.Cabins);
+            ContentRules.RequireList(report, record + ".Destinations", vacation.Destinations);
+            foreach (var (cabinRecord, cabin, _) in ContentRules.Records(report, record + ".Cabins", vacation.Cabins))
+                report.RequireText(cabinRecord + ".Name", cabin.Name);
+            foreach (var (destinationRecord, destination, _) in ContentRules.Records(report, record + ".Destinations", vacation.Destinations))
+            {
+                ContentRules.RequireUniqueName(report, destinationRecord + ".Name", destination.Name, names);
+                ContentRules.CheckResults(report, destinationRecord + ".Results", destination.Results);
+            }
+        }
+        var tour = SelfDrivingTour;
+        ContentRules.RequirePicture(report, "SelfDrivingTour.Icon", tour.Icon);
+        foreach (var (record, destination, _) in ContentRules.Records(report, "SelfDrivingTour.Destinations", tour.Destinations))
+        {
+            ContentRules.RequireUniqueName(report, record + ".Name", destination.Name, names);
+            ContentRules.CheckResults(report, record + ".Results", destination.Results);
+        }
+    }
+}

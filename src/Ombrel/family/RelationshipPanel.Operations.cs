@@ -1,0 +1,77 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// The family's actions between the player and the lover that events also reach: breaking up, calling
+/// off an engagement, the divorce, and keeping or ending a pregnancy. The family list is rebuilt by the
+/// family panel, which does nothing here until it exists.
+/// </summary>
+public sealed partial class RelationshipPanel
+{
+    static UserInfo Player => UserInfo.Instance;
+
+    /// <summary>Rebuilds the family list of the family panel.</summary>
+    static partial void RefreshFamilyList();
+
+    /// <summary>Ends the courtship; nothing unless <paramref name="person"/> is the player's lover now.</summary>
+    public static void BreakUp(Person person)
+    {
+        if (Player.Me is not { } me || person == null || me.Lover != person) return;
+        me.RemoveLover(person);
+        Dialog.Instance.ShowResultDialog(L.GetString("可惜不是你"), Utility.Text.Format(L.GetString("你和{0}分手了"), person.Name), Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}分手了"), person.Name));
+        RefreshFamilyList();
+    }
+
+    /// <summary>The engagement is called off: the lover courts again, at a relationship of 50.</summary>
+    public static void CallOffMarriage(Person person)
+    {
+        if (person == null) return;
+        var dialog = DialogData.TapToClose(DialogStyle.Love)
+            .WithBand(L.GetString("爱情"))
+            .WithTitle(L.GetString("我再想想"))
+            .AddText(Utility.Text.Format(L.GetString("你取消了和{0}的订婚"), person.LocAppellation));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我取消了和{0}的订婚"), person.LocAppellation));
+        Player.UpdateHappiness(-(int)(MT19937.Real2() * 10));
+        person.Appellation = person.Gender == Gender.Female ? Appellation.GirlFriend : Appellation.BoyFriend;
+        person.Relationship = 50;
+        RefreshFamilyList();
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+    }
+
+    /// <summary>The divorce itself, after both confirmations: no money moves and the player stays once married.</summary>
+    public static void ActuallyDevorce(Person person)
+    {
+        if (person == null) return;
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和我的{0}和平离婚"), person.LocAppellation));
+        Player.Me?.RemoveLover(person);
+        RefreshFamilyList();
+    }
+
+    /// <summary>
+    /// The choice to keep or end the pregnancy of <paramref name="person"/> (the player or the lover). Only
+    /// keeping it makes the person pregnant; the child is born at the person's next year.
+    /// </summary>
+    public static DialogData ShowPregnancyDialog(Person person)
+    {
+        var body = person.IsMe()
+            ? Utility.Text.Format(L.GetString("你怀孕了，要把孩子生下来吗？"))
+            : Utility.Text.Format(L.GetString("{0}怀孕了，要把孩子生下来吗？"), person.Name);
+        var dialog = DialogData.Fixed(DialogStyle.Family)
+            .WithBand(L.GetString("家庭"))
+            .WithTitle(L.GetString("家庭新成员"))
+            .AddText(body)
+            .AddOption(L.GetString("留下"), () => DecidePregnancy(person, true, "我决定把孩子留下！", 20))
+            .AddOption(L.GetString("打掉"), () => DecidePregnancy(person, false, "我决定打掉孩子！", -30));
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+
+    static void DecidePregnancy(Person person, bool keep, string line, int relationship)
+    {
+        person.BeingPregnant = keep;
+        HistoryRecord.Instance.Append(L.GetString(line));
+        person.Relationship = System.Math.Clamp(person.Relationship + relationship, 0, 100);
+    }
+}

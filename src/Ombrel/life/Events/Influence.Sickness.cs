@@ -1,0 +1,41 @@
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+// Sickness and addiction, always on the player.
+public static partial class Influence
+{
+    /// <summary>
+    /// On the chance, the catalogue sickness; an id the catalogue lacks gives the player the rare
+    /// unknown sickness (its line and notice) rather than nothing.
+    /// </summary>
+    public static void GetSick(SickPara sick, int probability)
+    {
+        if (!Chance(probability)) return;
+        var table = Database.Instance.GetDatabase<SickDatabase>();
+        if (table == null)
+        {
+            Logger.Info("\"GetSick\" has no sickness table");
+            return;
+        }
+        Player.GetSick(table.GetSick(sick.Sick));
+    }
+
+    /// <summary>On the chance, the cure of the catalogue sickness; an unknown id cures nothing.</summary>
+    public static void CureSick(SickPara sick, int probability)
+    {
+        if (!Chance(probability)) return;
+        if (Database.Instance.GetDatabase<SickDatabase>()?.GetSick(sick.Sick) is { } known) Player.Cure(known.Name);
+    }
+
+    /// <summary>An unknown addiction id raises the chance of no addiction the catalogue has.</summary>
+    public static void IncreaseAddictionProbability(AddictionPara addiction, int probability) =>
+        Player.IncreaseAddictionProbability(
+            Database.Instance.GetDatabase<SickDatabase>()?.GetAddiction(addiction.Addiction)?.Name ?? string.Empty, probability);
+
+    public static void Smoke() =>
+        Dialog.Instance.ShowAddictionDialog(L.GetString("烟瘾"), L.GetString("无聊的时刻，你抽了一口烟排解寂寞"));
+
+    public static void Drug() =>
+        Dialog.Instance.ShowAddictionDialog(L.GetString("毒瘾发作"), L.GetString("你再也控制不住自己"));
+}
