@@ -50,3 +50,14 @@ FATHER, MOTHER, BOTH = 0, 1, 2
 
 # Symbols for MilitaryRankEligible.
 AT_LEAST, EXACTLY, AT_MOST = 0, 1, 2
+
+
+def stock_trend(instance, name, moves):
+    """A trend written into an event (StockNextTrend): yearly rise-and-fall ranges in per cent."""
+    return {"InstanceId": instance, "Name": name, "Probability": 0,
+            "RiseAndFallRange": [{"x": lo, "y": hi} for lo, hi in moves],
+            "RemaingStockChangeRange": [{"x": 5, "y": 30} for _ in moves]}
+
+
+RALLY = stock_trend(101, ("利好行情", "Good-News Rally"), [(2, 12), (0, 10), (-3, 8)])
+SLUMP = stock_trend(102, ("利空行情", "Bad-News Slump"), [(-14, -2), (-10, 0), (-6, 4)])
