@@ -10,6 +10,7 @@ sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from eventkit import LANGUAGES, write_pool  # noqa: E402
 import year_campus  # noqa: E402
 import year_work  # noqa: E402
+import year_family  # noqa: E402
 
 # Each pool with the fewest trees it may ship with: a thin pool repeats itself across replays.
 POOLS = [
@@ -17,6 +18,9 @@ POOLS = [
     ("ArmedForce", year_campus.ARMED_FORCE, 12),
     ("VocationalExclusive", year_work.VOCATIONAL, 12),
     ("Job", year_work.JOB, 12),
+    ("Child", year_family.CHILD, 12),
+    ("Lover", year_family.LOVER, 12),
+    ("Parents", year_family.PARENTS, 12),
 ]
 
 

@@ -121,7 +121,7 @@ JOB = [
             ("我连续加了半年班，项目终于上线了。", "I worked overtime for six months and the project finally launched."), fx=[F("InfluenceMoneyInRange", pair(10000, 30000)), hp(-8), hap(-4)]),
         opt(("到点就走", "Leave on the dot"), ("你的绩效是“合格”，但你每天都能看到夕阳。", "Your review says \"satisfactory\", but you see the sunset every day."),
             ("我坚持按时下班，绩效一般，但生活很好。", "I kept to my hours: an ordinary review, but a good life."), fx=[hap(6), hp(3)]),
-        opt(("加班，顺便把恋爱谈了", "Work late and date the night shift"), ("你们一起在茶水间吃了半年泡面，项目结束那天他/她牵了你的手。", "You share six months of instant noodles in the kitchenette. The day it ends, they take your hand."),
+        opt(("加班，顺便把恋爱谈了", "Work late and date the night shift"), ("你们一起在茶水间吃了半年泡面，项目结束那天她牵了你的手。", "You share six months of instant noodles in the kitchenette. The day it ends, she takes your hand."),
             ("我在加班的日子里和同事走到了一起。", "During months of overtime I got together with a colleague."),
             fx=[F("ShowPayCourtToSomeoneDialog", 1, FEMALE, 27, ("茶水间", "The Kitchenette"), ("“下个项目，我们还一起吃泡面吧。”", "\"Next project, shall we do noodles again?\""))],
             how=IF, c=[P("HasLover", FALSE), P("DatingGender", FEMALE)]),
