@@ -12,6 +12,7 @@ import year_campus  # noqa: E402
 import year_work  # noqa: E402
 import year_family  # noqa: E402
 import year_world  # noqa: E402
+import year_self  # noqa: E402
 
 # Each pool with the fewest trees it may ship with: a thin pool repeats itself across replays.
 POOLS = [
@@ -22,8 +23,10 @@ POOLS = [
     ("Child", year_family.CHILD, 12),
     ("Lover", year_family.LOVER, 12),
     ("Parents", year_family.PARENTS, 12),
+    ("Ability", year_self.ABILITY, 12),
     ("Disease", year_world.DISEASE, 12),
     ("News", year_world.NEWS, 12),
+    ("Festival", year_self.FESTIVAL, 12),
     ("Prison", year_world.PRISON, 8),
     ("Random_100Years", year_world.RANDOM_100, 3),
 ]

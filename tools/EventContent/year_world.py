@@ -167,7 +167,7 @@ NEWS = [
             ("我开着潜艇陪科考队下潜到了三千米深的海底。", "I took my submarine three thousand metres down with a research team."), fx=[hap(12), iq(4)]),
         opt(("不借", "No"), ("研究所客气地道了谢，后来租了别人的。", "They thank you politely and hire someone else's."),
             ("科考队想借我的潜艇，我没借。", "A research team wanted to borrow my submarine and I said no."), fx=[moral(-2)]),
-        c=[P("HasYacht", 8)])),
+        c=[P("HasYacht", 9)])),
     T("AirShowInvite", N(("飞行执照", "Pilot's Licence"),
         ("通用航空展邀请私人飞机主人参加飞行表演。", "The general-aviation show invites private plane owners to fly in the display."),
         NONE,
