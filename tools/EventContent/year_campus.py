@@ -2,13 +2,11 @@
 from eventkit import *
 from yearkit import *
 
-NONE = ("", "")
-
 UNIVERSITY = [
     T("Scholarship", N(("奖学金评选", "Scholarship Season"),
         ("辅导员在群里发了通知：本学年奖学金开始申报，材料周五前交。", "Your tutor posts in the class group: scholarship applications are open, forms in by Friday."),
         NONE,
-        if_([P("IsIQ", ge(85))], ("连夜整理材料", "Pull an all-nighter on the forms"), ("你把成绩单、获奖证书和志愿时长排得整整齐齐。一个月后，名单上有你。", "You line up your transcript, certificates and volunteering hours. A month later your name is on the list."),
+        if_([P("AgeIQSocre", le(25), ge(85), ge(80))], ("连夜整理材料", "Pull an all-nighter on the forms"), ("你把成绩单、获奖证书和志愿时长排得整整齐齐。一个月后，名单上有你。", "You line up your transcript, certificates and volunteering hours. A month later your name is on the list."),
             ("我拿到了学校的一等奖学金。", "I won the university's top scholarship."), fx=[money(8000), hap(8), F("InfluenceParentRelationship", 5, 5)]),
         opt(("把名额让给家里困难的室友", "Let your hard-up room-mate have a go"), ("你没交材料，反而帮室友改了三遍申请书。他拿到了助学金，请你吃了一个月的早饭。", "You don't apply; instead you help your room-mate rewrite his form three times. He gets the grant and buys your breakfast for a month."),
             ("我没申请奖学金，帮家境困难的室友拿到了助学金。", "I skipped the scholarship and helped my hard-up room-mate win a grant."), fx=[moral(8), eqf(4)]),

@@ -2,8 +2,6 @@
 from eventkit import *
 from yearkit import *
 
-NONE = ("", "")
-
 
 def child_age(e): return P("ChildAge", None, e)
 

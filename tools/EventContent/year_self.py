@@ -2,8 +2,6 @@
 from eventkit import *
 from yearkit import *
 
-NONE = ("", "")
-
 ABILITY = [
     T("Chess", N(("公园里的棋局", "Chess in the Park"),
         ("公园里一位大爷摆了一盘残局，说谁能解开，就把他的紫砂壶送给谁。", "An old man in the park has set up an endgame: solve it and his clay teapot is yours."),

@@ -2,8 +2,6 @@
 from eventkit import *
 from yearkit import *
 
-NONE = ("", "")
-
 VOCATIONAL = [
     T("ServerDown", N(("线上事故", "Production Outage"),
         ("周五晚上十一点，你正准备睡觉，工作群突然炸了：线上服务全挂了。", "Eleven on a Friday night, just as you're heading to bed, the work chat explodes: the whole live service is down."),

@@ -2,8 +2,6 @@
 from eventkit import *
 from yearkit import *
 
-NONE = ("", "")
-
 DISEASE = [
     T("FluSeason", N(("流感季", "Flu Season"),
         ("流感来势汹汹，办公室里一半人都在咳嗽。", "Flu is sweeping through; half the office is coughing."),

@@ -4,6 +4,9 @@ Kept in one place so that a catalogue renumbering is mended once, not in every t
 """
 from eventkit import P, jobs
 
+# A root without a line of its own in the life log: its options write the line.
+NONE = ("", "")
+
 # Companies by trade (their catalogue InstanceId); a job's id is company * 128 + rung.
 TRADES = {
     "it": ([0, 1, 2, 3, 4, 5, 6, 52, 58, 63], 6),
