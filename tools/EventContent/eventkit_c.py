@@ -56,7 +56,7 @@ def result(name, *para): return {"Method": name, "Para": list(para)}
 
 
 # Catalogue ids used by the trees (sickness and addiction tables, pets, cars, property, shares).
-COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE = range(8)
+COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE, LUNG_CANCER, LEUKAEMIA = range(10)
 DEPRESSION, ANXIETY = 10, 11
 GAMBLING_DEPENDENCE, GAMBLING, ALCOHOL, TOBACCO, DRUGS = range(5)
 
