@@ -26,6 +26,9 @@ public class WholeLifeTests
             scope.Game.NextYear();
             me = PersonCollection.Instance.Me!;
             turns++;
+            // The dialogs are modal: a player answers a whole chain of follow-ups before the next turn.
+            for (var frame = 0; frame < 60 && !me.IsDead && (scope.Game.Dialogs.Current != null || scope.Game.Dialogs.Waiting.Count > 0); frame++)
+                scope.Game.Step();
         }
         return (me, scope.Log.ToList(), turns);
     }

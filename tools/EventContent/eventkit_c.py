@@ -1,0 +1,139 @@
+"""The small authoring kit of the forced and activity pools: a tree is written once as nested nodes
+whose texts carry both languages ("中文|English"), and is written out as the Chinese pool and its
+English twin, so the twins share every tree, id, number and branch by construction."""
+import json
+import os
+
+ASSETS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+LANGUAGES = ("ChineseSimplified", "English")
+
+
+def pick(text, lang):
+    """One language of a "中文|English" text; a text without a bar is the same in both."""
+    if not isinstance(text, str) or "|" not in text:
+        return text
+    zh, en = text.split("|")
+    return zh if lang == 0 else en
+
+
+# ------------------------------------------------------------------ comparisons
+def ge(n): return {"Symbol": 0, "Value": n}
+def eq(n): return {"Symbol": 1, "Value": n}
+def le(n): return {"Symbol": 2, "Value": n}
+def within(lo, hi): return {"Symbol": 3, "Value": {"x": lo, "y": hi}}
+def beyond(lo, hi): return {"Symbol": 4, "Value": {"x": lo, "y": hi}}
+def pair(x, y): return {"x": x, "y": y}
+
+
+TRUE, FALSE = 0, 1
+MALE, FEMALE = 0, 1
+FATHER, MOTHER, PARENTS = 0, 1, 2
+
+
+def C(name, *para):
+    """A predicate by name with its arguments in parameter order."""
+    return {"Name": name, "Para": list(para)}
+
+
+def E(name, *para):
+    """An effect by name with its arguments in parameter order; text arguments may be bilingual."""
+    return ("fx", name, list(para))
+
+
+# The plain attribute effects, which nearly every node uses.
+def hap(n): return E("InfluenceHappiness", n)
+def health(n): return E("InfluenceHealth", n)
+def iq(n): return E("InfluenceIQ", n)
+def looks(n): return E("InfluenceLooks", n)
+def eqv(n): return E("InfluenceEQ", n)
+def moral(n): return E("InfluenceMoral", n)
+def money(n): return E("InfluenceMoney", n)
+def tag(value): return E("AddTag", {"Value": value})
+def has_tag(value): return C("HaveTag", {"Value": value})
+def sick(i): return {"Sick": i}
+def addiction(i): return {"Addiction": i}
+def result(name, *para): return {"Method": name, "Para": list(para)}
+
+
+# Catalogue ids used by the trees (sickness and addiction tables, pets, cars, property, shares).
+COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE, LUNG_CANCER, LEUKAEMIA = range(10)
+DEPRESSION, ANXIETY = 10, 11
+GAMBLING_DEPENDENCE, GAMBLING, ALCOHOL, TOBACCO, DRUGS = range(5)
+
+
+class N:
+    """One node: title, text and life-log line as "中文|English"; `when` the predicates; `do` the
+    effects; `how` None, "If" or "Until"; `log_only` for a node shown as a life-log line alone."""
+
+    def __init__(self, title="", text="", log="", when=None, do=(), kids=(), how=None, log_only=False, audio=None):
+        self.title, self.text, self.log = title, text, log
+        self.when, self.do, self.kids = when, list(do), list(kids)
+        self.how, self.log_only, self.audio = how, log_only, audio
+
+
+def opt(title, text, log="", do=(), kids=(), when=None):
+    """An option; with `when` it is offered only while the predicates hold."""
+    return N(title, text, log, when, do, kids, "If" if when else None)
+
+
+def later(title, text, log, when, do=(), kids=()):
+    """A node that waits and comes back in a later year turn once its predicates hold."""
+    return N(title, text, log, when, do, kids, "Until")
+
+
+class Tree:
+    def __init__(self, name, root, style="General"):
+        self.name, self.root, self.style = name, root, style
+
+
+def _flatten(root):
+    order = []
+
+    def walk(node):
+        order.append(node)
+        for kid in node.kids:
+            walk(kid)
+    walk(root)
+    return order
+
+
+def _node_json(node, nodes, lang, style):
+    data = {"Id": nodes.index(node) + 1, "Title": pick(node.title, lang), "Content": pick(node.text, lang)}
+    if node.log:
+        data["HistoryDescription"] = pick(node.log, lang)
+    if node.when:
+        data["ConditionMethods"] = node.when
+    if node.how:
+        data["How"] = node.how
+    if node.do:
+        data["Results"] = [{"Type": "Influence", "MethodName": name, "Parameters": [_text(p, lang) for p in para]}
+                           for _, name, para in node.do]
+    if node.log_only:
+        data["EventShowWay"] = "HistoryRecord"
+    if node.audio:
+        data["Audio"] = node.audio
+    data["Style"] = style
+    return {"Data": data, "Children": [nodes.index(k) for k in node.kids]}
+
+
+def _text(value, lang):
+    if isinstance(value, dict):
+        return {k: _text(v, lang) for k, v in value.items()}
+    if isinstance(value, list):
+        return [_text(v, lang) for v in value]
+    return pick(value, lang)
+
+
+def write_pool(pool, trees):
+    names = [t.name for t in trees]
+    assert len(set(names)) == len(names), pool + ": two trees share a name"
+    for lang, language in enumerate(LANGUAGES):
+        out = []
+        for tree in trees:
+            nodes = _flatten(tree.root)
+            out.append({"Name": tree.name, "Root": 0, "Nodes": [_node_json(n, nodes, lang, tree.style) for n in nodes]})
+        folder = os.path.join(ASSETS, "Event", "Other", language)
+        os.makedirs(folder, exist_ok=True)
+        with open(os.path.join(folder, pool + ".json"), "w", encoding="utf-8") as f:
+            json.dump({"Trees": out}, f, ensure_ascii=False, indent=1)
+            f.write("\n")
