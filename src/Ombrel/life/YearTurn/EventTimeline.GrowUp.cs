@@ -137,7 +137,7 @@ public sealed partial class EventTimeline
     {
         if (MT19937.Real2() >= 0.5) return false;
         Forest? pool = null;
-        foreach (var (range, forest) in Database.Instance.GetAgeRandomEvent<Forest, Tree>())
+        foreach (var (range, forest) in EventPools.AgePools())
         {
             if (forest.TreeCount == 0 || me.Age < range.Lowest || me.Age > range.Highest) continue;
             pool = forest;

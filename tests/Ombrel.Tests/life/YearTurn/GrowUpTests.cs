@@ -133,4 +133,21 @@ public class GrowUpTests
         Assert.Equal("这一年没能过完，人生回到了年初", Assert.Single(scope.Dialogs()).Text);
         Assert.Contains(scope.Texts, t => t.Contains("broken log"));
     }
+
+    [Fact]
+    public void AgePoolTreesAreRecordedByTheirOwnIdentitySoSeveralComeInALife()
+    {
+        // A tree taken from an age pool must carry its pool's identity: with none, the first age event
+        // of a life marked every other age tree as shown.
+        using var scope = new LifeTestScope(age: 3);
+        scope.Me.DeathProbability = -100000;
+        scope.Game.Dialogs.Policy = DialogAnswerPolicy.First;
+        for (var i = 0; i < 40; i++) scope.Game.NextYear();
+        var ageTrees = EventPools.AgePools()
+            .SelectMany(pool => Enumerable.Range(0, pool.Value.TreeCount).Select(t => pool.Value.GetTree(t).Identity))
+            .ToHashSet();
+        var shown = UserInfo.Instance.TriggeredEvent!;
+        Assert.DoesNotContain(0, shown);
+        Assert.True(shown.Count(ageTrees.Contains) >= 3, "age events in 40 years: " + shown.Count(ageTrees.Contains));
+    }
 }
