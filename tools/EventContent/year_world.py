@@ -10,7 +10,7 @@ DISEASE = [
             ("流感季我打了疫苗，一个冬天都没生病。", "I had the flu jab and stayed well all winter."), fx=[money(-100), hp(2)]),
         opt(("多喝热水", "Drink plenty of hot water"), ("热水喝了不少，感冒也没落下。", "Plenty of hot water, and a cold all the same."),
             ("流感季我没打疫苗，结果感冒了。", "I skipped the flu jab and caught a cold."), fx=[F("GetSick", sick(COLD), 60)]),
-        c=[P("HasntSick", sick(COLD)), P("IsAge", ge(6))])),
+        c=[P("HasntSick", sick(COLD)), P("IsAge", ge(6)), P("IsHealth", le(60))])),
     T("Insomnia", N(("失眠", "Sleepless"),
         ("凌晨三点，你还盯着天花板，脑子里像开着一台洗衣机。", "Three in the morning, still staring at the ceiling, mind churning like a washing machine."),
         NONE,
@@ -181,7 +181,7 @@ NEWS = [
             ("我从收容所领养了一只小狗。", "I adopted a puppy from the shelter."), fx=[F("GiveAPet", pet(0, 0), pair(0, 2), 2), hap(6)]),
         opt(("捐点钱", "Donate some money"), ("你捐了五百块，收到了一张印着猫爪的感谢卡。", "You give five hundred and receive a thank-you card with a paw print on it."),
             ("我给流浪动物收容所捐了钱。", "I donated to the animal shelter."), fx=[money(-500), moral(4)]),
-        c=[P("HavePet", FALSE), P("IsAge", inside(20, 70))])),
+        c=[P("HavePet", FALSE), P("IsAge", inside(25, 50))])),
     T("CatShow", N(("猫展", "The Cat Show"),
         ("城里要办一场猫展，你家的猫长得很上镜。", "There's a cat show in town, and your cat is very photogenic."),
         NONE,
@@ -207,7 +207,7 @@ NEWS = [
             ("我在纪录片里讲了自驾游遍全国的故事。", "I told the story of my road trips round the country on a documentary."), fx=[hap(8)]),
         opt(("看看就好", "Just watch it"), ("你看完纪录片，在地图上又圈了几个地方。", "After watching you circle a few more places on the map."),
             ("我看了一部旅行纪录片，又想出去走走了。", "I watched a travel documentary and itched to go somewhere."), fx=[hap(2)]),
-        c=[P("IsAge", ge(40))])),
+        c=[P("IsAge", inside(45, 65))])),
 ]
 
 PRISON = [
