@@ -34,8 +34,8 @@ public static partial class Influence
             Database.Instance.GetDatabase<SickDatabase>()?.GetAddiction(addiction.Addiction)?.Name ?? string.Empty, probability);
 
     public static void Smoke() =>
-        Dialog.Instance.ShowAddictionDialog(L.GetString("烟瘾"), L.GetString("无聊的时刻，你抽了一口烟排解寂寞"));
+        Dialog.Instance.ShowAddictionDialog("烟瘾", "无聊的时刻，你抽了一口烟排解寂寞");
 
     public static void Drug() =>
-        Dialog.Instance.ShowAddictionDialog(L.GetString("毒瘾发作"), L.GetString("你再也控制不住自己"));
+        Dialog.Instance.ShowAddictionDialog("毒瘾发作", "你再也控制不住自己");
 }
