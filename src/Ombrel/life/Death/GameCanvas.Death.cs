@@ -1,0 +1,24 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+// The dead player on the main screen: the tomb card again, the skin store and the list of past lives.
+public sealed partial class GameCanvas
+{
+    public DeathPanelStore? DeathPanelStore => Panel.Registered.OfType<DeathPanelStore>().FirstOrDefault() ?? (Windows == null ? null : Panel.Create<DeathPanelStore>(Ombrel.DeathPanelStore.Template, Windows));
+
+    public TombPanel? TombPanel => Panel.Registered.OfType<TombPanel>().FirstOrDefault() ?? (Windows == null ? null : Panel.Create<TombPanel>(Ombrel.TombPanel.Template, Windows));
+
+    void BindDeathControls()
+    {
+        DeathPanelData.LoadSaved();
+        if (DeadGroup != null) Templates.Bind<Button>(DeadGroup, "Button").Click += (_, _) => ShowDeathPanel();
+    }
+
+    /// <summary>The dead player's tomb card again, from the record kept in the player state; nothing without one.</summary>
+    public DeathPanel? ShowDeathPanel() =>
+        TombInfo.Read(UserInfo.Instance.TemInfo) is { } record ? DeathPanelBackpack.ShowCard(record, false, true) : null;
+
+    public void ShowTombPanel() => TombPanel?.ShowPanel();
+}
