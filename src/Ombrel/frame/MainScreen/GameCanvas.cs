@@ -59,6 +59,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         BindWidgets();
         BindAssetsButton();
         BindDeathControls();
+        BindSettingsButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();
