@@ -10,9 +10,8 @@ public static class DeathPanelBackpack
 
     static DeathPanel? s_DeadPanel;
 
-    static DeathPanelBackpack() => StaticResets.Register(Forget, typeof(DeathPanelBackpack));
-
-    static void Forget()
+    /// <summary>Forgets the kept card without touching it (the reset between games).</summary>
+    public static void Forget()
     {
         s_DeadPanel = null;
         DeadPanelInstanceId = -1;
