@@ -37,6 +37,7 @@ public sealed class SettingPanel : Panel
         Entry("Sound", MuteToggle);
         Entry("LogEnable", LogEnable);
         Entry("Language", () => GameCanvas.Instance.LanguagePanel?.ShowPanel());
+        Entry("Rank", () => GameCanvas.Instance.RankPanel?.ShowPanel());
         Entry("NewLife", () => StartNewLife());
         Entry("Share", Share);
         Entry("JumpToLeisureSubject", JumpToLeisureSubject);

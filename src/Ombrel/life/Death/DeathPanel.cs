@@ -77,15 +77,15 @@ public sealed class DeathPanel : Panel
     {
         if (m_Info is not { } info) return;
         m_Avatar.Renderable = Pictures.Of(Database.Instance.GetDatabaseNoLocalization<AvatarDatabase>()?.GetSprite(info.DeadImageId));
-        m_Name.Text = info.Name ?? string.Empty;
+        m_Name.Text = Plain(info.Name);
         m_Age.Text = Utility.Text.Format(L.GetString("年龄：{0}岁"), info.DeadAge);
-        m_DiedTime.Text = Utility.Text.Format(L.GetString("死亡时间：{0}"), info.DeadTime);
+        m_DiedTime.Text = Utility.Text.Format(L.GetString("死亡时间：{0}"), Plain(info.DeadTime));
         m_Worth.Text = Utility.Text.FormatNumber(L.GetString("资产：¥{0}"), info.Worth);
-        m_Residence.Text = Utility.Text.Format(L.GetString("户籍：{0}"), info.Residence);
+        m_Residence.Text = Utility.Text.Format(L.GetString("户籍：{0}"), Plain(info.Residence));
         ShowTrophies(info);
         m_Career.Visible = !string.IsNullOrEmpty(info.Cancer);
-        m_Career.Text = m_Career.Visible ? Utility.Text.Format(L.GetString("职业生涯：{0}"), info.Cancer) : string.Empty;
-        m_Education.Text = Utility.Text.Format(L.GetString("教育水平：{0}"), info.Education);
+        m_Career.Text = m_Career.Visible ? Utility.Text.Format(L.GetString("职业生涯：{0}"), Plain(info.Cancer)) : string.Empty;
+        m_Education.Text = Utility.Text.Format(L.GetString("教育水平：{0}"), Plain(info.Education));
         m_LoverCount.Text = Utility.Text.Format(L.GetString("爱人数：{0}"), info.Lovers);
         m_ChildrenCount.Text = Utility.Text.Format(L.GetString("子女数：{0}"), info.Childrens);
         m_GrandChildrenCount.Text = Utility.Text.Format(L.GetString("孙儿数：{0}"), info.GrandChildrens);
@@ -93,12 +93,15 @@ public sealed class DeathPanel : Panel
         m_PrisonYear.Text = m_PrisonYear.Visible ? Utility.Text.Format(L.GetString("曾获刑期：{0}年"), info.Prisons) : string.Empty;
         m_HappinessSlider.FillAmount = Math.Clamp(info.HappinessAmount, 0f, 1f);
         m_KarmaSlider.FillAmount = Math.Clamp(info.KarmaAmount, 0f, 1f);
-        m_Family.Text = info.Family ?? string.Empty;
-        m_Evaluate.Text = info.Evaliate ?? string.Empty;
+        m_Family.Text = Plain(info.Family);
+        m_Evaluate.Text = Plain(info.Evaliate);
         m_AchievementPoint.Text = Utility.Text.Format(L.GetString("成就点数：{0}点"), info.AchievementPoints);
         m_HistoryButton.Visible = m_ShowHistory;
         m_TombSkinButton.Visible = m_ShowSkin;
     }
+
+    // A record may come from another player through the leaderboards: its texts are shown as they are, never as markup.
+    static string Plain(string? text) => PlainText.ForLabel(text);
 
     // One icon per trophy index the table knows, in the record's order; an index past the table is skipped.
     void ShowTrophies(TombInfo info)
@@ -130,7 +133,7 @@ public sealed class DeathPanel : Panel
         m_HistoryLines.Widgets.Clear();
         foreach (var line in tombInfo.HistoryRecord)
         {
-            var label = new Label { Text = PlainText.ForLabel(line), Wrap = true, TextColor = Theme.TextPrimary };
+            var label = new Label { Text = Plain(line), Wrap = true, TextColor = Theme.TextPrimary };
             if (Theme.Small is { } font) label.Font = font;
             m_HistoryLines.Widgets.Add(label);
         }

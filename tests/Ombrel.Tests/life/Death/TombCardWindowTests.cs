@@ -174,7 +174,7 @@ public sealed class TombCardWindowTests : IDisposable
         var card = Panel.Registered.OfType<DeathPanel>().Single();
         Assert.True(card.IsOpen);
         Assert.Equal(2, DeathPanelBackpack.DeadPanelInstanceId);
-        Assert.Equal("../../x&y", card.Widget.Find<Label>("Card/Name")!.Text);
+        Assert.Equal("..//..//x&y", card.Widget.Find<Label>("Card/Name")!.Text);
         Assert.True(card.Widget.Find("Card/HistoryButton")!.Visible);
         Assert.True(card.Widget.Find("Card/TombSkinButton")!.Visible);
     }
