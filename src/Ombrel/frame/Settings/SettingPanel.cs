@@ -22,6 +22,7 @@ public sealed class SettingPanel : Panel
     Widget m_Content = null!, m_Card = null!, m_LogIcon = null!;
     Image m_SoundIcon = null!;
     Label m_SoundText = null!;
+    Action? m_Closed;
 
     /// <summary>The privacy agreement window, read from the settings or accepted from the permission tip.</summary>
     public Widget PrivacyAgreementPanel { get; private set; } = null!;
@@ -146,10 +147,28 @@ public sealed class SettingPanel : Panel
         m_Card.Visible = false;
     }
 
+    /// <summary>
+    /// The agreement to read from the permission tip: its "OK" closes it and runs <paramref name="closed"/>
+    /// (back to the tip). Reading is not agreeing, so the tip's preference stays as it is.
+    /// </summary>
+    public void ReadPrivacyAgreement(Action closed)
+    {
+        m_Closed = closed;
+        ShowPanel();
+        GoToUrl();
+    }
+
     public void ClosePrivacyAgreementPanel()
     {
-        Prefs.SetInt(PermissionTip.Key, 1);
         PrivacyAgreementPanel.Visible = false;
         m_Card.Visible = true;
+        if (m_Closed is { } closed)
+        {
+            m_Closed = null;
+            HidePanel();
+            closed();
+            return;
+        }
+        Prefs.SetInt(PermissionTip.Key, 1);
     }
 }

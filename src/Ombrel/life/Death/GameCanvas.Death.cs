@@ -6,9 +6,13 @@ namespace Ombrel;
 // The dead player on the main screen: the tomb card again, the skin store and the list of past lives.
 public sealed partial class GameCanvas
 {
-    public DeathPanelStore? DeathPanelStore => Panel.Registered.OfType<DeathPanelStore>().FirstOrDefault() ?? (Windows == null ? null : Panel.Create<DeathPanelStore>(Ombrel.DeathPanelStore.Template, Windows));
+    public DeathPanelStore? DeathPanelStore => PanelOf<DeathPanelStore>(Ombrel.DeathPanelStore.Template);
 
-    public TombPanel? TombPanel => Panel.Registered.OfType<TombPanel>().FirstOrDefault() ?? (Windows == null ? null : Panel.Create<TombPanel>(Ombrel.TombPanel.Template, Windows));
+    public TombPanel? TombPanel => PanelOf<TombPanel>(Ombrel.TombPanel.Template);
+
+    /// <summary>The panel of type T, created under the window layer the first time it is asked for.</summary>
+    T? PanelOf<T>(string template) where T : Panel, new() =>
+        Panel.Registered.OfType<T>().FirstOrDefault() ?? (Windows == null ? null : Panel.Create<T>(template, Windows));
 
     void BindDeathControls()
     {

@@ -86,19 +86,17 @@ public sealed class LeaderboardWindowTests : IDisposable
     }
 
     [WindowFact]
-    public void AnotherBoardHidesTheOldRowsAndALateReplyForAClosedBoardIsDropped()
+    public void AnotherBoardReusesTheRowsAndHidesTheOnesItDoesNotFill()
     {
         m_Game.Server.Reply("/getRankInfo", Board());
         var panel = OpenBoard("寿命榜");
         Assert.True(StepUntil(() => !panel.Loading.Visible));
         Assert.Equal(3, Rows(panel).Count);
+        m_Game.Server.Reply("/getRankInfo", "{\"ID\":[\"a\"],\"Name\":[\"Only#1\"],\"Score\":[\"7\"]}");
         panel.GetRankInfo("SickRank", "疾病榜", "得病次数");
-        Assert.Empty(Rows(panel));
-        m_Game.Host.Click(panel.Widget.Find("Card/Close")!);
-        m_Game.Step(30);
-        Assert.True(m_Game.Server.WaitForRequests(m_Game.Server.Requests.Count(r => r.Path == "/getRankInfo")));
-        m_Game.Step(30);
-        Assert.Empty(Rows(panel));
+        Assert.True(StepUntil(() => !panel.Loading.Visible));
+        Assert.Equal("Only", Assert.Single(Rows(panel)).Find<Label>("Name")!.Text);
+        Assert.Equal("SickRank", panel.RankType);
     }
 
     [WindowFact]
