@@ -36,6 +36,7 @@ public static class Statics
         StaticResets.Register(EffectScreens.Reset, typeof(EffectScreens));
         StaticResets.Register(CatalogueMiss.Forget, typeof(CatalogueMiss));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
+        StaticResets.Register(DeathPanelBackpack.Forget, typeof(DeathPanelBackpack));
         StaticResets.Register(DialogStylePrefab.ForgetReported, typeof(DialogStylePrefab));
         StaticResets.Register(MinorsPlayRule.ResetClock, typeof(MinorsPlayRule));
         StaticResets.Register(MorvantMarketsManager.Reset, typeof(MorvantMarketsManager));

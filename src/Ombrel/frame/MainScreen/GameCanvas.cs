@@ -58,6 +58,8 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         MT19937.SeedFromClock();   // from the life seed's stream when the life has one
         BindWidgets();
         BindAssetsButton();
+        BindDeathControls();
+        BindSettingsButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();

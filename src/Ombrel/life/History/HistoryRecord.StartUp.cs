@@ -34,6 +34,8 @@ public sealed partial class HistoryRecord
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
         UserInfo.Instance.UpdateAllProperty();
         Utility.RandomSequence.Random();
+        // A life that ended before the restart opens on its tomb card, as it did when it ended.
+        if (restored && UserInfo.Instance.Me is { IsDead: true }) GameCanvas.Shown?.ShowDeathPanel();
     }
 
     // The saved player, with the log rebuilt; false when a dead player left no tomb record to reopen.

@@ -136,6 +136,31 @@ public sealed class GameCanvasTests : IDisposable
         Assert.Null(Start().PermissionTip);
     }
 
+    [WindowFact]
+    public void ThePermissionTipsLinkOpensThePrivacyAgreementToReadAndItsOkReturnsToTheTip()
+    {
+        m_Market = MarketPlatform.Oppo;
+        var canvas = Start();
+        var tip = Assert.IsAssignableFrom<Widget>(canvas.PermissionTip);
+        Scene.Destroy(canvas.StartLifeCanvas);   // the first run's greeting, answered elsewhere
+        m_Game.Step();
+        m_Game.Host.Click(tip.Find<Button>("Background/Link")!);
+        m_Game.Step(20);
+        var settings = canvas.SettingPanel!;
+        var agreement = settings.PrivacyAgreementPanel;
+        Assert.True(settings.IsOpen && agreement.Visible);
+        Assert.False(agreement.Find("Yes")!.Visible || agreement.Find("No")!.Visible);
+        Assert.False(tip.Visible);
+        m_Game.Showcase("privacy-agreement-from-tip");
+
+        m_Game.Host.Click(agreement.Find("OK")!);
+        m_Game.Step(20);
+        Assert.False(settings.IsOpen);
+        Assert.True(tip.Visible);
+        Assert.Same(tip, canvas.PermissionTip);
+        Assert.Equal(0, Prefs.GetInt(GameCanvas.PermissionTipKey));
+    }
+
     [WindowTheory]
     [InlineData(MarketPlatform.None)]
     [InlineData(MarketPlatform.Vivo)]

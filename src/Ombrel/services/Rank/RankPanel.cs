@@ -1,0 +1,71 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>One kind of leaderboard: its title and score caption (source texts) and its icon.</summary>
+public sealed record RankTypeInfo(string Name, string Meaning, string Icon);
+
+/// <summary>The reply of a leaderboard: three parallel lists, best first.</summary>
+public sealed class PlayerBasicInfo
+{
+    public string[] ID = Array.Empty<string>();
+    public string[] Name = Array.Empty<string>();
+    public string[] Score = Array.Empty<string>();
+}
+
+/// <summary>The kinds of leaderboard the game server keeps; a kind opens its board.</summary>
+public sealed class RankPanel : Panel
+{
+    public const string Template = "UI/RankPanel";
+    public const string RankTypePrefab = "UI/RankTypeEntry";
+
+    readonly OrderedDictionary<string, RankTypeInfo> m_RankTypeInfoDictionary = new();
+    VerticalStackPanel m_Content = null!;
+
+    public IReadOnlyDictionary<string, RankTypeInfo> RankTypes => m_RankTypeInfoDictionary;
+
+    protected override void OnAwake()
+    {
+        m_Content = Bind<VerticalStackPanel>("Card/RankTypeScrollRect/Content");
+        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        Add("AgeRank", "寿命榜", "年龄", "UI/Icon/寿命");
+        Add("WorthRank", "财富榜", "资产", "UI/Icon/财富");
+        Add("SickRank", "疾病榜", "得病次数", "UI/Icon/重度");
+        Add("DonationRank", "公益榜", "捐款总额", "UI/Icon/公益");
+        Add("SeaFishingRank", "海钓榜", "总千克", "UI/Icon/SeaFishing");
+        Add("AchievementPointRank", "成就榜", "成就点数", "UI/Icon/成就榜");
+        if (AppConfigure.MarketPlatform != MarketPlatform.Mi) Add("SweetersRank", "情人榜", "情人数", "UI/Icon/Date");
+        if (AppConfigure.R18) Add("HookTimeRank", "艳遇榜", "艳遇数", "UI/Icon/HooKup");
+    }
+
+    /// <summary>The titles and score captions of every kind, for the dictionary: the kinds carry them untranslated.</summary>
+    [DictionarySource]
+    public static readonly string[] Texts =
+    {
+        "寿命榜", "年龄", "财富榜", "资产", "疾病榜", "得病次数", "公益榜", "捐款总额", "海钓榜", "总千克",
+        "成就榜", "成就点数", "情人榜", "情人数", "艳遇榜", "艳遇数",
+    };
+
+    void Add(string key, string name, string meaning, string icon) =>
+        m_RankTypeInfoDictionary[key] = new RankTypeInfo(name, meaning, icon);
+
+    public override void Refresh() => Refesh();
+
+    public void Refesh()
+    {
+        m_Content.Widgets.Clear();
+        foreach (var (key, info) in m_RankTypeInfoDictionary)
+        {
+            var entry = Templates.Instantiate(RankTypePrefab);
+            if (entry == null) return;  // the asset layer logged the missing template by name
+            var title = L.GetString(info.Name);
+            var meaning = L.GetString(info.Meaning);
+            entry.Id = title;
+            Templates.Bind<Label>(entry, "Text").Text = title;
+            Templates.Bind<Image>(entry, "Image").Renderable = Pictures.Of(info.Icon);
+            ((Button)entry).Click += (_, _) => GameCanvas.Instance.RankDetailPanel?.GetRankInfo(key, title, meaning);
+            m_Content.Widgets.Add(entry);
+        }
+    }
+}

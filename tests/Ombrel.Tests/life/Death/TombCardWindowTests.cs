@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Life.Death;
+
+[Collection("Screen")]
+public sealed class TombCardWindowTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+
+    public TombCardWindowTests(GameHostFixture game)
+    {
+        m_Game = game;
+        m_Game.ResetScene();
+    }
+
+    public void Dispose() => m_Game.ResetScene();
+
+    static TombInfo Record(int skin = 0, int prisons = 0, string? career = null, params int[] trophies) => new()
+    {
+        Name = "林晓",
+        DeadAge = 80,
+        DeadTime = "2026/12/28 08:30:00",
+        Worth = 1234567,
+        Residence = "中国",
+        Cancer = career,
+        Education = "大学",
+        Prisons = prisons,
+        HappinessAmount = 0.7f,
+        KarmaAmount = 0.4f,
+        Family = "林晓因自然死亡去世，享年80岁",
+        Evaliate = "一生平淡",
+        DeathPanelInstanceId = skin,
+        AchievementPoints = 30,
+        TrophyCollection = trophies.ToList(),
+        HistoryRecord = { "0岁：我出生了", "18岁：我考上了大学 [b]" },
+    };
+
+    static IEnumerable<Widget> ShownTrophies(DeathPanel card) =>
+        card.Widget.Find("Card/TrophyCollection")!.GetChildren(false, null).Where(w => w.Visible);
+
+    [WindowFact]
+    public void ALifeEndsOnTheNoticeThenItsCardWithAssessmentAndTrophies()
+    {
+        var me = UserInfo.Instance.Me!;
+        me.Dead(L.GetString("自然死亡"));
+        m_Game.Step(20);
+        var notice = Dialog.Instance.List.First().Dialog!;
+        m_Game.Showcase("death-notice");
+        notice.Press(0);
+        m_Game.Step(30);
+
+        var card = Panel.Registered.OfType<DeathPanel>().Single();
+        Assert.True(card.IsOpen);
+        Assert.Equal(me.Name, card.Widget.Find<Label>("Card/Name")!.Text);
+        Assert.False(card.Widget.Find("Card/HistoryButton")!.Visible);
+        Assert.True(card.Widget.Find("Card/TombSkinButton")!.Visible);
+        Assert.Equal(card.Info!.TrophyCollection.Count, ShownTrophies(card).Count());
+        Assert.False(string.IsNullOrEmpty(card.Widget.Find<Label>("Card/Evaluate")!.Text));
+        m_Game.Showcase("tomb-card");
+
+        // The main screen's grave button opens the same record again.
+        card.HidePanel();
+        m_Game.Step(20);
+        Assert.Same(card, GameCanvas.Instance.ShowDeathPanel());
+        m_Game.Step(20);
+        Assert.True(card.IsOpen);
+    }
+
+    [WindowFact]
+    public void TheCardHidesEmptyLinesAndSkipsTrophiesThePastTableDoesNotHave()
+    {
+        var card = DeathPanelBackpack.ShowCard(Record(trophies: new[] { 0, 99, -1, 1 }), true, false)!;
+        m_Game.Step(20);
+        Assert.False(card.Widget.Find("Card/PrisonYear")!.Visible);
+        Assert.False(card.Widget.Find("Card/Career")!.Visible);
+        Assert.True(card.Widget.Find("Card/HistoryButton")!.Visible);
+        Assert.False(card.Widget.Find("Card/TombSkinButton")!.Visible);
+        Assert.Equal(new[] { "0", "3" }, ShownTrophies(card).Select(t => t.Id));
+        Assert.Equal("资产：¥1,234,567", card.Widget.Find<Label>("Card/Worth")!.Text);
+
+        card.ShowHistory(card.Info!);
+        m_Game.Step(5);
+        var lines = card.Widget.Find("HistoryRecord/Scroll View/Content")!.GetChildren(false, null).OfType<Label>().ToList();
+        Assert.Equal(new[] { "0岁：我出生了", "18岁：我考上了大学 [b]" }, lines.Select(l => l.Text.Replace("//", "/")));
+
+        var other = DeathPanelBackpack.ShowCard(Record(prisons: 3, career: "医生"), false, true)!;
+        Assert.Same(card, other);
+        m_Game.Step(5);
+        Assert.True(card.Widget.Find("Card/PrisonYear")!.Visible);
+        Assert.Equal("职业生涯：医生", card.Widget.Find<Label>("Card/Career")!.Text);
+    }
+
+    [WindowFact]
+    public void AnotherSkinReplacesTheKeptCardAndAnUnknownSkinFallsBackToTheFirst()
+    {
+        var plain = DeathPanelBackpack.DeadPanel(0)!;
+        Assert.Same(plain, DeathPanelBackpack.DeadPanel(0));
+        var night = DeathPanelBackpack.DeadPanel(1)!;
+        Assert.NotSame(plain, night);
+        Assert.Same(night, Panel.Registered.OfType<DeathPanel>().Single());
+        m_Game.Step();
+        Assert.True(Scene.IsDestroyed(plain.Widget));
+        Assert.NotNull(DeathPanelBackpack.ShowCard(Record(skin: 42), true, true));
+        Assert.Equal(42, DeathPanelBackpack.DeadPanelInstanceId);
+        m_Game.Step(20);
+        m_Game.Showcase("tomb-card-unknown-skin");
+    }
+
+    [WindowFact]
+    public void TheStoreShowsTheFreeSkinChosenAndTheOthersLockedUntilUnlockedAndChosen()
+    {
+        var card = DeathPanelBackpack.ShowCard(Record(skin: 1), false, true)!;
+        m_Game.Step(20);
+        m_Game.Host.Click(card.Widget.Find("Card/TombSkinButton")!);
+        m_Game.Step(30);
+        var store = GameCanvas.Instance.DeathPanelStore!;
+        Assert.True(store.IsOpen);
+        Assert.False(card.IsOpen);
+        var rows = store.Widget.Find("Card/ScrollRect/Content")!.GetChildren(false, null).ToList();
+        Assert.Equal(new[] { "0", "1", "2" }, rows.Select(r => r.Id));
+        Assert.NotNull(rows[0].Find<Image>("Icon")!.Renderable);
+        Assert.Equal(Color.White, rows[0].Find<Image>("Button/Picture")!.Color);
+        Assert.All(rows.Skip(1), r => Assert.Equal(new Color(59, 78, 97, 255), r.Find<Image>("Button/Picture")!.Color));
+        m_Game.Showcase("skin-store");
+
+        DeathPanelData.Instance.Receive(2);
+        store.Refesh();
+        Assert.Equal(0, DeathPanelData.Instance.CurrentInstanceId);
+        m_Game.Host.Click(rows[2].Find("Button")!);
+        m_Game.Step(5);
+        Assert.Equal(2, DeathPanelData.Instance.CurrentInstanceId);
+        Assert.Equal(2, LocalSave.Load<DeathPanelData>(DeathPanelData.RecordName)!.CurrentInstanceId);
+        Assert.Equal(-1, DeathPanelBackpack.DeadPanelInstanceId);
+        Assert.Single(store.Widget.Find("Card/ScrollRect/Content")!.GetChildren(false, null), r => r.Id == "2");
+    }
+
+    [WindowFact]
+    public void PastLivesListTheTombFilesNewestFirstAndOpenTheirCards()
+    {
+        var tombs = LocalSave.TombInfoPath;
+        Directory.CreateDirectory(tombs);
+        var early = Path.Combine(tombs, "林晓&80&2026_12_28 08_30_00.json");
+        File.WriteAllText(early, Serialize.SerializeObject(Record()));
+        File.SetLastWriteTime(early, new DateTime(2026, 12, 28, 8, 30, 0, DateTimeKind.Local));
+        var late = Record(skin: 2);
+        late.Name = "../../x&y";
+        late.DeadAge = 45;
+        var lateFile = Path.Combine(tombs, "____x_y&45&2027_01_02 10_00_00.json");
+        File.WriteAllText(lateFile, Serialize.SerializeObject(late));
+        File.SetLastWriteTime(lateFile, new DateTime(2027, 1, 2, 10, 0, 0, DateTimeKind.Local));
+        File.WriteAllText(Path.Combine(tombs, "broken&1&x.json"), "{ not json");
+
+        GameCanvas.Instance.ShowTombPanel();
+        m_Game.Step(30);
+        var panel = GameCanvas.Instance.TombPanel!;
+        Rows(panel, out var names, out var ages, out var times);
+        Assert.Equal(new[] { "..//..//x&y", "林晓" }, names);
+        Assert.Equal(new[] { "45岁", "80岁" }, ages);
+        Assert.Equal(new[] { "2027-01-02 10:00:00", "2026-12-28 08:30:00" }, times);
+        m_Game.Showcase("past-lives");
+
+        panel.HidePanel();
+        m_Game.Step(20);
+        panel.ShowPanel();
+        m_Game.Step(5);
+        Rows(panel, out names, out _, out _);
+        Assert.Equal(2, names.Count);
+
+        var first = panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).First();
+        m_Game.Host.Click(first);
+        m_Game.Step(30);
+        var card = Panel.Registered.OfType<DeathPanel>().Single();
+        Assert.True(card.IsOpen);
+        Assert.Equal(2, DeathPanelBackpack.DeadPanelInstanceId);
+        Assert.Equal("..//..//x&y", card.Widget.Find<Label>("Card/Name")!.Text);
+        Assert.True(card.Widget.Find("Card/HistoryButton")!.Visible);
+        Assert.True(card.Widget.Find("Card/TombSkinButton")!.Visible);
+    }
+
+    static void Rows(TombPanel panel, out List<string> names, out List<string> ages, out List<string> times)
+    {
+        var rows = panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).ToList();
+        names = rows.Select(r => r.Find<Label>("Name")!.Text).ToList();
+        ages = rows.Select(r => r.Find<Label>("Age")!.Text).ToList();
+        times = rows.Select(r => r.Find<Label>("Time")!.Text).ToList();
+    }
+}
