@@ -69,6 +69,32 @@ public sealed class TombCardWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void TheDeadModesNewLifeButtonOffersTheWaysOnAndRebirthPlaysTheLifeAgain()
+    {
+        var me = UserInfo.Instance.Me!;
+        var name = me.Name;
+        me.Dead(L.GetString("自然死亡"));
+        m_Game.Step(20);
+        Dialog.Instance.List.First().Dialog!.Press(0);
+        m_Game.Step(30);
+        Panel.HideAllPanel();
+        m_Game.Step(20);
+
+        m_Game.Host.Click(Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/NewlifeGroup/Button")));
+        m_Game.Step(20);
+        var ways = Dialog.Instance.List.Select(o => o.Dialog).Single(d => d is { IsOpen: true, Title: "新人生" })!;
+        Assert.Equal(new[] { "重生", "开始新人生", "我再想想" }, ways.OptionTexts);
+        m_Game.Showcase("ways-on-dialog");
+
+        ways.Press(0);
+        m_Game.Step(40);
+        var reborn = UserInfo.Instance.Me!;
+        Assert.False(reborn.IsDead);
+        Assert.Equal((name, 0), (reborn.Name, reborn.Age));
+        Assert.Equal(LifeStatus.Infant, reborn.LifeStatus);
+    }
+
+    [WindowFact]
     public void TheCardHidesEmptyLinesAndSkipsTrophiesThePastTableDoesNotHave()
     {
         var card = DeathPanelBackpack.ShowCard(Record(trophies: new[] { 0, 99, -1, 1 }), true, false)!;
@@ -140,6 +166,8 @@ public sealed class TombCardWindowTests : IDisposable
     public void PastLivesListTheTombFilesNewestFirstAndOpenTheirCards()
     {
         var tombs = LocalSave.TombInfoPath;
+        // Only this test's lives: the screen tests share one data folder, and other lives end in it.
+        if (Directory.Exists(tombs)) Directory.Delete(tombs, recursive: true);
         Directory.CreateDirectory(tombs);
         var early = Path.Combine(tombs, "林晓&80&2026_12_28 08_30_00.json");
         File.WriteAllText(early, Serialize.SerializeObject(Record()));
