@@ -71,6 +71,9 @@ public sealed class TombCardWindowTests : IDisposable
     [WindowFact]
     public void TheDeadModesNewLifeButtonOffersTheWaysOnAndRebirthPlaysTheLifeAgain()
     {
+        // A life of this test's own, with its start copies: the screen tests share one data folder.
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
         var me = UserInfo.Instance.Me!;
         var name = me.Name;
         me.Dead(L.GetString("自然死亡"));
