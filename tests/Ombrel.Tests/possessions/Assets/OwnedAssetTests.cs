@@ -1,4 +1,4 @@
-namespace Ombrel.Tests.Possessions;
+namespace Ombrel.Tests.Possessions.Assets;
 
 public class OwnedAssetTests
 {

@@ -1,4 +1,4 @@
-namespace Ombrel.Tests.Possessions;
+namespace Ombrel.Tests.Possessions.Settlement;
 
 public class AnnualcostTests
 {

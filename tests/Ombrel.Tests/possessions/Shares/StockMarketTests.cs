@@ -1,6 +1,6 @@
 using Microsoft.Xna.Framework;
 
-namespace Ombrel.Tests.Possessions;
+namespace Ombrel.Tests.Possessions.Shares;
 
 public class StockMarketTests
 {
