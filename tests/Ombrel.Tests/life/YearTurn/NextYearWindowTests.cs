@@ -55,6 +55,10 @@ public sealed class NextYearWindowTests : IDisposable
     [WindowFact]
     public void PressingNextYearAgesTheFamilyWritesTheHeadingAndShowsAtMostOneEvent()
     {
+        // One seeded life, so the years and their events are the same on every run.
+        LifeSeed.Use(20261228);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
         var me = UserInfo.Instance.Me!;
         Assert.True(LivingAges().Count > 1, "a new life has a family");
         // A gloomy fifteen-year-old: turning sixteen brings the film offer if no event comes first.
@@ -73,8 +77,10 @@ public sealed class NextYearWindowTests : IDisposable
             m_Game.Step(12);
 
             Assert.Equal(age, me.Age);
+            // Everyone still living aged by one; the year's event may have parted or buried someone.
             foreach (var (id, was) in ages)
-                Assert.Equal(was + 1, PersonCollection.Instance.FindPerson(id)!.Age);
+                if (PersonCollection.Instance.FindPerson(id) is { IsDead: false } person)
+                    Assert.Equal(was + 1, person.Age);
             var shown = HistoryRecord.Instance.Rows.Skip(rows).Select(r => r.Text).ToList();
             Assert.Contains("年龄：" + age + "岁", shown);
             var added = EventsAndOffers().Except(before).ToList();
