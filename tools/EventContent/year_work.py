@@ -115,7 +115,7 @@ JOB = [
     T("Overtime", N(("加班文化", "Overtime Culture"),
         ("项目进入冲刺期，领导说“这段时间大家辛苦一下”，然后辛苦了半年。", "The project hits its final push. The boss says \"just a bit of extra effort for now\", and now lasts six months."),
         NONE,
-        opt(("拼了", "Give it everything"), ("项目上线那天，你在工位上睡着了，梦里还在改需求。", "On launch day you fall asleep at your desk, still changing specifications in your dream."),
+        opt(("拼了", "Give it everything"), ("项目上线那天，你在工位上睡着了，梦里还在改需求。", "On launch day you fall asleep at your desk, still fixing bugs in your dream."),
             ("我连续加了半年班，项目终于上线了。", "I worked overtime for six months and the project finally launched."), fx=[F("InfluenceMoneyInRange", pair(10000, 30000)), hp(-8), hap(-4)]),
         opt(("到点就走", "Leave on the dot"), ("你的绩效是“合格”，但你每天都能看到夕阳。", "Your review says \"satisfactory\", but you see the sunset every day."),
             ("我坚持按时下班，绩效一般，但生活很好。", "I kept to my hours: an ordinary review, but a good life."), fx=[hap(6), hp(3)]),
