@@ -76,6 +76,23 @@ public sealed class GameHostFixture : IDisposable
     }
 
     /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
+    /// <summary>
+    /// Answers what the dialog queue shows, one dialog at a time (the last option, or a tap), until none is
+    /// open: as a player clears the screen between turns.
+    /// </summary>
+    public void AnswerOpenDialogs()
+    {
+        for (var i = 0; i < 20 && (Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog) is { } open; i++)
+        {
+            if (open.IsOpen)
+            {
+                if (open.Options.Count > 0) open.Press(open.Options.Count - 1);
+                else open.Tap();
+            }
+            Step(12);
+        }
+    }
+
     public void ResetScene()
     {
         Statics.ResetAll();

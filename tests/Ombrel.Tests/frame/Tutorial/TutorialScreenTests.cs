@@ -42,19 +42,6 @@ public sealed class TutorialScreenTests : IDisposable
         m_Game.Step(2);
     }
 
-    void CloseDialogs()
-    {
-        for (var i = 0; i < 20 && (Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog) is { } open; i++)
-        {
-            if (open.IsOpen)
-            {
-                if (open.Options.Count > 0) open.Press(open.Options.Count - 1);
-                else open.Tap();
-            }
-            m_Game.Step(12);
-        }
-    }
-
     Button ButtonOf(Widget group) => Assert.IsAssignableFrom<Button>(Scene.Find(group, "Button"));
 
     /// <summary>Clicks the group's button as a player would; how many clicks the button took.</summary>
@@ -115,7 +102,7 @@ public sealed class TutorialScreenTests : IDisposable
             // before the next step can show.
             m_Game.Step(2);
             Panel.HideAllPanel();
-            CloseDialogs();
+            m_Game.AnswerOpenDialogs();
             m_Game.Step(15);
         }
         Assert.Equal(GuideId.None, Guide.CurrentGuideId);

@@ -37,15 +37,7 @@ public sealed class NextYearWindowTests : IDisposable
     /// </summary>
     void AnswerEverything()
     {
-        for (var i = 0; i < 20 && (Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog) is { } open; i++)
-        {
-            if (open.IsOpen)
-            {
-                if (open.Options.Count > 0) open.Press(open.Options.Count - 1);
-                else open.Tap();
-            }
-            m_Game.Step(12);
-        }
+        m_Game.AnswerOpenDialogs();
         m_Game.Step(16);   // past the button's rest
     }
 
