@@ -142,6 +142,19 @@ public sealed partial class Status : MonoSingleton<Status>
             case LifeStatus.Infant:
                 Panel.GetPanel<ProfilePanel>()?.ShowPanel();
                 break;
+            case LifeStatus.Student:
+                ShowSchoolPanel();
+                break;
+            case LifeStatus.Unemployed:
+            case LifeStatus.Retirement:
+                ShowOccupation();
+                break;
+            case LifeStatus.Employed:
+                ShowJobPanel();
+                break;
+            case LifeStatus.MilitaryService:
+                ShowMilitaryPanel();
+                break;
         }
     }
 }

@@ -26,12 +26,35 @@ public static class SuperBrainPanel
     public static void FreeToEnterSuperBrain()
     {
     }
+
+    /// <summary>The activities menu's quiz button.</summary>
+    public static void EnterSuperBrain()
+    {
+    }
+}
+
+public static class SocialSecurityInstitutionPanel
+{
+    /// <summary>The social-security office's button.</summary>
+    public static void ShowSocialAssistanceDialog()
+    {
+    }
 }
 
 public sealed partial class GameCanvas
 {
     /// <summary>No university year ends yet.</summary>
     public static void Graduate()
+    {
+    }
+
+    /// <summary>The university list of the occupation panel.</summary>
+    public static void ShowEducationPanel()
+    {
+    }
+
+    /// <summary>The enlistment list.</summary>
+    public static void ShowMilitaryPanel()
     {
     }
 }
@@ -62,10 +85,40 @@ public sealed partial class Status
     public static void DismissedByTheArmy(Person person)
     {
     }
+
+    /// <summary>The school dialog of a student.</summary>
+    public static void ShowSchoolPanel()
+    {
+    }
+
+    /// <summary>The job dialog of an employed player.</summary>
+    public static void ShowJobPanel()
+    {
+    }
+
+    /// <summary>The military dialog of a soldier.</summary>
+    public static void ShowMilitaryPanel()
+    {
+    }
+
+    /// <summary>The occupation panel: job listings and the ways into study and the army.</summary>
+    public static void ShowOccupation()
+    {
+    }
+
+    /// <summary>The offer to apply to a university after the college exam.</summary>
+    public static void ShowGoToUniversityDialog()
+    {
+    }
 }
 
 public static class DrivingLicensePanel
 {
+    /// <summary>The activities menu's driving-licence button.</summary>
+    public static void ShowDrivingLicenseDialog(bool needCost)
+    {
+    }
+
     /// <summary>The licence test question; no test is asked yet.</summary>
     public static void ShowQuestion()
     {
