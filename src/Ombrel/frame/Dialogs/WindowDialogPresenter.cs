@@ -118,6 +118,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         var label = button.Find<Label>("Text");
         SetText(label, option.Text, Theme.Option);
         option.TextChanged += () => SetText(label, option.Text, Theme.Option);
+        option.Removed += () => button.Visible = false;
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {
