@@ -82,17 +82,26 @@ public static class ContentRules
     public static void CheckCondition(ContentReport report, string record, ConditionMethod? method)
     {
         if (method == null) return;
-        if (string.IsNullOrEmpty(method.Name))
+        CheckPredicate(report, record + ".Name", record + ".Para", method.Name, method.Para);
+    }
+
+    /// <summary>
+    /// Checks a predicate stored as a name and its arguments in two members (the records name each):
+    /// no name and no arguments pass; a name is a predicate whose parameters the arguments decode to.
+    /// </summary>
+    public static void CheckPredicate(ContentReport report, string nameRecord, string paraRecord, string? name, object?[]? para)
+    {
+        if (string.IsNullOrEmpty(name))
         {
-            if (method.Para is { Length: > 0 }) report.Error(record + ".Para", "arguments without a predicate");
+            if (para is { Length: > 0 }) report.Error(paraRecord, "arguments without a predicate");
             return;
         }
-        if (ConditionRegistry.Find(method.Name) is not { } predicate)
+        if (ConditionRegistry.Find(name) is not { } predicate)
         {
-            report.Error(record + ".Name", "unknown predicate \"" + method.Name + "\"");
+            report.Error(nameRecord, "unknown predicate \"" + name + "\"");
             return;
         }
-        Decode(report, record + ".Para", predicate.Name, predicate.Parameters, method.Para);
+        Decode(report, paraRecord, predicate.Name, predicate.Parameters, para);
     }
 
     /// <summary>Checks a stored effect: its name is an effect, its arguments decode, and the ranges it draws from run low to high.</summary>

@@ -89,6 +89,13 @@ public sealed class DialogData
 
     public DialogData AddOption(DialogOption option) { Options.Add(option); return this; }
 
+    /// <summary>Takes an option off the dialog, also while it is shown; the other options stay as they are.</summary>
+    public DialogData RemoveOption(DialogOption option)
+    {
+        if (Options.Remove(option)) option.RaiseRemoved();
+        return this;
+    }
+
     /// <summary>The row of a kind, by its position among the rows of that kind.</summary>
     public DialogRow Row(DialogRowKind kind, int index = 0) =>
         Rows.Where(r => r.Kind == kind).ElementAtOrDefault(index)

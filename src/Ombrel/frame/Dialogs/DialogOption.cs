@@ -26,6 +26,11 @@ public sealed class DialogOption
     /// <summary>A caption that follows a choice of its dialog (the presenter redraws it).</summary>
     public event Action? TextChanged;
 
+    /// <summary>Its dialog dropped it while shown (a way the player was refused): the presenter hides its button.</summary>
+    public event Action? Removed;
+
+    internal void RaiseRemoved() => Removed?.Invoke();
+
     public Action? OnPress { get; set; }
 
     /// <summary>Pressing destroys the dialog after the action ran (closable and fixed dialogs).</summary>

@@ -118,6 +118,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         var label = button.Find<Label>("Text");
         SetText(label, option.Text, Theme.Option);
         option.TextChanged += () => SetText(label, option.Text, Theme.Option);
+        option.Removed += () => button.Visible = false;
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {
@@ -167,7 +168,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 if (widget is ComboView combo)
                 {
                     foreach (var choice in row.Choices)
-                        combo.Widgets.Add(new Label { Text = choice, Font = Theme.Body ?? null!, TextColor = Theme.TextPrimary, Padding = new Myra.Graphics2D.Thickness(8, 4) });
+                        combo.Widgets.Add(new Label { Text = choice, Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
                     if (row.Choices.Count > 0) combo.SelectedIndex = Math.Clamp(row.Selected, 0, row.Choices.Count - 1);
                     combo.SelectedIndexChanged += (_, _) => row.Change(r => r.Selected = combo.SelectedIndex ?? 0);
                 }

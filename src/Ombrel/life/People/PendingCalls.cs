@@ -43,16 +43,6 @@ public static class SocialSecurityInstitutionPanel
 
 public sealed partial class GameCanvas
 {
-    /// <summary>No university year ends yet.</summary>
-    public static void Graduate()
-    {
-    }
-
-    /// <summary>The university list of the occupation panel.</summary>
-    public static void ShowEducationPanel()
-    {
-    }
-
     /// <summary>The enlistment list.</summary>
     public static void ShowMilitaryPanel()
     {
@@ -103,11 +93,6 @@ public sealed partial class Status
 
     /// <summary>The occupation panel: job listings and the ways into study and the army.</summary>
     public static void ShowOccupation()
-    {
-    }
-
-    /// <summary>The offer to apply to a university after the college exam.</summary>
-    public static void ShowGoToUniversityDialog()
     {
     }
 }

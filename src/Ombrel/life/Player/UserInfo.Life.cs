@@ -105,6 +105,9 @@ public sealed partial class UserInfo
             years = university.Years;
             isStartUniversity = true;
             AlreadyUniversityyear = person.Age - 18;
+            // The study lines of the coming years name the heir's own university and major.
+            UniversityName = university.Name;
+            Majorname = university.MajorOf(person);
         }
 
         Records = new List<string>();

@@ -29,6 +29,13 @@ public sealed class University
 
     public List<string> Majors = new();
 
+    /// <summary>
+    /// The major a person studies here: the first of the person's qualifications that this university
+    /// teaches, else its first major (empty when it teaches none).
+    /// </summary>
+    public string MajorOf(Person person) =>
+        person.Major.FirstOrDefault(m => Majors.Contains(m)) ?? Majors.FirstOrDefault() ?? string.Empty;
+
     /// <summary>A uniformly drawn major.</summary>
     public string Random() => Majors[Utility.Random.GetRandom(Majors.Count)];
 }

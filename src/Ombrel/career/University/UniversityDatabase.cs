@@ -30,8 +30,9 @@ public sealed class UniversityDatabase : ICheckedContent
             foreach (var major in university.Majors ?? new List<string>())
                 if (!string.IsNullOrEmpty(major) && !major.Contains(majorWord, StringComparison.Ordinal))
                     report.Error(record + ".Majors", "\"" + major + "\" does not contain \"" + majorWord + "\"");
-            if (string.IsNullOrEmpty(university.ScholarshipCondition) && university.ScholarshipConditionPara is { Length: > 0 })
-                report.Error(record + ".ScholarshipConditionPara", "arguments without a predicate");
+            ContentRules.CheckPredicate(report, record + ".Condition", record + ".ConditionPara", university.Condition, university.ConditionPara);
+            ContentRules.CheckPredicate(report, record + ".ScholarshipCondition", record + ".ScholarshipConditionPara",
+                university.ScholarshipCondition, university.ScholarshipConditionPara);
         }
     }
 }
