@@ -52,11 +52,6 @@ public sealed partial class GameCanvas
     public static void ShowEducationPanel()
     {
     }
-
-    /// <summary>The enlistment list.</summary>
-    public static void ShowMilitaryPanel()
-    {
-    }
 }
 
 public static class Prison
@@ -81,11 +76,6 @@ public sealed partial class Status
     {
     }
 
-    /// <summary>Dismissal from the army; the army rules bring the body.</summary>
-    public static void DismissedByTheArmy(Person person)
-    {
-    }
-
     /// <summary>The school dialog of a student.</summary>
     public static void ShowSchoolPanel()
     {
@@ -93,11 +83,6 @@ public sealed partial class Status
 
     /// <summary>The job dialog of an employed player.</summary>
     public static void ShowJobPanel()
-    {
-    }
-
-    /// <summary>The military dialog of a soldier.</summary>
-    public static void ShowMilitaryPanel()
     {
     }
 
