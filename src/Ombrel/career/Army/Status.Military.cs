@@ -91,11 +91,15 @@ public sealed partial class Status
     }
 
     /// <summary>Asks whether the soldier really wants to leave the army.</summary>
-    public static DialogData ResignMilitary(string companyname, string jobname)
+    public static DialogData ResignMilitary(string companyname, string jobname) =>
+        AskFirst(L.GetString("退役"), L.GetString("是否确定真的要退役"), () => SureResignMilitary(companyname, jobname));
+
+    // Leaving the army either way is asked once more; "确定" goes on, "我再想想" only closes.
+    static DialogData AskFirst(string title, string question, Action sure)
     {
-        var dialog = MilitaryDialog(L.GetString("退役"))
-            .AddText(L.GetString("是否确定真的要退役"))
-            .AddOption(L.GetString("确定"), () => SureResignMilitary(companyname, jobname))
+        var dialog = MilitaryDialog(title)
+            .AddText(question)
+            .AddOption(L.GetString("确定"), sure)
             .AddOption(L.GetString("我再想想"));
         Queue(dialog);
         return dialog;
@@ -123,15 +127,8 @@ public sealed partial class Status
     }
 
     /// <summary>Asks whether the soldier really wants to desert.</summary>
-    public static DialogData LeaveMilitary(string companyname, string jobname)
-    {
-        var dialog = MilitaryDialog(L.GetString("逃役"))
-            .AddText(L.GetString("是否确定真的要逃役"))
-            .AddOption(L.GetString("确定"), () => SureLeaveMilitary(companyname, jobname))
-            .AddOption(L.GetString("我再想想"));
-        Queue(dialog);
-        return dialog;
-    }
+    public static DialogData LeaveMilitary(string companyname, string jobname) =>
+        AskFirst(L.GetString("逃役"), L.GetString("是否确定真的要逃役"), () => SureLeaveMilitary(companyname, jobname));
 
     /// <summary>
     /// Desertion: one in ten gets away and is sentenced at the next year turn (the flag); the rest are
