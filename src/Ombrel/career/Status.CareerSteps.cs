@@ -14,8 +14,4 @@ public sealed partial class Status
     public static void AskRaiseJob(Person person, bool active)
     {
     }
-
-    public static void AskRaiseMilitaryRank(Person person)
-    {
-    }
 }

@@ -59,4 +59,7 @@ public static class AppConfigure
 
     /// <summary>Sets the market without the rest of <see cref="Init"/> (tests of market-dependent screens).</summary>
     internal static void SetMarketForTests(MarketPlatform market) => MarketPlatform = market;
+
+    /// <summary>Sets the adult-content switch without the rest of <see cref="Init"/> (tests of what it gates).</summary>
+    internal static void SetR18ForTests(bool on) => R18 = on;
 }

@@ -138,7 +138,9 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         switch (row.Kind)
         {
             case DialogRowKind.Text:
-                SetText(widget as Label ?? widget.Find<Label>("Text"), row.Text, Theme.Body);
+                var label = widget as Label ?? widget.Find<Label>("Text");
+                if (BoldText.Build(row.Text, label) is { } marked) return marked;
+                SetText(label, row.Text, Theme.Body);
                 break;
             case DialogRowKind.Image:
                 if (!SetPicture(widget as Image ?? widget.Find<Image>("Image"), row.Picture)) return null;

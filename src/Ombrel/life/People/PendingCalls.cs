@@ -41,14 +41,6 @@ public static class SocialSecurityInstitutionPanel
     }
 }
 
-public sealed partial class GameCanvas
-{
-    /// <summary>The enlistment list.</summary>
-    public static void ShowMilitaryPanel()
-    {
-    }
-}
-
 public static class Prison
 {
     public static void LeavePrison()
@@ -71,11 +63,6 @@ public sealed partial class Status
     {
     }
 
-    /// <summary>Dismissal from the army; the army rules bring the body.</summary>
-    public static void DismissedByTheArmy(Person person)
-    {
-    }
-
     /// <summary>The school dialog of a student.</summary>
     public static void ShowSchoolPanel()
     {
@@ -83,11 +70,6 @@ public sealed partial class Status
 
     /// <summary>The job dialog of an employed player.</summary>
     public static void ShowJobPanel()
-    {
-    }
-
-    /// <summary>The military dialog of a soldier.</summary>
-    public static void ShowMilitaryPanel()
     {
     }
 
