@@ -42,7 +42,10 @@ public sealed class Exam : MonoSingleton<Exam>
     }
 
     /// <summary>Queues the next question of the exam, its answers in a shuffled order.</summary>
-    public void ShowQuestionDialog(ExamType type)
+    public void ShowQuestionDialog(ExamType type) => AskNext(type, null);
+
+    /// <summary>The next question; <paramref name="answered"/> is the one just answered, behind which a result would go.</summary>
+    void AskNext(ExamType type, DialogObj? answered)
     {
         var bank = Bank(type);
         if (NextQuestion(bank) is not { } question)
@@ -51,7 +54,7 @@ public sealed class Exam : MonoSingleton<Exam>
             // answered, so the school years still move on.
             Logger.Error("Exam " + type + ": the question bank has no question left to ask after " + m_ShowCount);
             m_ShowCount = QuestionCount;
-            Finish(type, null);
+            Finish(type, answered);
             return;
         }
         m_QuestionHashCodes.Add(question);
@@ -121,7 +124,7 @@ public sealed class Exam : MonoSingleton<Exam>
             Platform.WrongAnswer();
         }
         m_ShowCount++;
-        if (m_ShowCount < QuestionCount) ShowQuestionDialog(type);
+        if (m_ShowCount < QuestionCount) AskNext(type, dialogObj);
         else Finish(type, dialogObj);
     }
 
