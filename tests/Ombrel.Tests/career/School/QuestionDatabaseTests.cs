@@ -7,18 +7,7 @@ public sealed class QuestionDatabaseTests : IDisposable
     const string Junior = nameof(QuestionDatabase.TheAcademicTestForTheJuniorHighSchoolStudents);
     const string College = nameof(QuestionDatabase.TheNationalCollegeEntranceExamination);
 
-    readonly TempAssets m_Assets = new("questions");
-
-    public QuestionDatabaseTests()
-    {
-        foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories)
-                     .Where(f => f.EndsWith(".json") || f.EndsWith(".txt") || f.EndsWith(".png")))
-        {
-            var target = Path.Combine(m_Assets.Root, Path.GetRelativePath(RepoPaths.Assets, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    readonly TempAssets m_Assets = TempAssets.CopyOfShippedContent("questions");
 
     public void Dispose() => m_Assets.Dispose();
 

@@ -72,9 +72,9 @@ public sealed class SchoolLifeWindowTests : IDisposable
             var frameBox = Bounds(frame);
             Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), "an answer leaves the question's frame"));
             Assert.Equal(dialog.OptionTexts, buttons.Select(Caption));
-            var question = ExamPlayer.Bank(dialog.Text.Length > 0 && ExamPlayer.Bank(ExamType.TheAcademicTestForTheJuniorHighSchoolStudents).Any(q => q.Content == dialog.Text)
-                ? ExamType.TheAcademicTestForTheJuniorHighSchoolStudents
-                : ExamType.TheNationalCollegeEntranceExamination).Single(q => q.Content == dialog.Text);
+            var question = ExamPlayer.Bank(ExamType.TheAcademicTestForTheJuniorHighSchoolStudents)
+                .Concat(ExamPlayer.Bank(ExamType.TheNationalCollegeEntranceExamination))
+                .Single(q => q.Content == dialog.Text);
             if (m_QuestionsSeen++ == 0) m_Screenshots.Add(m_Game.Showcase("exam-question"));
             var answer = m_QuestionsSeen % 2 == 1 ? question.Answer[0] : question.Answer[3];
             m_Game.Host.Click(buttons.Single(b => Caption(b) == answer));
