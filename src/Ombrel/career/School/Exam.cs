@@ -20,8 +20,6 @@ public sealed class Exam : MonoSingleton<Exam>
 
     protected override bool EndsWithScene => true;
 
-    public int ShowCount => m_ShowCount;
-
     /// <summary>Starts an exam from nothing: no question asked, a score of 0; the notice comes first.</summary>
     public void StartExam(ExamType type)
     {
