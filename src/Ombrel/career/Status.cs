@@ -100,7 +100,7 @@ public sealed partial class Status : MonoSingleton<Status>
 
     /// <summary>
     /// The stages of childhood and school by the player's new age; the year turn calls it once a year
-    /// after the player aged. A prisoner turning 18 stays in prison: release makes the player unemployed.
+    /// after the player aged. The exams come at 15 and 18, the college exam before school ends.
     /// </summary>
     public static void CallBackByAgeUpdate()
     {
@@ -122,7 +122,13 @@ public sealed partial class Status : MonoSingleton<Status>
                 me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}中学"), me.City, SchoolNumber());
                 log.Append(L.GetString("我开始上初中了"));
                 break;
+            case 15:
+                Exam.Instance.StartExam(ExamType.TheAcademicTestForTheJuniorHighSchoolStudents);
+                break;
             case 18:
+                Exam.Instance.StartExam(ExamType.TheNationalCollegeEntranceExamination);
+                // A prisoner stays one until released: becoming unemployed here would lift the prison mode
+                // and open the job listings halfway through a sentence that goes on counting.
                 if (me.LifeStatus != LifeStatus.Prison) SwitchLifeStatues(LifeStatus.Unemployed);
                 break;
         }
@@ -130,7 +136,7 @@ public sealed partial class Status : MonoSingleton<Status>
     }
 
     /// <summary>A school's number word, one to nine.</summary>
-    static string SchoolNumber() => L.GetString(ChineseNumber.GetSourceText(Utility.Random.GetRandom(1, 10)));
+    internal static string SchoolNumber() => L.GetString(ChineseNumber.GetSourceText(Utility.Random.GetRandom(1, 10)));
 
     /// <summary>The status button: what fits the stage. Nothing in prison or when dead.</summary>
     public void ShowFirstButtonPanel()

@@ -7,6 +7,20 @@ public sealed class TempAssets : IDisposable
 
     public string Root { get; }
 
+    /// <summary>A copy of the shipped content (tables, dictionaries, pictures), for a test to break.</summary>
+    public static TempAssets CopyOfShippedContent(string name)
+    {
+        var assets = new TempAssets(name);
+        foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories)
+                     .Where(f => f.EndsWith(".json") || f.EndsWith(".txt") || f.EndsWith(".png")))
+        {
+            var target = Path.Combine(assets.Root, Path.GetRelativePath(RepoPaths.Assets, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return assets;
+    }
+
     public string PathOf(string asset) => Path.Combine(Root, asset.Replace('/', Path.DirectorySeparatorChar));
 
     public void Write(string asset, string text)

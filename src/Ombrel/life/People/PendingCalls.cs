@@ -63,11 +63,6 @@ public sealed partial class Status
     {
     }
 
-    /// <summary>The school dialog of a student.</summary>
-    public static void ShowSchoolPanel()
-    {
-    }
-
     /// <summary>The job dialog of an employed player.</summary>
     public static void ShowJobPanel()
     {

@@ -8,19 +8,8 @@ public sealed class ContentCheckRuleTests : IDisposable
     const string Zh = "Database/Localization/ChineseSimplified/";
     const string En = "Database/Localization/English/";
 
-    readonly TempAssets m_Assets = new("content");
-
-    public ContentCheckRuleTests()
-    {
-        // A small valid content set: copy the shipped one.
-        foreach (var file in Directory.GetFiles(RepoPaths.Assets, "*", SearchOption.AllDirectories)
-                     .Where(f => f.EndsWith(".json") || f.EndsWith(".txt") || f.EndsWith(".png")))
-        {
-            var target = Path.Combine(m_Assets.Root, Path.GetRelativePath(RepoPaths.Assets, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    // A small valid content set: a copy of the shipped one.
+    readonly TempAssets m_Assets = TempAssets.CopyOfShippedContent("content");
 
     public void Dispose() => m_Assets.Dispose();
 

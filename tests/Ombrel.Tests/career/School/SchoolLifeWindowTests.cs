@@ -1,0 +1,144 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Career.School;
+
+/// <summary>A school life from 6 to 22 played through the real main screen and the real dialogs.</summary>
+[Collection("Screen")]
+public sealed class SchoolLifeWindowTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+
+    public SchoolLifeWindowTests(GameHostFixture game)
+    {
+        m_Game = game;
+        LocalSave.DeleteSave();
+        Prefs.SetInt(NewGuideManager.DoneKey, 1);   // a returning player: no tutorial over the buttons
+        m_Game.ResetScene();
+    }
+
+    public void Dispose()
+    {
+        LocalSave.DeleteSave();
+        m_Game.ResetScene();
+    }
+
+    Button NextYearButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/AgeGroup/Button"));
+    Button StatusButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/StatusGroup/Button"));
+
+    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
+
+    static DialogData? Current => Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog;
+
+    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
+
+    static List<Button> OptionButtons(Widget frame) =>
+        frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
+
+    static string Caption(Button button) => button.Find<Label>("Text")!.Text;
+
+    /// <summary>The exam's dialogs seen in this life, by title, in order.</summary>
+    readonly List<string> m_ExamTitles = new();
+    readonly List<string> m_Screenshots = new();
+    int m_QuestionsSeen;
+
+    /// <summary>
+    /// Clears the screen as a player would: an exam question is answered by clicking one of its drawn
+    /// buttons (the right one for every other question), everything else with its last option or a tap.
+    /// </summary>
+    void AnswerTheYear()
+    {
+        for (var i = 0; i < 40 && Current is { } open; i++)
+        {
+            if (!open.IsOpen) { m_Game.Step(6); continue; }
+            if (open.Style == DialogStyle.Exam && open.Title is "中考" or "高考" or "请看题" or "公布成绩") AnswerExamDialog(open);
+            else if (open.Options.Count > 0) open.Press(open.Options.Count - 1);
+            else open.Tap();
+            m_Game.Step(12);
+        }
+        Assert.Null(Current);
+        m_Game.Step(16);   // past the next-year button's rest
+    }
+
+    void AnswerExamDialog(DialogData dialog)
+    {
+        m_ExamTitles.Add(dialog.Title);
+        var frame = Presenter.FrameOf(dialog)!;
+        if (dialog.Title == "请看题")
+        {
+            var buttons = OptionButtons(frame);
+            Assert.Equal(4, buttons.Count);
+            var frameBox = Bounds(frame);
+            Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), "an answer leaves the question's frame"));
+            Assert.Equal(dialog.OptionTexts, buttons.Select(Caption));
+            var question = ExamPlayer.Bank(ExamType.TheAcademicTestForTheJuniorHighSchoolStudents)
+                .Concat(ExamPlayer.Bank(ExamType.TheNationalCollegeEntranceExamination))
+                .Single(q => q.Content == dialog.Text);
+            if (m_QuestionsSeen++ == 0) m_Screenshots.Add(m_Game.Showcase("exam-question"));
+            var answer = m_QuestionsSeen % 2 == 1 ? question.Answer[0] : question.Answer[3];
+            m_Game.Host.Click(buttons.Single(b => Caption(b) == answer));
+        }
+        else if (dialog.Kind == DialogKind.TapToClose) m_Game.Host.Click(frame);
+        else m_Game.Host.Click(OptionButtons(frame).Single());
+    }
+
+    [WindowFact]
+    public void ALifeFromSixToTwentyTwoShowsTheSchoolDialogAndTakesBothExams()
+    {
+        LifeSeed.Use(20261231);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
+        var me = UserInfo.Instance.Me!;
+        // A sturdy child, so that the seeded years bring school and exams rather than an early grave.
+        me.Health = 100;
+        me.DeathProbability = 0;
+        AnswerTheYear();
+        me.Age = 5;
+
+        for (var age = 6; age <= 22 && !me.IsDead; age++)
+        {
+            m_Game.Host.Click(NextYearButton);
+            m_Game.Step(12);
+            Assert.Equal(age, me.Age);
+            if (age == 8)
+            {
+                Assert.Equal(LifeStatus.Student, me.LifeStatus);
+                AnswerTheYear();
+                m_Game.Host.Click(StatusButton);
+                m_Game.Step(12);
+                var school = Assert.IsType<DialogData>(Current);
+                Assert.Equal(me.OtherSchoolName, school.Title);
+                Assert.Equal("离毕业还剩：7年\n已完成学业：2年", school.Text);
+                var frame = Presenter.FrameOf(school)!;
+                Assert.Equal(new[] { "努力学习", "辍学", "我再想想" }, OptionButtons(frame).Select(Caption));
+                m_Screenshots.Add(m_Game.Showcase("school-dialog"));
+                m_Game.Host.Click(OptionButtons(frame).Single(b => Caption(b) == "努力学习"));
+                m_Game.Step(12);
+                Assert.True(school.IsDestroyed);
+                Assert.True(UserInfo.Instance.isStardhard);
+            }
+            if (age is 15 or 18)
+            {
+                var notice = Assert.IsType<DialogData>(Current);
+                Assert.Equal(age == 15 ? "中考" : "高考", notice.Title);
+            }
+            AnswerTheYear();
+        }
+
+        Assert.False(me.IsDead, "the seeded life ended before 22");
+        Assert.Equal(22, me.Age);
+        // Each exam: its notice, five questions, the result, in that order on screen.
+        var exam = new[] { "中考" }.Concat(Enumerable.Repeat("请看题", 5)).Append("公布成绩")
+            .Concat(new[] { "高考" }).Concat(Enumerable.Repeat("请看题", 5)).Append("公布成绩");
+        Assert.Equal(exam, m_ExamTitles.Where(t => t is "中考" or "高考" or "请看题" or "公布成绩"));
+        var log = UserInfo.Instance.Records!;
+        // Right, wrong, right, wrong, right: 60; then wrong, right, wrong, right, wrong: 40.
+        Assert.Contains("我中考考了60分", log);
+        Assert.Contains("我开始上高中了", log);
+        Assert.Contains("我高考考了40分", log);
+        Assert.Equal(40, me.Score);
+        Assert.Equal(LifeStatus.Unemployed, me.LifeStatus);
+        Assert.All(m_Screenshots, path => Assert.True(File.Exists(path)));
+    }
+}
