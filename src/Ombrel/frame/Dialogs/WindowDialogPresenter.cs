@@ -137,7 +137,9 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         switch (row.Kind)
         {
             case DialogRowKind.Text:
-                SetText(widget as Label ?? widget.Find<Label>("Text"), row.Text, Theme.Body);
+                var line = widget as Label ?? widget.Find<Label>("Text");
+                SetText(line, row.Text, Theme.Body);
+                row.TextChanged += () => SetText(line, row.Text, Theme.Body);
                 break;
             case DialogRowKind.Image:
                 if (!SetPicture(widget as Image ?? widget.Find<Image>("Image"), row.Picture)) return null;
