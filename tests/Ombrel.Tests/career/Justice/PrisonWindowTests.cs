@@ -146,17 +146,6 @@ public sealed class PrisonWindowTests : IDisposable
         Assert.Contains("我邢期已满，出狱了！！！", UserInfo.Instance.Records!);
     }
 
-    bool StepUntil(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) return false;
-            m_Game.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
 
     [WindowFact]
     public void TheOfficePaysOnceAYearAfterTheVideo()
@@ -165,7 +154,7 @@ public sealed class PrisonWindowTests : IDisposable
         RewardVideoOverlayPresenter.Seconds = 1;
         Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
         Advertisement.Instance.Init();
-        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
         var money = UserInfo.Instance.Money;
 
         SocialSecurityInstitutionPanel.ShowSocialAssistanceDialog();
@@ -173,11 +162,11 @@ public sealed class PrisonWindowTests : IDisposable
         m_Game.Showcase("assistance-office");
         Click("领取");
         var overlay = "Overlays/" + RewardVideoOverlay.RootId;
-        Assert.True(StepUntil(() => m_Game.Find(overlay) != null));
+        Assert.True(m_Game.StepUntil(() => m_Game.Find(overlay) != null));
         var collection = OpenDialog();
-        Assert.True(StepUntil(() => collection.Text != "领取中"));
+        Assert.True(m_Game.StepUntil(() => collection.Text != "领取中"));
         m_Game.Host.Click(m_Game.Find(overlay + "/CloseButton")!);
-        Assert.True(StepUntil(() => m_Game.Find(overlay) == null));
+        Assert.True(m_Game.StepUntil(() => m_Game.Find(overlay) == null));
         m_Game.Step(4);
         var paid = UserInfo.Instance.Money - money;
         Assert.InRange(paid, 20_000, 29_999);
