@@ -1,4 +1,5 @@
 // Test helpers live in the folder of what they serve; every test may use any of them.
+global using Ombrel.Tests.Career.Justice;
 global using Ombrel.Tests.Engine;
 global using Ombrel.Tests.Frame.Audio;
 global using Ombrel.Tests.Frame.Config;
