@@ -1,4 +1,5 @@
 // Test helpers live in the folder of what they serve; every test may use any of them.
+global using Ombrel.Tests.Career.Justice;
 global using Ombrel.Tests.Career.School;
 global using Ombrel.Tests.Engine;
 global using Ombrel.Tests.Frame.Audio;
@@ -13,7 +14,7 @@ global using Ombrel.Tests.Life.People;
 global using Ombrel.Tests.Possessions.Assets;
 global using Ombrel.Tests.Possessions.Settlement;
 global using Ombrel.Tests.Possessions.Shares;
-global using Ombrel.Tests.Services;
 global using Ombrel.Tests.Services.Ads;
+global using Ombrel.Tests.Services;
 global using Ombrel.Tests.Support;
 global using Ombrel.Tests.Tools.Dictionary;

@@ -14,7 +14,20 @@ public sealed class DialogRow
     public DialogRowKind Kind { get; }
 
     /// <summary>Text row: the text; input rows: the hint; slider rows: the label.</summary>
-    public string Text { get; set; } = "";
+    public string Text
+    {
+        get => m_Text;
+        set
+        {
+            m_Text = value;
+            TextChanged?.Invoke();
+        }
+    }
+
+    string m_Text = "";
+
+    /// <summary>A text row's line that changes while the dialog is up (a video's outcome): the presenter redraws it.</summary>
+    public event Action? TextChanged;
 
     /// <summary>Image rows: the picture's asset path.</summary>
     public string? Picture { get; set; }

@@ -141,6 +141,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 var label = widget as Label ?? widget.Find<Label>("Text");
                 if (BoldText.Build(row.Text, label) is { } marked) return marked;
                 SetText(label, row.Text, Theme.Body);
+                row.TextChanged += () => SetText(label, row.Text, Theme.Body);
                 break;
             case DialogRowKind.Image:
                 if (!SetPicture(widget as Image ?? widget.Find<Image>("Image"), row.Picture)) return null;

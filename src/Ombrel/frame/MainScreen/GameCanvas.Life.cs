@@ -14,13 +14,14 @@ public sealed partial class GameCanvas
 
     readonly List<string> m_UnreadableRecords = new();
 
-    // The header, the status button, the life log and the profile panel each get their component here,
+    // The header, the status and prison buttons, the life log and the profile panel each get their component here,
     // before the saved life is installed and the life log decides how the game resumes.
     void BuildPlayerViews()
     {
         var main = Templates.Bind<Widget>(Widget, "MainScreen");
         Scene.AddBehaviour(Templates.Bind<Widget>(main, "Header"), new PlayerInfo());
         Scene.AddBehaviour(StatusGroup!, new Status());
+        Scene.AddBehaviour(PrisonGroup!, new Prison());
         var history = Templates.Bind<Widget>(main, "HistoryView");
         Scene.AddBehaviour(history, new HistoryRecord())
             .Attach(Templates.Bind<ScrollViewer>(history, "Scroll"), Templates.Bind<VerticalStackPanel>(history, "Scroll/Content"));

@@ -14,11 +14,6 @@ public static class PendingCalls
     public static void ProgressLoan(this BankAccount account, Person person)
     {
     }
-
-    /// <summary>No assistance offer yet.</summary>
-    public static void ShowGoToReceiveSocialAssistance(this Dialog dialog)
-    {
-    }
 }
 
 public static class SuperBrainPanel
@@ -29,29 +24,6 @@ public static class SuperBrainPanel
 
     /// <summary>The activities menu's quiz button.</summary>
     public static void EnterSuperBrain()
-    {
-    }
-}
-
-public static class SocialSecurityInstitutionPanel
-{
-    /// <summary>The social-security office's button.</summary>
-    public static void ShowSocialAssistanceDialog()
-    {
-    }
-}
-
-public static class Prison
-{
-    public static void LeavePrison()
-    {
-    }
-
-    public static void EnterPrison(int years, string accusal)
-    {
-    }
-
-    public static void EascapeSuccess()
     {
     }
 }

@@ -22,17 +22,6 @@ public sealed class LeaderboardWindowTests : IDisposable
         "{\"ID\":[\"other\",\"" + PlayerGuid.Instance.PlayerId + "\",\"third\"]," +
         "\"Name\":[\"/c[red]Mallory#abc\",\"林晓#1#2\",\"NoSuffix\"],\"Score\":[\"1234567\",\"98\",\"many\"]}";
 
-    bool StepUntil(Func<bool> condition)
-    {
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) return false;
-            m_Game.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
 
     static List<Widget> Rows(RankDetailPanel panel) =>
         panel.Widget.Find("Card/RankDetailScrollView/Content")!.GetChildren(false, null).Where(r => r.Visible).ToList();
@@ -65,7 +54,7 @@ public sealed class LeaderboardWindowTests : IDisposable
         var tomb = new TombInfo { Name = "/c[red]Mallory", DeadAge = 90, DeathPanelInstanceId = 1, TrophyCollection = { 0, 500 }, HistoryRecord = { "/c[red]line" } };
         m_Game.Server.Reply("/getTombInfo", Serialize.SerializeObject(tomb).Replace("Mallory", "Mal(MISSING)lory"));
         var panel = OpenBoard("财富榜");
-        Assert.True(StepUntil(() => !panel.Loading.Visible));
+        Assert.True(m_Game.StepUntil(() => !panel.Loading.Visible));
         var rows = Rows(panel);
         Assert.Equal(new[] { "1", "2", "3" }, rows.Select(r => r.Find<Label>("Rank")!.Text));
         Assert.Equal(new[] { "//c[red]Mallory", "林晓#1", "NoSuffix" }, rows.Select(r => r.Find<Label>("Name")!.Text));
@@ -76,7 +65,7 @@ public sealed class LeaderboardWindowTests : IDisposable
         m_Game.Showcase("leaderboard");
 
         m_Game.Host.Click(rows[0]);
-        Assert.True(StepUntil(() => Panel.Registered.OfType<DeathPanel>().FirstOrDefault() is { IsOpen: true }));
+        Assert.True(m_Game.StepUntil(() => Panel.Registered.OfType<DeathPanel>().FirstOrDefault() is { IsOpen: true }));
         Assert.Equal("/c[red]Mallory#abc", m_Game.Server.Requests.Last(r => r.Path == "/getTombInfo").Form["key"]);
         var card = Panel.Registered.OfType<DeathPanel>().Single();
         Assert.Equal("//c[red]Mallory", card.Widget.Find<Label>("Card/Name")!.Text);
@@ -90,11 +79,11 @@ public sealed class LeaderboardWindowTests : IDisposable
     {
         m_Game.Server.Reply("/getRankInfo", Board());
         var panel = OpenBoard("寿命榜");
-        Assert.True(StepUntil(() => !panel.Loading.Visible));
+        Assert.True(m_Game.StepUntil(() => !panel.Loading.Visible));
         Assert.Equal(3, Rows(panel).Count);
         m_Game.Server.Reply("/getRankInfo", "{\"ID\":[\"a\"],\"Name\":[\"Only#1\"],\"Score\":[\"7\"]}");
         panel.GetRankInfo("SickRank", "疾病榜", "得病次数");
-        Assert.True(StepUntil(() => !panel.Loading.Visible));
+        Assert.True(m_Game.StepUntil(() => !panel.Loading.Visible));
         Assert.Equal("Only", Assert.Single(Rows(panel)).Find<Label>("Name")!.Text);
         Assert.Equal("SickRank", panel.RankType);
     }
@@ -104,7 +93,7 @@ public sealed class LeaderboardWindowTests : IDisposable
     {
         m_Game.Server.Reply("/getRankInfo", "down", status: 500);
         var panel = OpenBoard("寿命榜");
-        Assert.True(StepUntil(() => !panel.Loading.Visible));
+        Assert.True(m_Game.StepUntil(() => !panel.Loading.Visible));
         Assert.Contains(Dialog.Instance.List, d => d.Dialog?.Rows.Any(r => r.Text == "服务器无响应，请稍后重试") == true);
 
         UserInfo.Instance.isCanSeeRank = false;
