@@ -32,7 +32,7 @@ public sealed partial class Person
     /// The yearly try for a child with the partner. False when the couple is past the age for it this
     /// year, which also ends the relative's year before any support of the player.
     /// </summary>
-    bool TryForABaby()
+    internal bool TryForABaby()
     {
         if (!m_Lover.HasValue || MT19937.Real2() >= 0.2 || Children.Count > 1) return true;
         if (Lover is not { } partner || partner.LifeStatus == LifeStatus.Prison) return true;
