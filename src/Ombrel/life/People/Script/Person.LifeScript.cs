@@ -29,28 +29,19 @@ public sealed partial class Person
                 break;
             case 6:
                 LifeStatus = LifeStatus.Student;
-                OtherSchoolName = SchoolName(primary: true);
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}上小学了"), LocAppellation, Name));
+                StartSchool(primary: true, L.GetString("我的{0}{1}上小学了"));
                 break;
             case 12:
                 LifeStatus = LifeStatus.Student;
                 LogGraduation(OtherSchoolName);
-                OtherSchoolName = SchoolName(primary: false);
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}上初中了"), LocAppellation, Name));
+                StartSchool(primary: false, L.GetString("我的{0}{1}上初中了"));
                 break;
             case 15:
-                LifeStatus = LifeStatus.Student;
-                Score = ExamScore(Eq, Iq);
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}中考考了{1}分"), LocAppellation, Score));
-                LogGraduation(OtherSchoolName);
-                OtherSchoolName = SchoolName(primary: false);
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}上高中了"), LocAppellation, Name));
+                TakeExam(L.GetString("我的{0}中考考了{1}分"));
+                StartSchool(primary: false, L.GetString("我的{0}{1}上高中了"));
                 break;
             case 18:
-                LifeStatus = LifeStatus.Student;
-                Score = ExamScore(Eq, Iq);
-                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}高考考了{1}分"), LocAppellation, Score));
-                LogGraduation(OtherSchoolName);
+                TakeExam(L.GetString("我的{0}高考考了{1}分"));
                 EnterUniversity();
                 break;
             case WorkingAge:
@@ -79,6 +70,22 @@ public sealed partial class Person
         Eq = Utility.Math.MinMaxControl(Eq, 0, 100);
         Iq = Utility.Math.MinMaxControl(Iq, 0, 100);
         Looks = Utility.Math.MinMaxControl(Looks, 0, 100);
+    }
+
+    /// <summary>The line comes translated, with the kinship word and the name to fill in.</summary>
+    void StartSchool(bool primary, string line)
+    {
+        OtherSchoolName = SchoolName(primary);
+        PersonLog.Append(Utility.Text.Format(line, LocAppellation, Name));
+    }
+
+    /// <summary>The exam that ends a school, scored and logged (the line comes translated), then the graduation from that school.</summary>
+    void TakeExam(string line)
+    {
+        LifeStatus = LifeStatus.Student;
+        Score = ExamScore(Eq, Iq);
+        PersonLog.Append(Utility.Text.Format(line, LocAppellation, Score));
+        LogGraduation(OtherSchoolName);
     }
 
     void LogGraduation(string? school) =>
