@@ -5,11 +5,6 @@ namespace Ombrel;
 // replaces it (an instance method of the same name wins over these extensions at once).
 public static class PendingCalls
 {
-    /// <summary>Relatives do not yet go to school, change jobs or find partners on their own.</summary>
-    public static void ProgressNotMeLife(this Person person)
-    {
-    }
-
     /// <summary>Loans are not yet settled by the year.</summary>
     public static void ProgressLoan(this BankAccount account, Person person)
     {

@@ -20,12 +20,29 @@ public sealed partial class Person
     }
 
     /// <summary>
-    /// Gathers every job the person qualifies for, with a drawn salary and trading name, takes one in a
-    /// random order (one with a major field first) and starts it. None when there is nothing to take.
+    /// Takes one of the jobs the person qualifies for, in a random order (one with a major field first),
+    /// and starts it. None when the person already has a job or there is nothing to take.
     /// </summary>
     JobInfo? SearchJob(bool requireMajor)
     {
         if (Career.HasJob()) return null;
+        var candidates = JobCandidates(requireMajor);
+        if (candidates == null || candidates.Count == 0) return null;
+
+        LifeStatus = LifeStatus.Employed;
+        Shuffle(candidates);
+        var chosen = candidates.FirstOrDefault(c => c.Job.Major != null, candidates[0]);
+        Career.SetJob(JobType.Normal, chosen.Job.InstanceID, chosen.Company, chosen.Salary);
+        return chosen;
+    }
+
+    /// <summary>
+    /// Every job of the company table, in table order, whose conditions hold for the person and, with
+    /// <paramref name="requireMajor"/>, whose major (if any) the person holds; each with a drawn salary
+    /// and trading name. None without a company table.
+    /// </summary>
+    internal List<JobInfo>? JobCandidates(bool requireMajor)
+    {
         var companies = Database.Instance.GetDatabase<CompanyDatabase>();
         if (companies == null)
         {
@@ -41,13 +58,7 @@ public sealed partial class Person
                 if (!Qualifies(condition, job)) continue;
                 candidates.Add(new JobInfo(Utility.Random.GetRandomInclusive(job.Salary.x, job.Salary.y), job, company.RandomCompany()));
             }
-        if (candidates.Count == 0) return null;
-
-        LifeStatus = LifeStatus.Employed;
-        Shuffle(candidates);
-        var chosen = candidates.FirstOrDefault(c => c.Job.Major != null, candidates[0]);
-        Career.SetJob(JobType.Normal, chosen.Job.InstanceID, chosen.Company, chosen.Salary);
-        return chosen;
+        return candidates;
     }
 
     /// <summary>A job whose stored conditions do not fit their predicates is a content fault: logged, and the job is not offered.</summary>

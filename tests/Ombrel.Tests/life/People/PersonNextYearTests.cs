@@ -78,7 +78,7 @@ public class PersonNextYearTests
                 var notice = Assert.Single(dialogs);
                 Assert.Equal("意外", notice.Title);
                 Assert.Equal("你的" + wife.LocAppellation + wife.Name + "流产了", notice.Text);
-                Assert.Equal("我的" + wife.LocAppellation + wife.Name + "流产了", Assert.Single(scope.Log));
+                Assert.Equal("我的" + wife.LocAppellation + wife.Name + "流产了", Assert.Single(scope.Log, l => l.Contains("流产")));
             }
         }
         Assert.True(births > 0 && miscarriages > 0, $"births {births}, miscarriages {miscarriages}");
@@ -105,7 +105,7 @@ public class PersonNextYearTests
             Assert.Equal(1, UserInfo.Instance.GrandChildrens);
             Assert.Equal(0, UserInfo.Instance.Childrens);
             Assert.Equal(70, scope.Me.Happiness);
-            Assert.Equal("我的" + baby.LocAppellation + "诞生了，他叫" + baby.Name, Assert.Single(scope.Log));
+            Assert.Equal("我的" + baby.LocAppellation + "诞生了，他叫" + baby.Name, Assert.Single(scope.Log, l => l.Contains("诞生")));
             Assert.Empty(scope.Dialogs());
             return;
         }

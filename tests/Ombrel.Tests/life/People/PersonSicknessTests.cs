@@ -30,7 +30,8 @@ public class PersonSicknessTests
         }
         sister.NextYear();
         Assert.False(sister.HasSick("测试病"));
-        Assert.Equal(sister.LocAppellation + "的测试病已经痊愈了", Assert.Single(scope.Log));
+        // Her own year may add lines of its own (a job found): the healing is said once.
+        Assert.Equal(sister.LocAppellation + "的测试病已经痊愈了", Assert.Single(scope.Log, l => l.Contains("痊愈")));
     }
 
     /// <summary>An effect of the registry that notes each run with its argument.</summary>

@@ -1,0 +1,67 @@
+using Microsoft.Xna.Framework;
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel.Tests.Family;
+
+[Collection("Screen")]
+public sealed class ChildSupportDialogWindowTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+
+    public ChildSupportDialogWindowTests(GameHostFixture game)
+    {
+        m_Game = game;
+        m_Game.ResetScene();
+    }
+
+    public void Dispose() => m_Game.ResetScene();
+
+    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
+
+    Widget FrameOf(DialogData dialog) => ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(dialog)!;
+
+    /// <summary>The title and every line of the text stand inside the frame, and so do the visible buttons.</summary>
+    void AssertInsideFrame(DialogData dialog, string title, int buttons)
+    {
+        Assert.True(dialog.IsOpen);
+        var frame = FrameOf(dialog);
+        var frameBox = Bounds(frame);
+        Assert.Equal(title, frame.Find<Label>("Title")!.Text);
+        var shown = frame.Find("OptionContainer")?.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList() ?? new List<Button>();
+        Assert.Equal(buttons, shown.Count);
+        Assert.All(shown, b => Assert.True(frameBox.Contains(Bounds(b)), "a button leaves the frame"));
+        var texts = frame.GetChildren(true, w => w is Label { Visible: true } l && l.Text == dialog.Text).ToList();
+        Assert.All(texts, t => Assert.True(frameBox.Contains(Bounds(t)), "the text leaves the frame"));
+    }
+
+    [WindowFact]
+    public void TheTuitionRequestAndTheSupportNoticeShowTheirTextsInsideTheirFrames()
+    {
+        LifeSeed.Use(5);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
+        m_Game.AnswerOpenDialogs();
+        var me = UserInfo.Instance.Me!;
+        me.BankAccount.Money = 10000;
+        me.Age = 62;
+        UserInfo.Instance.UpdateAllProperty();
+        var daughter = Person.Make(Gender.Female, 18, me, null)!;
+        var university = Database.Instance.GetDatabase<UniversityDatabase>()!.GetUniversity(2)!;
+        var tuition = Dialog.Instance.ShowPayTuitionForChildren(daughter, university, university.Majors[0]);
+        var support = Dialog.Instance.ShowGivingAlimony(daughter, 100000);
+        m_Game.Step(12);
+
+        AssertInsideFrame(tuition, "大学学费", 2);
+        m_Game.Showcase("tuition-dialog");
+        tuition.Press(0);
+        m_Game.Step(12);
+        Assert.Equal(10000 - university.AnnualTuition * university.Years, me.BankAccount.Money);
+
+        AssertInsideFrame(support, daughter.Name, 0);
+        m_Game.Showcase("support-notice");
+        support.Tap();
+        m_Game.Step(12);
+        Assert.False(support.IsOpen);
+    }
+}
