@@ -76,11 +76,6 @@ public static class Prison
 
 public sealed partial class Status
 {
-    /// <summary>Dismissal from a civil job; the career rules bring the body.</summary>
-    public static void DisMiss(Person person)
-    {
-    }
-
     /// <summary>Dismissal from the army; the army rules bring the body.</summary>
     public static void DismissedByTheArmy(Person person)
     {
@@ -91,18 +86,8 @@ public sealed partial class Status
     {
     }
 
-    /// <summary>The job dialog of an employed player.</summary>
-    public static void ShowJobPanel()
-    {
-    }
-
     /// <summary>The military dialog of a soldier.</summary>
     public static void ShowMilitaryPanel()
-    {
-    }
-
-    /// <summary>The occupation panel: job listings and the ways into study and the army.</summary>
-    public static void ShowOccupation()
     {
     }
 
