@@ -17,6 +17,7 @@ public sealed class JobPanel : Behaviour
     public const string RowTemplate = "UI/JobRow";
     public const string FallbackIcon = "UI/Menu/工作";
 
+    ScrollViewer m_ScrollRect = null!;
     VerticalStackPanel m_Content = null!;
     bool m_IsStart;
     readonly List<JobInstance> m_JobInstances = new();
@@ -27,7 +28,14 @@ public sealed class JobPanel : Behaviour
 
     public bool IsStart => m_IsStart;
 
-    public override void Awake() => m_Content = Bind<VerticalStackPanel>("Scroll View/Content");
+    /// <summary>The offer a row shows now.</summary>
+    public JobOffer? OfferOf(Widget row) => m_Offers.GetValueOrDefault(row);
+
+    public override void Awake()
+    {
+        m_ScrollRect = Bind<ScrollViewer>("Scroll View");
+        m_Content = Bind<VerticalStackPanel>("Scroll View/Content");
+    }
 
     /// <summary>Draws the listings again: a new visit, new coin tosses.</summary>
     public void Init()
@@ -51,6 +59,7 @@ public sealed class JobPanel : Behaviour
             m_Content.Widgets.Insert(i, row);
             row.Visible = true;
         }
+        m_ScrollRect.ScrollPosition = Point.Zero;
     }
 
     Widget? RowAt(int count)
