@@ -226,26 +226,18 @@ public class CareerStepsTests
         Assert.Equal(Utility.Text.Format("我的{0}{1}被甲公司辞退了", father.LocAppellation, father.Name), scene.Log.Last());
     }
 
-    [Fact]
-    public void WhileTheDismissalConditionsFailNothingHappens()
+    [Theory]
+    [InlineData(false, 0, true)]    // the dismissal conditions fail, at the lowest rung
+    [InlineData(true, 1, false)]    // a rung without dismissal conditions
+    public void NeitherTheYearNorAnEventMovesAJobWhoseDismissalConditionsDoNotHold(bool lazy, int rung, bool keepConditions)
     {
-        using var scene = new JobScene { Lazy = false };
-        JobScene.Employ(scene.Me, scene.Clerk, 100000);
+        using var scene = new JobScene { Lazy = lazy };
+        var job = scene.Company.Jobs[rung];
+        if (!keepConditions) job.DismissConditions.Clear();
+        JobScene.Employ(scene.Me, job, 200000);
         Status.Demote(scene.Me);
         Influence.Dismiss();
-        Assert.Equal(scene.Clerk.InstanceID, scene.Me.Career.CurrentJob!.InstanceId);
-        Assert.Empty(scene.Dialogs);
-    }
-
-    [Fact]
-    public void AJobWithoutDismissalConditionsIsNeverDemotedOrDismissed()
-    {
-        using var scene = new JobScene { Lazy = true };
-        scene.Supervisor.DismissConditions.Clear();
-        JobScene.Employ(scene.Me, scene.Supervisor, 200000);
-        Status.Demote(scene.Me);
-        Influence.Dismiss();
-        Assert.Equal(scene.Supervisor.InstanceID, scene.Me.Career.CurrentJob!.InstanceId);
+        Assert.Equal(job.InstanceID, scene.Me.Career.CurrentJob!.InstanceId);
         Assert.Empty(scene.Dialogs);
     }
 
