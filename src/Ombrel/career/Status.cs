@@ -93,6 +93,9 @@ public sealed partial class Status : MonoSingleton<Status>
         if (mode == MainScreenMode.Dead) canvas.DeadImage();
     }
 
+    /// <summary>A line of the life log, for the career and school steps.</summary>
+    static void Log(string line) => HistoryRecord.Instance.Append(line);
+
     static void Show(Widget? group, bool shown)
     {
         if (group != null) group.Visible = shown;

@@ -28,8 +28,6 @@ public sealed partial class Status
 
     static void Queue(DialogData dialog) => Dialog.Instance.AddLast(dialog, AnimType.Scale);
 
-    static void Log(string line) => HistoryRecord.Instance.Append(line);
-
     /// <summary>The military dialog of a soldier; nothing when the rank no longer resolves.</summary>
     public static DialogData? ShowMilitaryPanel()
     {

@@ -23,24 +23,6 @@ public static class SuperBrainPanel
     }
 }
 
-public sealed partial class Status
-{
-    /// <summary>Dismissal from a civil job; the career rules bring the body.</summary>
-    public static void DisMiss(Person person)
-    {
-    }
-
-    /// <summary>The job dialog of an employed player.</summary>
-    public static void ShowJobPanel()
-    {
-    }
-
-    /// <summary>The occupation panel: job listings and the ways into study and the army.</summary>
-    public static void ShowOccupation()
-    {
-    }
-}
-
 public static class DrivingLicensePanel
 {
     /// <summary>The activities menu's driving-licence button.</summary>

@@ -1,0 +1,26 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+
+namespace Ombrel;
+
+/// <summary>
+/// What an unemployed or retired player, or one looking for another job, opens from the status button: the
+/// job listings, and the ways into a university and into the army.
+/// </summary>
+public sealed class Occupation : Panel
+{
+    public const string Template = "UI/Occupation";
+
+    public JobPanel JobPanel { get; private set; } = null!;
+
+    protected override void OnAwake()
+    {
+        JobPanel = Scene.AddBehaviour(Bind<Widget>("Card/JobPanel"), new JobPanel());
+        Bind<Button>("Card/University").Click += (_, _) => GameCanvas.ShowEducationPanel();
+        Bind<Button>("Card/Army").Click += (_, _) => GameCanvas.ShowMilitaryPanel();
+        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+    }
+
+    /// <summary>Every opening is a new visit to the job market.</summary>
+    public override void Refresh() => JobPanel.Init();
+}
