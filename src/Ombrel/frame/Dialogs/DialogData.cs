@@ -89,6 +89,17 @@ public sealed class DialogData
 
     public DialogData AddOption(DialogOption option) { Options.Add(option); return this; }
 
+    /// <summary>Takes an option away, also from a dialog on screen (its button goes with it).</summary>
+    public void RemoveOption(DialogOption option)
+    {
+        if (!Options.Remove(option)) return;
+        try { OptionRemoved?.Invoke(option); }
+        catch (Exception e) { Logger.Exception(e, "Removing option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+    }
+
+    /// <summary>Raised when an option was taken away: a presenter removes its button.</summary>
+    internal event Action<DialogOption>? OptionRemoved;
+
     /// <summary>The row of a kind, by its position among the rows of that kind.</summary>
     public DialogRow Row(DialogRowKind kind, int index = 0) =>
         Rows.Where(r => r.Kind == kind).ElementAtOrDefault(index)

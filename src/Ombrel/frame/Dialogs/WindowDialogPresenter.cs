@@ -128,6 +128,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         }
         Scene.AddBehaviour(button, new ClickHandler(option.Sound.ToString()));
         button.Click += (_, _) => dialog.PressOption(option);
+        dialog.OptionRemoved += removed => { if (ReferenceEquals(removed, option)) Scene.Destroy(button); };
     }
 
     static Widget? BuildRow(DialogRow row)
@@ -186,7 +187,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 }
                 break;
             case DialogRowKind.Timer:
-                Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text")));
+                Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text"), widget.Find<Widgets.FillImage>("Fill")));
                 break;
             case DialogRowKind.RadarView:
                 var radar = Scene.AddBehaviour(widget, new RadarView());

@@ -21,18 +21,6 @@ public static class PendingCalls
     }
 }
 
-public static class SuperBrainPanel
-{
-    public static void FreeToEnterSuperBrain()
-    {
-    }
-
-    /// <summary>The activities menu's quiz button.</summary>
-    public static void EnterSuperBrain()
-    {
-    }
-}
-
 public static class SocialSecurityInstitutionPanel
 {
     /// <summary>The social-security office's button.</summary>
