@@ -58,6 +58,22 @@ public sealed class GameHostFixture : IDisposable
     public Widget? Find(string path) => Scene.Current?.Find(path);
 
     /// <summary>
+    /// Steps frames until <paramref name="condition"/> holds, for what arrives from another thread (an ad
+    /// SDK's reports); false when it still does not after <paramref name="seconds"/> of real time.
+    /// </summary>
+    public bool StepUntil(Func<bool> condition, double seconds = 10)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > until) return false;
+            Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    /// <summary>
     /// Draws a frame and, when screenshots are asked for, writes it as NAME.png in the screenshot folder.
     /// The frame is stepped either way, so a test runs the same with and without screenshots.
     /// </summary>

@@ -77,9 +77,15 @@ public sealed class QuizScope : IDisposable
             AnswerRight(question);
             var next = Dialogs.Next();
             if (i == rightAnswers) return next;
-            if (next.Title == "战绩") { next.Press("继续"); next = Next("请看题"); }
-            question = next;
+            question = next.Title == "战绩" ? GoOn(next) : next;
         }
+    }
+
+    /// <summary>"继续" at the take-or-go-on offer: the next question.</summary>
+    public DialogData GoOn(DialogData offer)
+    {
+        offer.Press("继续");
+        return Next("请看题");
     }
 
     /// <summary>The video of the last press: loaded, watched to its end and closed.</summary>

@@ -40,8 +40,7 @@ public sealed class SuperBrainLadderTests : IDisposable
             if (timer != null) Assert.Equal((1, false), (timer.Decimals, timer.CountsItself));
             m_Quiz.AnswerRight(question);
             var next = m_Quiz.Dialogs.Next();
-            if (next.Title == "战绩") { next.Press("继续"); next = m_Quiz.Next("请看题"); }
-            question = next;
+            question = next.Title == "战绩" ? m_Quiz.GoOn(next) : next;
         }
         Assert.Equal(new float?[] { null, null, null, 20f, 20f, 20f, 19f }, seen);
     }
@@ -69,10 +68,10 @@ public sealed class SuperBrainLadderTests : IDisposable
     {
         var offer = m_Quiz.Climb(14);
         Assert.Contains("当前奖金数：¥2,048,000", offer.Text);
-        offer.Press("继续");
+        var last = m_Quiz.GoOn(offer);
         var money = m_Quiz.Me.BankAccount.Money;
 
-        m_Quiz.AnswerRight(m_Quiz.Next("请看题"));
+        m_Quiz.AnswerRight(last);
         var end = m_Quiz.Next("游戏结束");
         Assert.Equal("恭喜获得最高大奖¥65,536,000", end.Text);
         Assert.Equal(money + 65_536_000, m_Quiz.Me.BankAccount.Money);
@@ -85,12 +84,11 @@ public sealed class SuperBrainLadderTests : IDisposable
     [Fact]
     public void AWrongAnswerAfterTheOfferOfSixtyFourThousandPaysNothing()
     {
+        var money = m_Quiz.Me.BankAccount.Money;
         var offer = m_Quiz.Climb(9);
         Assert.Contains("当前奖金数：¥64,000", offer.Text);
-        offer.Press("继续");
-        var money = m_Quiz.Me.BankAccount.Money;
 
-        m_Quiz.AnswerWrong(m_Quiz.Next("请看题"));
+        m_Quiz.AnswerWrong(m_Quiz.GoOn(offer));
         var failure = m_Quiz.Next("可惜");
         Assert.Equal("回答错误，无法获得奖金", failure.Text);
         Assert.Equal(new[] { "复活再战", "下次再说" }, failure.OptionTexts);

@@ -99,9 +99,7 @@ public sealed class SuperBrainVideoTests : IDisposable
     [Fact]
     public void ARevivalAfterATimeOutKeepsTheRightAnswersAndThePrizeAndComesOncePerShow()
     {
-        var offer = m_Quiz.Climb(5);
-        offer.Press("继续");
-        var question = m_Quiz.Next("请看题");
+        var question = m_Quiz.GoOn(m_Quiz.Climb(5));
         m_Quiz.Dialogs.Step(20 * 30 + 5);
         var failure = m_Quiz.Next("可惜");
         Assert.Equal("答题超时，无法获得奖金", failure.Text);
@@ -124,8 +122,7 @@ public sealed class SuperBrainVideoTests : IDisposable
         var next = m_Quiz.Next("战绩");
         Assert.Contains("您当前答对题数：6", next.Text);
         Assert.Contains("当前奖金数：¥8,000", next.Text);
-        next.Press("继续");
-        m_Quiz.AnswerWrong(m_Quiz.Next("请看题"));
+        m_Quiz.AnswerWrong(m_Quiz.GoOn(next));
         Assert.Equal(new[] { "下次再说" }, m_Quiz.Next("可惜").OptionTexts);
     }
 

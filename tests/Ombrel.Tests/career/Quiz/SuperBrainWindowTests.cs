@@ -20,7 +20,7 @@ public sealed class SuperBrainWindowTests : IDisposable
         RewardVideoOverlayPresenter.Seconds = 1;
         Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
         Advertisement.Instance.Init();
-        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
     }
 
     public void Dispose()
@@ -30,24 +30,12 @@ public sealed class SuperBrainWindowTests : IDisposable
         m_Game.ResetScene();
     }
 
-    bool StepUntil(Func<bool> condition, double seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) return false;
-            m_Game.Step();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
-
     static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
 
     /// <summary>The dialog the queue shows, once it is on screen (with this title, when one is given).</summary>
     DialogData Shown(string? title = null)
     {
-        Assert.True(StepUntil(() => Dialog.Instance.DialogObj?.Dialog is { IsOpen: true } d && (title == null || d.Title == title) && Presenter.FrameOf(d) != null),
+        Assert.True(m_Game.StepUntil(() => Dialog.Instance.DialogObj?.Dialog is { IsOpen: true } d && (title == null || d.Title == title) && Presenter.FrameOf(d) != null),
             "no \"" + title + "\" on screen; the queue shows " + Dialog.Instance.DialogObj?.Dialog);
         m_Game.Step(8);   // past the entry animation
         return Dialog.Instance.DialogObj!.Dialog;
@@ -119,11 +107,11 @@ public sealed class SuperBrainWindowTests : IDisposable
         m_Game.Host.Click(removeButton);
         m_Game.Step();
         Assert.False(SuperBrainPanel.Instance.EnableTimer);
-        Assert.True(StepUntil(() => Overlay != null));
-        Assert.True(StepUntil(() => !Buttons(question).Any(b => Caption(b) == wrong)));
+        Assert.True(m_Game.StepUntil(() => Overlay != null));
+        Assert.True(m_Game.StepUntil(() => !Buttons(question).Any(b => Caption(b) == wrong)));
         Assert.True(SuperBrainPanel.Instance.EnableTimer);
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
-        Assert.True(StepUntil(() => Overlay == null));
+        Assert.True(m_Game.StepUntil(() => Overlay == null));
         Assert.Equal(3, Buttons(question).Count);
         Assert.DoesNotContain(Buttons(question), b => Caption(b) == "去掉一个错误答案");
 

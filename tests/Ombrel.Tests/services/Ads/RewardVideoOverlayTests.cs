@@ -16,7 +16,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
         RewardVideoOverlayPresenter.Seconds = 1;
         Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
         Advertisement.Instance.Init();
-        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(VideoId)));
+        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(VideoId)));
     }
 
     static string VideoId => AdConfig.Instance(MarketPlatform.None).RewardVideoId;
@@ -25,18 +25,6 @@ public sealed class RewardVideoOverlayTests : IDisposable
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
         m_Game.ResetScene();
-    }
-
-    bool StepUntil(Func<bool> condition, double seconds = 10)
-    {
-        var until = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > until) return false;
-            m_Game.Step();
-            Thread.Sleep(1);
-        }
-        return true;
     }
 
     Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);
@@ -53,7 +41,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
         var mainThread = Environment.CurrentManagedThreadId;
         var paidOn = new List<int>();
         Advertisement.Instance.ShowRewardVideo(() => paidOn.Add(Environment.CurrentManagedThreadId));
-        Assert.True(StepUntil(() => Overlay != null));
+        Assert.True(m_Game.StepUntil(() => Overlay != null));
         m_Game.Step(2);
         var countdown = Assert.IsType<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, L.GetString("{0}秒后获得奖励"), 1), countdown.Text);
@@ -61,11 +49,11 @@ public sealed class RewardVideoOverlayTests : IDisposable
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/Title")!);
         Assert.Equal(0, belowClicks);
 
-        Assert.True(StepUntil(() => paidOn.Count > 0));
+        Assert.True(m_Game.StepUntil(() => paidOn.Count > 0));
         Assert.Equal(L.GetString("奖励已获得"), countdown.Text);
         m_Game.Screenshot("reward-video-overlay-ended");
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
-        Assert.True(StepUntil(() => Overlay == null));
+        Assert.True(m_Game.StepUntil(() => Overlay == null));
         m_Game.Step(10);
         Assert.Equal(new[] { mainThread }, paidOn);
     }
@@ -75,17 +63,17 @@ public sealed class RewardVideoOverlayTests : IDisposable
     {
         int paid = 0;
         Advertisement.Instance.ShowRewardVideo(() => paid++);
-        Assert.True(StepUntil(() => Overlay != null));
+        Assert.True(m_Game.StepUntil(() => Overlay != null));
         m_Game.Step();
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
-        Assert.True(StepUntil(() => Overlay == null));
+        Assert.True(m_Game.StepUntil(() => Overlay == null));
         // The close is handled to its end once the preload it starts has landed and the SDK's thread, which
         // reports in order, and the main thread have delivered all they hold.
         var sdk = (SimulatedAdSdk)((AdSdkPlatform)Advertisement.Instance.AdsPlatform!).Sdk;
-        Assert.True(StepUntil(() => sdk.IsRewardedVideoReady(VideoId)));
+        Assert.True(m_Game.StepUntil(() => sdk.IsRewardedVideoReady(VideoId)));
         using var drained = new ManualResetEventSlim();
         sdk.GetUserLocation(_ => drained.Set());
-        Assert.True(StepUntil(() => drained.IsSet && MainThread.PendingCount == 0));
+        Assert.True(m_Game.StepUntil(() => drained.IsSet && MainThread.PendingCount == 0));
         Assert.Equal(0, paid);
     }
 }
