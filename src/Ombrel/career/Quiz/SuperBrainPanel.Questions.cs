@@ -54,9 +54,10 @@ public sealed partial class SuperBrainPanel
             m_EnableTimer = false;
             return;
         }
-        var dialog = QuestionDialog.Build(question, DialogStyle.General, L.GetString("超级大脑"), L.GetString("请看题"),
+        var removable = question.Answer.Count > 1 ? Utility.Random.GetRandom(1, question.Answer.Count) : 0;
+        var dialog = QuizQuestionDialog.Build(question, DialogStyle.General, L.GetString("超级大脑"), L.GetString("请看题"),
             () => { m_RightNumber++; RealAnswer(); }, ErrorAnswer, out var answers);
-        m_RemovableAnswer = answers.Count > 1 ? answers[Utility.Random.GetRandom(1, answers.Count)] : null;
+        m_RemovableAnswer = removable > 0 ? answers[removable] : null;
         m_RemoveButton = new DialogOption(L.GetString("去掉一个错误答案"), RemoveWrongAnswer, closes: false) { ShowAdMark = true };
         dialog.AddOption(m_RemoveButton);
         if (m_EnableTimer)

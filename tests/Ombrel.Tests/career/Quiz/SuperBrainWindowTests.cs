@@ -130,4 +130,29 @@ public sealed class SuperBrainWindowTests : IDisposable
         m_Game.Step(12);
         Assert.True(end.IsDestroyed);
     }
+
+    [WindowFact]
+    public void AWrongAnswerOffersTheRevivalVideoFirstAndLeavingEndsTheShow()
+    {
+        LifeSeed.Use(20261231);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
+        m_Game.AnswerOpenDialogs();
+        SuperBrainPanel.FreeToEnterSuperBrain();
+        Click(Shown("特邀参加"), "参加");
+        Click(Shown("入场"), "确定");
+        var question = Shown("请看题");
+        Click(question, QuizScope.WrongAnswers(question).First().Text);
+
+        var failure = Shown("可惜");
+        var buttons = Buttons(failure);
+        Assert.Equal(new[] { "复活再战", "下次再说" }, buttons.Select(Caption));
+        Assert.NotNull(buttons[0].Find("AdImage"));
+        Assert.Null(buttons[1].Find("AdImage"));
+        m_Game.Screenshot("quiz-failure");
+        Click(failure, "下次再说");
+        m_Game.Step(12);
+        Assert.True(failure.IsDestroyed);
+        Assert.False(Dialog.Instance.DialogObj?.Dialog?.IsOpen ?? false);
+    }
 }

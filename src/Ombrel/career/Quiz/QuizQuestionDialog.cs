@@ -4,7 +4,7 @@ namespace Ombrel;
 /// A question as a fixed dialog: the first answer of the record is the right one, the buttons come in a
 /// shuffled order, and a picture (when the question has one) shows above them.
 /// </summary>
-public static class QuestionDialog
+public static class QuizQuestionDialog
 {
     /// <summary>
     /// Builds the dialog; <paramref name="answers"/> holds the answer buttons in the record's order
