@@ -48,6 +48,7 @@ static class Program
         Directory.CreateDirectory(dbDir);
         File.WriteAllText(Path.Combine(dbDir, "DialogStyleDatabase.json"), json.ToString());
         Png.Write(Path.Combine(dialogDir, "AdMark.png"), AdMark(font));
+        Png.Write(Path.Combine(dialogDir, "TimerBar.png"), TimerBar());
         var loadingDir = Path.Combine(root, "assets", "UI", "Loading");
         Directory.CreateDirectory(loadingDir);
         Png.Write(Path.Combine(loadingDir, "Cover.png"), Cover());
@@ -122,6 +123,17 @@ static class Program
         c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 64, 40, 12), Rgb.Parse("#F2B705"));
         c.Fill((x, y) => Shape.Triangle(x, y, 14, 10, 14, 30, 30, 20), Rgb.White);
         c.Glyph(font, '视', 22, 44, 20, Rgb.White);
+        return c;
+    }
+
+    // Countdown bar: warm orange turning red towards its end, drawn at the width it is shown (the fill
+    // crops it from the right, so the colour left says how little time remains).
+    static Canvas TimerBar()
+    {
+        var c = new Canvas(400, 20);
+        var start = Rgb.Parse("#D93636");
+        var end = Rgb.Parse("#F2A33A");
+        c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 400, 20, 10), (x, y) => start.Mix(end, x / 400f));
         return c;
     }
 

@@ -48,6 +48,18 @@ public sealed class DialogRow
     public float Seconds { get; set; }
     public Action? OnTimeUp { get; set; }
 
+    /// <summary>
+    /// Timer row: false when its owner runs the clock (on its own time base, with pauses) and sets
+    /// <see cref="Seconds"/> itself; the queue then leaves the row alone and the screen only draws it.
+    /// </summary>
+    public bool CountsItself { get; set; } = true;
+
+    /// <summary>Timer row: the full length, for the fill that empties as time runs out; 0 draws no fill.</summary>
+    public float TotalSeconds { get; set; }
+
+    /// <summary>Timer row: decimals of the seconds shown; 0 shows whole seconds, rounded up.</summary>
+    public int Decimals { get; set; }
+
     /// <summary>Timer row: the seconds ran out and <see cref="OnTimeUp"/> has run (once).</summary>
     public bool TimeIsUp { get; private set; }
 
@@ -77,7 +89,7 @@ public sealed class DialogRow
     /// </summary>
     internal void CountDown(float seconds)
     {
-        if (Kind != DialogRowKind.Timer || TimeIsUp) return;
+        if (Kind != DialogRowKind.Timer || TimeIsUp || !CountsItself) return;
         Seconds = Math.Max(0f, Seconds - seconds);
         if (Seconds > 0f) return;
         TimeIsUp = true;

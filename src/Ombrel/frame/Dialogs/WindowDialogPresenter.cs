@@ -190,7 +190,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 }
                 break;
             case DialogRowKind.Timer:
-                Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text")));
+                Scene.AddBehaviour(widget, new DialogTimer(row, widget.Find<Label>("Text"), widget.Find<Widgets.FillImage>("Fill")));
                 break;
             case DialogRowKind.RadarView:
                 var radar = Scene.AddBehaviour(widget, new RadarView());

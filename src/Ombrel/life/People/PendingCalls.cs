@@ -11,18 +11,6 @@ public static class PendingCalls
     }
 }
 
-public static class SuperBrainPanel
-{
-    public static void FreeToEnterSuperBrain()
-    {
-    }
-
-    /// <summary>The activities menu's quiz button.</summary>
-    public static void EnterSuperBrain()
-    {
-    }
-}
-
 public static class DrivingLicensePanel
 {
     /// <summary>The activities menu's driving-licence button.</summary>

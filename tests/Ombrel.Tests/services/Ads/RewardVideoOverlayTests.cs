@@ -27,7 +27,6 @@ public sealed class RewardVideoOverlayTests : IDisposable
         m_Game.ResetScene();
     }
 
-
     Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);
 
     [WindowFact]

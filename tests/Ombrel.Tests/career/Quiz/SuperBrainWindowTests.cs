@@ -1,0 +1,158 @@
+using Myra.Graphics2D.UI;
+using Ombrel.Engine;
+using Ombrel.Widgets;
+
+namespace Ombrel.Tests.Career.Quiz;
+
+/// <summary>A whole show on screen, played by clicks: the application, the questions, both videos' buttons, the prize.</summary>
+[Collection("Screen")]
+public sealed class SuperBrainWindowTests : IDisposable
+{
+    readonly GameHostFixture m_Game;
+
+    public SuperBrainWindowTests(GameHostFixture game)
+    {
+        m_Game = game;
+        LocalSave.DeleteSave();
+        Prefs.SetInt(NewGuideManager.DoneKey, 1);
+        m_Game.ResetScene();
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        RewardVideoOverlayPresenter.Seconds = 1;
+        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
+        Advertisement.Instance.Init();
+        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+    }
+
+    public void Dispose()
+    {
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        LocalSave.DeleteSave();
+        m_Game.ResetScene();
+    }
+
+    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
+
+    /// <summary>The dialog the queue shows, once it is on screen (with this title, when one is given).</summary>
+    DialogData Shown(string? title = null)
+    {
+        Assert.True(m_Game.StepUntil(() => Dialog.Instance.DialogObj?.Dialog is { IsOpen: true } d && (title == null || d.Title == title) && Presenter.FrameOf(d) != null),
+            "no \"" + title + "\" on screen; the queue shows " + Dialog.Instance.DialogObj?.Dialog);
+        m_Game.Step(8);   // past the entry animation
+        return Dialog.Instance.DialogObj!.Dialog;
+    }
+
+    static List<Button> Buttons(DialogData dialog) =>
+        Presenter.FrameOf(dialog)!.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
+
+    static string Caption(Button button) => button.Find<Label>("Text")!.Text;
+
+    void Click(DialogData dialog, string caption)
+    {
+        m_Game.Host.Click(Buttons(dialog).Single(b => Caption(b) == caption));
+        m_Game.Step();
+    }
+
+    Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);
+
+    [WindowFact]
+    public void AShowPlaysToAPrizeWithTheCountdownAndTheRemoveAWrongAnswerVideo()
+    {
+        LifeSeed.Use(20261231);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
+        m_Game.AnswerOpenDialogs();
+        var me = UserInfo.Instance.Me!;
+        me.BankAccount.Money = 50_000;
+
+        // The application: a refused year is tried again the next year.
+        DialogData? confirmation = null;
+        for (var year = 0; year < 20 && confirmation == null; year++)
+        {
+            UserInfo.Instance.YearData = new YearData(me);
+            SuperBrainPanel.EnterSuperBrain();
+            var answer = Shown();
+            if (answer.Title == "入场") confirmation = answer;
+            else { m_Game.Host.Click(Presenter.FrameOf(answer)!); m_Game.Step(); }
+        }
+        Assert.NotNull(confirmation);
+        Click(confirmation!, "确定");
+        Click(Shown("入场"), "确定");
+        Assert.Equal(48_000, me.BankAccount.Money);
+
+        // Three questions without a countdown, then the fourth with one.
+        DialogData question = Shown("请看题");
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Null(Presenter.FrameOf(question)!.Find("Timer"));
+            Assert.Equal(5, Buttons(question).Count);
+            Click(question, QuizScope.RightAnswer(question));
+            question = Shown("请看题");
+        }
+        m_Game.Step(30);
+        var frame = Presenter.FrameOf(question)!;
+        var timer = frame.Find("Timer")!;
+        Assert.True(timer.Visible);
+        var seconds = float.Parse(timer.Find<Label>("Text")!.Text, System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(seconds, 18f, 19.95f);
+        Assert.Matches(@"^\d+\.\d$", timer.Find<Label>("Text")!.Text);
+        var fill = timer.Find<FillImage>("Fill")!;
+        Assert.True(fill.Parent!.Visible);
+        Assert.InRange(fill.FillAmount, 0.9f, 0.999f);
+        var removeButton = Buttons(question).Single(b => Caption(b) == "去掉一个错误答案");
+        Assert.NotNull(removeButton.Find("AdImage"));
+        m_Game.Showcase("quiz-question-countdown");
+
+        // The video takes one wrong answer away; the countdown waits while it plays.
+        var wrong = SuperBrainPanel.Instance.RemovableAnswer!.Text;
+        m_Game.Host.Click(removeButton);
+        m_Game.Step();
+        Assert.False(SuperBrainPanel.Instance.EnableTimer);
+        Assert.True(m_Game.StepUntil(() => Overlay != null));
+        Assert.True(m_Game.StepUntil(() => !Buttons(question).Any(b => Caption(b) == wrong)));
+        Assert.True(SuperBrainPanel.Instance.EnableTimer);
+        m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
+        Assert.True(m_Game.StepUntil(() => Overlay == null));
+        Assert.Equal(3, Buttons(question).Count);
+        Assert.DoesNotContain(Buttons(question), b => Caption(b) == "去掉一个错误答案");
+
+        Click(question, QuizScope.RightAnswer(question));
+        Click(Shown("请看题"), QuizScope.RightAnswer(Dialog.Instance.DialogObj!.Dialog));
+
+        // Five right: the offer, and taking the prize.
+        var offer = Shown("战绩");
+        Assert.Equal(new[] { "继续", "还是算了吧" }, Buttons(offer).Select(Caption));
+        m_Game.Showcase("quiz-offer");
+        Click(offer, "还是算了吧");
+        var end = Shown("游戏结束");
+        Assert.Equal("恭喜获得¥4,000", end.Text);
+        Assert.Equal(52_000, me.BankAccount.Money);
+        m_Game.Host.Click(Presenter.FrameOf(end)!);
+        m_Game.Step(12);
+        Assert.True(end.IsDestroyed);
+    }
+
+    [WindowFact]
+    public void AWrongAnswerOffersTheRevivalVideoFirstAndLeavingEndsTheShow()
+    {
+        LifeSeed.Use(20261231);
+        EndOmbrel.StartNewLife();
+        m_Game.Step(40);
+        m_Game.AnswerOpenDialogs();
+        SuperBrainPanel.FreeToEnterSuperBrain();
+        Click(Shown("特邀参加"), "参加");
+        Click(Shown("入场"), "确定");
+        var question = Shown("请看题");
+        Click(question, QuizScope.WrongAnswers(question).First().Text);
+
+        var failure = Shown("可惜");
+        var buttons = Buttons(failure);
+        Assert.Equal(new[] { "复活再战", "下次再说" }, buttons.Select(Caption));
+        Assert.NotNull(buttons[0].Find("AdImage"));
+        Assert.Null(buttons[1].Find("AdImage"));
+        m_Game.Screenshot("quiz-failure");
+        Click(failure, "下次再说");
+        m_Game.Step(12);
+        Assert.True(failure.IsDestroyed);
+        Assert.False(Dialog.Instance.DialogObj?.Dialog?.IsOpen ?? false);
+    }
+}
