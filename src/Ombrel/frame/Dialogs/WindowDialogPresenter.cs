@@ -167,7 +167,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 if (widget is ComboView combo)
                 {
                     foreach (var choice in row.Choices)
-                        combo.Widgets.Add(new Label { Text = choice, Font = Theme.Body ?? null!, TextColor = Theme.TextPrimary, Padding = new Myra.Graphics2D.Thickness(8, 4) });
+                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextPrimary, Padding = new Myra.Graphics2D.Thickness(8, 4) });
                     if (row.Choices.Count > 0) combo.SelectedIndex = Math.Clamp(row.Selected, 0, row.Choices.Count - 1);
                     combo.SelectedIndexChanged += (_, _) => row.Change(r => r.Selected = combo.SelectedIndex ?? 0);
                 }
@@ -203,10 +203,12 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         return widget;
     }
 
+    // A dialog's texts carry names and words the player typed: they are shown as they stand, never read as
+    // label commands.
     static void SetText(Label? label, string text, FontStashSharp.SpriteFontBase? font)
     {
         if (label == null) return;
-        label.Text = text;
+        label.Text = PlainText.ForLabel(text);
         if (font != null) label.Font = font;
     }
 

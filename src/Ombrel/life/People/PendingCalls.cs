@@ -111,16 +111,3 @@ public sealed partial class Status
     {
     }
 }
-
-public static class DrivingLicensePanel
-{
-    /// <summary>The activities menu's driving-licence button.</summary>
-    public static void ShowDrivingLicenseDialog(bool needCost)
-    {
-    }
-
-    /// <summary>The licence test question; no test is asked yet.</summary>
-    public static void ShowQuestion()
-    {
-    }
-}
