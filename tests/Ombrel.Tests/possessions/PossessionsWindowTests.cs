@@ -44,6 +44,18 @@ public sealed class PossessionsWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void APetsTypedNameIsListedAsTyped()
+    {
+        PersonCollection.Instance.Reset();
+        var me = AssetScene.Player();
+        me.Pets.Single(p => p.NickName == "豆豆").NickName = "/c[red]豆豆";
+        GameCanvas.Instance.ShowAssets();
+        m_Game.Step(20);
+        var titles = Panel.GetPanel<Asset>()!.Widget.Find("Card/Scroll/List")!.GetChildren(false, null).Select(r => r.Find<Label>("Title")!.Text);
+        Assert.Contains("//c[red]豆豆 (中华田园犬)", titles);
+    }
+
+    [WindowFact]
     public void TheBillAfterAYearTurnShowsEveryLineInsideItsFrameAndATapClosesIt()
     {
         PersonCollection.Instance.Reset();

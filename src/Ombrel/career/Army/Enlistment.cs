@@ -43,7 +43,7 @@ public static class Enlistment
         var dialog = DialogData.Closable(DialogStyle.Military)
             .WithBand(transfer ? L.GetString("转伍") : L.GetString("军队"))
             .WithTitle(military.Name)
-            .AddText(L.GetString(SalaryLabel) + salary.ToString(CultureInfo.InvariantCulture))
+            .AddRow(DialogRow.MarkedTextRow(L.GetString(SalaryLabel) + salary.ToString(CultureInfo.InvariantCulture)))
             .AddOption(transfer ? L.GetString("递交申请书") : L.GetString("申请"), () => Apply(military, salary))
             .AddOption(L.GetString("算了吧"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);

@@ -74,6 +74,15 @@ public sealed class DialogRow
 
     public static DialogRow TextRow(string text) => new(DialogRowKind.Text) { Text = text };
 
+    /// <summary>
+    /// Text row of our own wording whose "&lt;b&gt;" parts are drawn bold. Only these rows read the tags: a
+    /// text that carries what a player typed (a name) is a plain row, and shows its tags as typed.
+    /// </summary>
+    public static DialogRow MarkedTextRow(string text) => new(DialogRowKind.Text) { Text = text, Marked = true };
+
+    /// <summary>Text row: its "&lt;b&gt;" parts are drawn bold.</summary>
+    public bool Marked { get; private init; }
+
     public static DialogRow ImageRow(string picture) => new(DialogRowKind.Image) { Picture = picture };
 
     /// <summary>Sets what the player typed or chose and tells the row's listener, as the screen does.</summary>

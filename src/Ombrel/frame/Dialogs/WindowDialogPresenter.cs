@@ -139,7 +139,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         {
             case DialogRowKind.Text:
                 var label = widget as Label ?? widget.Find<Label>("Text");
-                if (BoldText.Build(row.Text, label) is { } marked) return marked;
+                if (row.Marked && BoldText.Build(row.Text, label) is { } marked) return marked;
                 SetText(label, row.Text, Theme.Body);
                 row.TextChanged += () => SetText(label, row.Text, Theme.Body);
                 break;
@@ -171,7 +171,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 if (widget is ComboView combo)
                 {
                     foreach (var choice in row.Choices)
-                        combo.Widgets.Add(new Label { Text = choice, Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
+                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
                     if (row.Choices.Count > 0) combo.SelectedIndex = Math.Clamp(row.Selected, 0, row.Choices.Count - 1);
                     combo.SelectedIndexChanged += (_, _) => row.Change(r => r.Selected = combo.SelectedIndex ?? 0);
                 }
@@ -207,10 +207,12 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         return widget;
     }
 
+    // A dialog's texts carry names and words the player typed: they are shown as they stand, never read as
+    // label commands.
     static void SetText(Label? label, string text, FontStashSharp.SpriteFontBase? font)
     {
         if (label == null) return;
-        label.Text = text;
+        label.Text = PlainText.ForLabel(text);
         if (font != null) label.Font = font;
     }
 

@@ -18,7 +18,6 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     Widget? m_PlayerProperty;
     public Widget? ProfilePanel;
     public Widget? MyOccupation;
-    public Widget? DrivinglicensePanel;
     public Widget? DialogContainer;
     public Widget? Windows;
 
@@ -58,6 +57,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         MT19937.SeedFromClock();   // from the life seed's stream when the life has one
         BindWidgets();
         BindAssetsButton();
+        BindActivitiesButton();
         BindDeathControls();
         BindSettingsButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
@@ -99,7 +99,6 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     {
         var root = Widget;
         var main = Templates.Bind<Widget>(root, "MainScreen");
-        DrivinglicensePanel = Scene.Find(root, "Windows/ActivitiesPanel/Scroll View/Viewport/Content/DrivingLicense");
         m_PlayerProperty = Templates.Bind<Widget>(main, "Property");
         DialogContainer = Templates.Bind<Widget>(root, GameScene.DialogLayer);
         m_HaImage = Templates.Bind<Widget>(m_PlayerProperty, "Happiness/Ha");

@@ -30,7 +30,7 @@ public static class EffectScreens
     public static readonly IReadOnlyList<string> AwaitingScreens = new[]
     {
         "ShowPayCourtToSomeoneDialog", "ShowPayCourtToClassmateDialog", "ShowHookUpSomeoneDialog", "GoToBar",
-        "OpenActivityPanel", "GoToSlotMachine", "GiveAPet",
+        "GoToSlotMachine", "GiveAPet",
     };
 
     static IEffectScreens s_Screens = new PlainNotices();

@@ -10,16 +10,3 @@ public static class PendingCalls
     {
     }
 }
-
-public static class DrivingLicensePanel
-{
-    /// <summary>The activities menu's driving-licence button.</summary>
-    public static void ShowDrivingLicenseDialog(bool needCost)
-    {
-    }
-
-    /// <summary>The licence test question; no test is asked yet.</summary>
-    public static void ShowQuestion()
-    {
-    }
-}

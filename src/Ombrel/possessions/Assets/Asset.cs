@@ -89,8 +89,9 @@ public sealed class Asset : Panel
         {
             var row = Templates.Instantiate(RowTemplate);
             if (row == null) return;  // the asset layer logged the missing template by name
-            Templates.Bind<Label>(row, "Title").Text = line.Title;
-            Templates.Bind<Label>(row, "Detail").Text = line.Detail;
+            // A pet's name is typed by the player: shown as typed, never read as label commands.
+            Templates.Bind<Label>(row, "Title").Text = PlainText.ForLabel(line.Title);
+            Templates.Bind<Label>(row, "Detail").Text = PlainText.ForLabel(line.Detail);
             var texture = Assets.LoadTexture(line.Picture) ?? Assets.LoadTexture(AssetLine.FallbackPicture);
             if (texture != null)
                 Templates.Bind<Image>(row, "Icon").Renderable = new TextureRegion(texture, new Rectangle(0, 0, texture.Width, texture.Height));

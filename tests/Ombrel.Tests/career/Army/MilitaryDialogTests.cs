@@ -149,8 +149,10 @@ public class MilitaryDialogTests
         else
         {
             Assert.Equal("逃役失败，被抓入狱", notice.Text);
-            Assert.Equal(new[] { "我逃役失败了，被抓入狱" }, scope.Log);
+            Assert.Equal(new[] { "我逃役失败了，被抓入狱", "我因逃役入狱3年" }, scope.Log);
             Assert.Contains(scope.Texts, t => t.Contains("Caught deserting from 陆军: 3 years"));
+            Assert.Equal((LifeStatus.Prison, 3, 0), (scope.Me.LifeStatus, UserInfo.Instance.PrisinYears, UserInfo.Instance.AlreadyPrisonYears));
+            Assert.Null(scope.Me.Career.CurrentJob);
         }
     }
 
@@ -166,6 +168,7 @@ public class MilitaryDialogTests
         scope.Dialogs.CloseAll();
         UserInfo.Instance.UpdateAge();
         Assert.False(UserInfo.Instance.isLeaveMilitarySuccess);
+        Assert.Equal((LifeStatus.Prison, 4), (scope.Me.LifeStatus, UserInfo.Instance.PrisinYears));
     }
 
     [Fact]

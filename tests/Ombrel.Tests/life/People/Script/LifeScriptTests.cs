@@ -91,20 +91,21 @@ public class LifeScriptTests
     {
         using var scope = new LifeTestScope();
         var daughter = Daughter(scope, 17);
-        daughter.Iq = 78;   // 77..81 after the growth: 江南财经大学, which asks nothing for its scholarship
+        daughter.Eq = 55;   // 54..58 after the growth: adds 0.4..0.8
+        daughter.Iq = 56;   // 55..59 after the growth: 星海艺术学院, which asks nothing for its scholarship
         daughter.Age = 18;
         daughter.ProgressNotMeLife();
 
         var university = Database.Instance.GetDatabase<UniversityDatabase>()!.GetUniversity(daughter.University)!;
-        Assert.Equal("江南财经大学", university.Name);
+        Assert.Equal("星海艺术学院", university.Name);
         var major = Assert.Single(daughter.Major);
         Assert.Contains(major, university.Majors);
-        Assert.Equal(Utility.Text.Format("我的女儿{0}申请江南财经大学{1}奖学金成功，即将步入大学", daughter.Name, major), scope.Log[^1]);
+        Assert.Equal(Utility.Text.Format("我的女儿{0}申请星海艺术学院{1}奖学金成功，即将步入大学", daughter.Name, major), scope.Log[^1]);
         Assert.DoesNotContain(scope.Dialogs(), d => d.Title == "大学学费");
 
         daughter.Age = 23;
         daughter.ProgressNotMeLife();
-        Assert.Equal(Utility.Text.Format("我的女儿{0}从江南财经大学毕业了", daughter.Name), scope.Log[^1]);
+        Assert.Equal(Utility.Text.Format("我的女儿{0}从星海艺术学院毕业了", daughter.Name), scope.Log[^1]);
     }
 
     /// <summary>The scope knows no predicate, so the scholarship test of the most demanding university fails.</summary>

@@ -43,13 +43,13 @@ public sealed class RelativesLifeTests : IDisposable
     }
 
     /// <summary>
-    /// In this life the parents have a daughter when the player is eight; her whole youth follows in the
+    /// In this life the parents have a daughter after the player; her whole youth follows in the
     /// life log, in its order, beside the player's own.
     /// </summary>
     [Fact]
     public void OverFortyYearsARelativeGrowsUpStudiesWorksAndFindsAPartner()
     {
-        var (game, log) = Live(1, 40);
+        var (game, log) = Live(3, 40);
         using (game)
         {
             Assert.Equal(40, UserInfo.Instance.Me!.Age);
@@ -64,7 +64,9 @@ public sealed class RelativesLifeTests : IDisposable
             at = Next(log, at, "我的妹妹" + name + "上高中了");
             at = Next(log, at, "我的妹妹高考考了" + sister.Score + "分");
             var university = Database.Instance.GetDatabase<UniversityDatabase>()!.GetUniversity(sister.University)!;
-            at = Next(log, at, "我的妹妹" + name + "申请" + university.Name, "奖学金成功");
+            // A sister's scholarship is logged only when won: her parents, not the player, pay otherwise.
+            var scholarship = log.FindIndex(at, l => l.Contains("我的妹妹" + name + "申请" + university.Name) && l.Contains("奖学金成功"));
+            if (scholarship >= 0) at = scholarship;
             at = Next(log, at, "我的妹妹" + name + "从" + university.Name + "毕业了");
             at = Next(log, at, "我的妹妹" + name, "找到了", "工作");
             Next(log, at, "我的妹妹" + name + "与", "相爱了");

@@ -1,0 +1,9 @@
+namespace Ombrel;
+
+/// <summary>The entertainment sub-menu; the activities menu gates its entries.</summary>
+public sealed class EntertainmentPanel : Panel
+{
+    public const string Template = "UI/EntertainmentPanel";
+
+    protected override void OnAwake() => Bind<Myra.Graphics2D.UI.Button>("Card/Close").Click += (_, _) => HidePanel();
+}
