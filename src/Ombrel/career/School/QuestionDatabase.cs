@@ -27,8 +27,8 @@ public sealed class QuestionDatabase : ICheckedContent
         // An exam asks five different questions.
         CheckBank(report, nameof(TheAcademicTestForTheJuniorHighSchoolStudents), TheAcademicTestForTheJuniorHighSchoolStudents, Exam.QuestionCount);
         CheckBank(report, nameof(TheNationalCollegeEntranceExamination), TheNationalCollegeEntranceExamination, Exam.QuestionCount);
-        CheckBank(report, nameof(SuperBrainQuestions), SuperBrainQuestions, 0);
-        CheckBank(report, nameof(DrivingLicenseQuestions), DrivingLicenseQuestions, 0);
+        CheckBank(report, nameof(SuperBrainQuestions), SuperBrainQuestions, SuperBrainPanel.TopRightNumber + 1);   // a whole show with its revival
+        CheckBank(report, nameof(DrivingLicenseQuestions), DrivingLicenseQuestions, 1);
     }
 
     static void CheckBank(ContentReport report, string name, List<Question>? bank, int atLeast)

@@ -44,7 +44,8 @@ public sealed class SuperBrainWindowTests : IDisposable
     static List<Button> Buttons(DialogData dialog) =>
         Presenter.FrameOf(dialog)!.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
 
-    static string Caption(Button button) => button.Find<Label>("Text")!.Text;
+    // A label doubles each "/" so that it draws the text as written; the caption is the text itself.
+    static string Caption(Button button) => button.Find<Label>("Text")!.Text.Replace("//", "/");
 
     void Click(DialogData dialog, string caption)
     {

@@ -36,7 +36,8 @@ public sealed class SchoolLifeWindowTests : IDisposable
     static List<Button> OptionButtons(Widget frame) =>
         frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
 
-    static string Caption(Button button) => button.Find<Label>("Text")!.Text;
+    // A label doubles each "/" so that it draws the text as written; the caption is the text itself.
+    static string Caption(Button button) => button.Find<Label>("Text")!.Text.Replace("//", "/");
 
     /// <summary>The exam's dialogs seen in this life, by title, in order.</summary>
     readonly List<string> m_ExamTitles = new();
