@@ -16,23 +16,29 @@ public sealed class QuestionDatabaseTests : IDisposable
     static string Q(string content, params string[] answers) =>
         "{\"Icon\": \"\", \"Content\": \"" + content + "\", \"Answer\": [" + string.Join(",", answers.Select(a => "\"" + a + "\"")) + "]}";
 
-    static string Five => Bank(Enumerable.Range(1, 5).Select(i => Q("题" + i, "对", "错")).ToArray());
+    static string Many(int count) => Bank(Enumerable.Range(1, count).Select(i => Q("题" + i, "对", "错")).ToArray());
 
-    void WriteBanks(string junior, string college, string quiz = "[]") =>
+    static string Five => Many(5);
+
+    /// <summary>A whole show of the quiz, revival included.</summary>
+    static string Show => Many(16);
+
+    void WriteBanks(string junior, string college, string? quiz = null, string? driving = null) =>
         m_Assets.Write(Zh, "{\"" + Junior + "\": " + junior + ", \"" + College + "\": " + college +
-                           ", \"SuperBrainQuestions\": " + quiz + ", \"DrivingLicenseQuestions\": []}");
+                           ", \"SuperBrainQuestions\": " + (quiz ?? Show) + ", \"DrivingLicenseQuestions\": " + (driving ?? Many(1)) + "}");
 
     List<ContentError> ZhErrors() => ContentCheck.Run(m_Assets.Root).Where(e => e.File == Zh).ToList();
 
     public static TheoryData<string, string, string, string> BrokenBanks => new()
     {
         // junior bank, college bank, quiz bank, record named
-        { "[]", Five, "[]", Junior },
-        { Five, Bank(Q("一", "对", "错"), Q("二", "对", "错"), Q("三", "对", "错"), Q("四", "对", "错")), "[]", College },
-        { Five, Five, Bank(Q("只有一个答案", "对")), "SuperBrainQuestions[0].Answer" },
-        { Five, Bank(Q("一", "对", ""), Q("二", "对", "错"), Q("三", "对", "错"), Q("四", "对", "错"), Q("五", "对", "错")), "[]", College + "[0].Answer[1]" },
-        { Bank(Q("", "对", "错"), Q("二", "对", "错"), Q("三", "对", "错"), Q("四", "对", "错"), Q("五", "对", "错")), Five, "[]", Junior + "[0]" },
-        { Five, Five, Bank("null"), "SuperBrainQuestions[0]" },
+        { "[]", Five, Show, Junior },
+        { Five, Many(4), Show, College },
+        { Five, Five, Many(15), "SuperBrainQuestions" },
+        { Five, Five, Bank(new[] { Q("只有一个答案", "对") }.Concat(Enumerable.Range(1, 15).Select(i => Q("题" + i, "对", "错"))).ToArray()), "SuperBrainQuestions[0].Answer" },
+        { Five, Bank(Q("一", "对", ""), Q("二", "对", "错"), Q("三", "对", "错"), Q("四", "对", "错"), Q("五", "对", "错")), Show, College + "[0].Answer[1]" },
+        { Bank(Q("", "对", "错"), Q("二", "对", "错"), Q("三", "对", "错"), Q("四", "对", "错"), Q("五", "对", "错")), Five, Show, Junior + "[0]" },
+        { Five, Five, Bank(new[] { "null" }.Concat(Enumerable.Range(1, 15).Select(i => Q("题" + i, "对", "错"))).ToArray()), "SuperBrainQuestions[0]" },
     };
 
     [Theory]
@@ -44,10 +50,12 @@ public sealed class QuestionDatabaseTests : IDisposable
     }
 
     [Fact]
-    public void EmptyQuizAndDrivingBanksPassWhileTheirContentIsStillToCome()
+    public void BanksJustLargeEnoughPassAndAnEmptyDrivingBankIsNamed()
     {
         WriteBanks(Five, Five);
         Assert.Empty(ZhErrors());
+        WriteBanks(Five, Five, driving: "[]");
+        Assert.Contains(ZhErrors(), e => e.Record == "DrivingLicenseQuestions");
     }
 
     [Fact]
