@@ -54,6 +54,7 @@ public sealed class SchoolLifeWindowTests : IDisposable
         {
             if (!open.IsOpen) { m_Game.Step(6); continue; }
             if (open.Style == DialogStyle.Exam && open.Title is "中考" or "高考" or "请看题" or "公布成绩") AnswerExamDialog(open);
+            else if (open.Title == "人生的起点") ApplyToUniversity(open);
             else if (open.Options.Count > 0) open.Press(open.Options.Count - 1);
             else open.Tap();
             m_Game.Step(12);
@@ -77,11 +78,36 @@ public sealed class SchoolLifeWindowTests : IDisposable
                 .Concat(ExamPlayer.Bank(ExamType.TheNationalCollegeEntranceExamination))
                 .Single(q => q.Content == dialog.Text);
             if (m_QuestionsSeen++ == 0) m_Screenshots.Add(m_Game.Showcase("exam-question"));
-            var answer = m_QuestionsSeen % 2 == 1 ? question.Answer[0] : question.Answer[3];
+            // Right, wrong, right, wrong, right in each exam: 60 points.
+            var answer = (m_QuestionsSeen - 1) % 5 % 2 == 0 ? question.Answer[0] : question.Answer[3];
             m_Game.Host.Click(buttons.Single(b => Caption(b) == answer));
         }
         else if (dialog.Kind == DialogKind.TapToClose) m_Game.Host.Click(frame);
         else m_Game.Host.Click(OptionButtons(frame).Single());
+    }
+
+    const string University = "北方工业学院";   // asks for 50 points and four years of study
+
+    /// <summary>The offer after the college exam: the list, the university, a student loan for the course.</summary>
+    void ApplyToUniversity(DialogData offer)
+    {
+        m_Game.Host.Click(OptionButtons(Presenter.FrameOf(offer)!).Single(b => Caption(b) == "填写志愿"));
+        m_Game.Step(20);
+        var panel = Panel.Registered.OfType<EducationPanel>().Single();
+        Assert.True(panel.IsOpen);
+        var row = panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).OfType<Button>()
+            .Single(r => r.Visible && r.Find<Label>("Name")!.Text == University);
+        var scroll = panel.Widget.Find<ScrollViewer>("Card/Scroll View")!;
+        scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, Math.Min(row.Bounds.Y, scroll.ScrollMaximum.Y));
+        m_Game.Step(2);
+        m_Game.Host.Click(row);
+        m_Game.Step(15);
+        var admission = Assert.IsType<DialogData>(Current);
+        Assert.Equal(University, admission.Title);
+        m_Game.Host.Click(OptionButtons(Presenter.FrameOf(admission)!).Single(b => Caption(b) == "申请助学贷款"));
+        m_Game.Step(15);
+        Assert.Equal(LifeStatus.Student, UserInfo.Instance.Me!.LifeStatus);
+        Assert.Equal(University, UserInfo.Instance.UniversityName);
     }
 
     [WindowFact]
@@ -119,6 +145,8 @@ public sealed class SchoolLifeWindowTests : IDisposable
                 Assert.True(school.IsDestroyed);
                 Assert.True(UserInfo.Instance.isStardhard);
             }
+            if (age >= 19) Assert.Equal(age == 22, UserInfo.Instance.isGraduate);
+            if (age == 22) Assert.Equal("毕业了", Assert.IsType<DialogData>(Current).Title);
             if (age is 15 or 18)
             {
                 var notice = Assert.IsType<DialogData>(Current);
@@ -134,11 +162,15 @@ public sealed class SchoolLifeWindowTests : IDisposable
             .Concat(new[] { "高考" }).Concat(Enumerable.Repeat("请看题", 5)).Append("公布成绩");
         Assert.Equal(exam, m_ExamTitles.Where(t => t is "中考" or "高考" or "请看题" or "公布成绩"));
         var log = UserInfo.Instance.Records!;
-        // Right, wrong, right, wrong, right: 60; then wrong, right, wrong, right, wrong: 40.
         Assert.Contains("我中考考了60分", log);
         Assert.Contains("我开始上高中了", log);
-        Assert.Contains("我高考考了40分", log);
-        Assert.Equal(40, me.Score);
+        Assert.Contains("我高考考了60分", log);
+        Assert.Equal(60, me.Score);
+        // Admitted at 18 through the offer, four years of study, graduated in the turn that made the player 22.
+        Assert.Contains(Utility.Text.Format("我选择了{0}{1}并且申请了助学贷款", University, UserInfo.Instance.Majorname), log);
+        Assert.Contains("我从" + University + "毕业了", log);
+        Assert.True(UserInfo.Instance.isGraduate);
+        Assert.Contains(UserInfo.Instance.Majorname, me.Major);
         Assert.Equal(LifeStatus.Unemployed, me.LifeStatus);
         Assert.All(m_Screenshots, path => Assert.True(File.Exists(path)));
     }
