@@ -38,6 +38,11 @@ public sealed partial class Dialog
 
     void ConfirmChildName(DialogData dialog, Person person, string name)
     {
+        if (Platform.ContainsBadWord(name))
+        {
+            ShowBadWordDialog();
+            return;
+        }
         if (name.Length > MaxChildNameLength)
         {
             ShowResultDialog(L.GetString("昵称"), L.GetString("该名字太长"), Display.Immediately);

@@ -113,7 +113,7 @@ public class PersonNextYearTests
     }
 
     [Fact]
-    public void NamingTheNewbornTakesTwentyCharactersAndRefusesTwentyOne()
+    public void NamingTheNewbornTakesTwentyCharactersAndRefusesTwentyOneOrABadWord()
     {
         using var scope = new LifeTestScope();
         var wife = scope.Wife();
@@ -121,6 +121,14 @@ public class PersonNextYearTests
         var dialog = Dialog.Instance.ShowBornDialog(baby, "出生啦！", "body");
         scope.Game.Step(10);
         var name = dialog.Rows.Single(r => r.Kind == DialogRowKind.InputField);
+
+        name.Change(r => r.Input = "小 Bitch");
+        dialog.Press("决定好了");
+        Assert.False(dialog.IsDestroyed);
+        Assert.Equal("内容包含敏感词，请重试", Assert.Single(Dialog.Instance.ImmediateDialogs).Text);
+        Assert.NotEqual("小 Bitch", baby.FirstName);
+        Dialog.Instance.ImmediateDialogs.Single().Tap();
+        scope.Game.Step(10);
 
         name.Change(r => r.Input = new string('甲', 21));
         dialog.Press("决定好了");
