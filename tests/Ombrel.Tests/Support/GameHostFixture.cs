@@ -91,7 +91,6 @@ public sealed class GameHostFixture : IDisposable
         return path;
     }
 
-    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     /// <summary>
     /// Answers what the dialog queue shows, one dialog at a time (the last option, or a tap), until none is
     /// open: as a player clears the screen between turns.
@@ -109,6 +108,7 @@ public sealed class GameHostFixture : IDisposable
         }
     }
 
+    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     public void ResetScene()
     {
         Statics.ResetAll();
@@ -119,6 +119,34 @@ public sealed class GameHostFixture : IDisposable
         GameScene.Build(Host);
         Step();
         CloseGreeting();
+    }
+
+    /// <summary>
+    /// The scene anew for a returning player: no save of an earlier test, and the tutorial done, so none
+    /// stands over the buttons.
+    /// </summary>
+    public void ResetForReturningPlayer()
+    {
+        LocalSave.DeleteSave();
+        Prefs.SetInt(NewGuideManager.DoneKey, 1);
+        ResetScene();
+    }
+
+    /// <summary>The scene anew without the save this test left, for the next test.</summary>
+    public void ResetWithoutSave()
+    {
+        LocalSave.DeleteSave();
+        ResetScene();
+    }
+
+    /// <summary>A new seeded life, its first dialogs answered; returns the player.</summary>
+    public Person StartLife(int seed)
+    {
+        LifeSeed.Use(seed);
+        EndOmbrel.StartNewLife();
+        Step(40);
+        AnswerOpenDialogs();
+        return UserInfo.Instance.Me!;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Activities.Menu;
 
@@ -12,16 +13,11 @@ public sealed class ActivitiesWindowTests : IDisposable
     public ActivitiesWindowTests(GameHostFixture game)
     {
         m_Game = game;
-        m_Game.ResetScene();
-        LifeSeed.Use(41);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
+        m_Game.ResetForReturningPlayer();
+        m_Game.StartLife(41);
     }
 
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
+    public void Dispose() => m_Game.ResetWithoutSave();
 
     Ombrel.Activities OpenMenu(int age)
     {

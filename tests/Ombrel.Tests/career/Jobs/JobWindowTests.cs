@@ -11,22 +11,17 @@ public sealed class JobWindowTests : IDisposable
     public JobWindowTests(GameHostFixture game)
     {
         m_Game = game;
-        m_Game.ResetScene();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
+        m_Game.ResetForReturningPlayer();
     }
 
-    public void Dispose() => m_Game.ResetScene();
+    public void Dispose() => m_Game.ResetWithoutSave();
 
     string Header => Assert.IsAssignableFrom<Label>(m_Game.Find("Header/Occupation/Text")).Text;
 
     /// <summary>An adult of this test's own life, out of school and without work.</summary>
     Person UnemployedAdult()
     {
-        LifeSeed.Use(4104);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(4104);
         me.Age = 22;
         me.Career = new Ombrel.Career();
         Status.SwitchLifeStatues(LifeStatus.Unemployed);

@@ -2,6 +2,7 @@ using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using Ombrel.Tests.Life.Events;
 using static Ombrel.Tests.Life.Events.TestPools;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.Justice;
 
@@ -14,14 +15,8 @@ public sealed class PrisonWindowTests : IDisposable
     public PrisonWindowTests(GameHostFixture game)
     {
         m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-        m_Game.ResetScene();
-        LifeSeed.Use(20261230);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        m_Game.ResetForReturningPlayer();
+        var me = m_Game.StartLife(20261230);
         me.Age = 30;
         me.Happiness = me.Health = me.Moral = 60;
         me.DeathProbability = 0;
@@ -39,11 +34,8 @@ public sealed class PrisonWindowTests : IDisposable
     public void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
+        m_Game.ResetWithoutSave();
     }
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
 
     Widget Group(string name) => m_Game.Find("MainScreen/Buttons/" + name)!;
 
@@ -53,10 +45,7 @@ public sealed class PrisonWindowTests : IDisposable
     /// <summary>Clicks the option button with this caption on the open dialog, then lets the queue move on.</summary>
     void Click(string caption)
     {
-        var frame = Presenter.FrameOf(OpenDialog())!;
-        var button = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>()
-            .Single(b => b.Visible && b.GetChildren(true, null).OfType<Label>().Any(l => l.Text == caption));
-        m_Game.Host.Click(button);
+        m_Game.Host.Click(OptionButtons(OpenDialog()).Single(b => Caption(b) == caption));
         m_Game.Step(12);
     }
 
@@ -99,8 +88,7 @@ public sealed class PrisonWindowTests : IDisposable
         OpenPrisonDialog();
         var dialog = OpenDialog();
         Assert.Equal("罪名:抢劫\n已完成：0年\n还剩：3年", dialog.Text);
-        var frame = Presenter.FrameOf(dialog)!;
-        Assert.Equal(4, frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Count(b => b.Visible));
+        Assert.Equal(4, OptionButtons(dialog).Count);
         m_Game.Showcase("prison-dialog");
 
         JusticeTestScope.NextEscape(succeeds: true);
