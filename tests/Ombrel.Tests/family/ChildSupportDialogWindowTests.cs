@@ -5,18 +5,8 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Family;
 
 [Collection("Screen")]
-public sealed class ChildSupportDialogWindowTests : IDisposable
+public sealed class ChildSupportDialogWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public ChildSupportDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     /// <summary>The title and every line of the text stand inside the frame, and so do the visible buttons.</summary>
     void AssertInsideFrame(DialogData dialog, string title, int buttons)
     {

@@ -5,18 +5,8 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Family;
 
 [Collection("Screen")]
-public sealed class PregnancyDialogWindowTests : IDisposable
+public sealed class PregnancyDialogWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public PregnancyDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     [WindowFact]
     public void TheLoversPregnancyAsksToKeepOrEndItAndKeepingItMakesHerPregnant()
     {

@@ -6,18 +6,12 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Activities.Menu;
 
 [Collection("Screen")]
-public sealed class ActivitiesWindowTests : IDisposable
+public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public ActivitiesWindowTests(GameHostFixture game)
+    public ActivitiesWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
         m_Game.StartLife(41);
     }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
 
     Ombrel.Activities OpenMenu(int age)
     {

@@ -6,18 +6,8 @@ namespace Ombrel.Tests.Career.Army;
 
 /// <summary>A soldier's career on the main screen, played with real clicks and year turns.</summary>
 [Collection("Screen")]
-public sealed class ArmyWindowTests : IDisposable
+public sealed class ArmyWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public ArmyWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     void Press(Widget frame, string option)
     {
         var button = OptionButtons(frame).Single(b => Caption(b) == option);

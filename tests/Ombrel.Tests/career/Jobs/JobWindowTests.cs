@@ -4,18 +4,8 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Career.Jobs;
 
 [Collection("Screen")]
-public sealed class JobWindowTests : IDisposable
+public sealed class JobWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public JobWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     string Header => Assert.IsAssignableFrom<Label>(m_Game.Find("Header/Occupation/Text")).Text;
 
     /// <summary>An adult of this test's own life, out of school and without work.</summary>

@@ -8,14 +8,10 @@ namespace Ombrel.Tests.Career.Justice;
 
 /// <summary>Prison and social assistance on the main screen, clicked as a player would.</summary>
 [Collection("Screen")]
-public sealed class PrisonWindowTests : IDisposable
+public sealed class PrisonWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public PrisonWindowTests(GameHostFixture game)
+    public PrisonWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
         var me = m_Game.StartLife(20261230);
         me.Age = 30;
         me.Happiness = me.Health = me.Moral = 60;
@@ -31,10 +27,10 @@ public sealed class PrisonWindowTests : IDisposable
         UserInfo.Instance.HasReceiveADSocialAssistance = UserInfo.Instance.HasWatchMovie = true;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        m_Game.ResetWithoutSave();
+        base.Dispose();
     }
 
     Widget Group(string name) => m_Game.Find("MainScreen/Buttons/" + name)!;

@@ -6,16 +6,12 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Career.Licence;
 
 [Collection("Screen")]
-public sealed class LicenceWindowTests : IDisposable
+public sealed class LicenceWindowTests : ReturningPlayerScreenTest
 {
     const string Typed = "/c[red]红/n名";
 
-    readonly GameHostFixture m_Game;
-
-    public LicenceWindowTests(GameHostFixture game)
+    public LicenceWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
         var me = m_Game.StartLife(43);
         me.Age = 25;
         me.LastName = "林";
@@ -23,8 +19,6 @@ public sealed class LicenceWindowTests : IDisposable
         me.BankAccount.Money = 10_000;
         PlayerInfo.Instance.UpdateNameUI();
     }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
 
     void Press(DialogData dialog, string caption)
     {

@@ -7,14 +7,10 @@ namespace Ombrel.Tests.Career.Quiz;
 
 /// <summary>A whole show on screen, played by clicks: the application, the questions, both videos' buttons, the prize.</summary>
 [Collection("Screen")]
-public sealed class SuperBrainWindowTests : IDisposable
+public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public SuperBrainWindowTests(GameHostFixture game)
+    public SuperBrainWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
         RewardVideoOverlayPresenter.Seconds = 1;
         Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
@@ -22,10 +18,10 @@ public sealed class SuperBrainWindowTests : IDisposable
         Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        m_Game.ResetWithoutSave();
+        base.Dispose();
     }
 
     /// <summary>The dialog the queue shows, once it is on screen (with this title, when one is given).</summary>

@@ -6,18 +6,8 @@ namespace Ombrel.Tests.Career.School;
 
 /// <summary>A school life from 6 to 22 played through the real main screen and the real dialogs.</summary>
 [Collection("Screen")]
-public sealed class SchoolLifeWindowTests : IDisposable
+public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public SchoolLifeWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     Button NextYearButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/AgeGroup/Button"));
     Button StatusButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/StatusGroup/Button"));
 

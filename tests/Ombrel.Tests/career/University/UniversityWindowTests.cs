@@ -5,18 +5,8 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Career.University;
 
 [Collection("Screen")]
-public sealed class UniversityWindowTests : IDisposable
+public sealed class UniversityWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public UniversityWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetForReturningPlayer();
-    }
-
-    public void Dispose() => m_Game.ResetWithoutSave();
-
     /// <summary>The drawn option buttons of a dialog on screen that a player can see, by caption.</summary>
     static Dictionary<string, Button> Buttons(DialogData dialog) => OptionButtons(dialog).ToDictionary(Caption);
 

@@ -3,6 +3,7 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Frame.Dialogs;
 
@@ -28,12 +29,6 @@ public sealed class DialogWindowTests : IDisposable
     }
 
     Widget Layer => m_Game.Find(GameScene.DialogLayer)!;
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
-    static Widget FrameOf(DialogData dialog) => Presenter.FrameOf(dialog) ?? throw new InvalidOperationException(dialog + " is not drawn");
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
     public static TheoryData<DialogStyle> Styles => new(Enum.GetValues<DialogStyle>());
 
