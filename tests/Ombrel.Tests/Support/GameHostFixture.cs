@@ -150,6 +150,20 @@ public sealed class GameHostFixture : IDisposable
     }
 
     /// <summary>
+    /// A simulated ad network whose reward video has loaded, its overlay playing for one second: for the
+    /// screens that offer a video.
+    /// </summary>
+    public void UseReadyRewardVideo()
+    {
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        RewardVideoOverlayPresenter.Seconds = 1;
+        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
+        Advertisement.Instance.Init();
+        var video = AdConfig.Instance(MarketPlatform.None).RewardVideoId;
+        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(video)), "the reward video did not load");
+    }
+
+    /// <summary>
     /// A fresh data folder is a first run, so the main screen greets with the start canvas; screen tests
     /// start from the main screen itself (the start canvas has tests of its own).
     /// </summary>

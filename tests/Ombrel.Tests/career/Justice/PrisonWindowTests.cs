@@ -134,11 +134,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
     [WindowFact]
     public void TheOfficePaysOnceAYearAfterTheVideo()
     {
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        m_Game.UseReadyRewardVideo();
         var money = UserInfo.Instance.Money;
 
         SocialSecurityInstitutionPanel.ShowSocialAssistanceDialog();

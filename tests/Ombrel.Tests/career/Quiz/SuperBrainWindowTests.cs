@@ -11,11 +11,7 @@ public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
 {
     public SuperBrainWindowTests(GameHostFixture game) : base(game)
     {
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        m_Game.UseReadyRewardVideo();
     }
 
     public override void Dispose()

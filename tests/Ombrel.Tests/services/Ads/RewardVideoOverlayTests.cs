@@ -12,11 +12,7 @@ public sealed class RewardVideoOverlayTests : IDisposable
     {
         m_Game = game;
         m_Game.ResetScene();
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(VideoId)));
+        m_Game.UseReadyRewardVideo();
     }
 
     static string VideoId => AdConfig.Instance(MarketPlatform.None).RewardVideoId;
