@@ -6,18 +6,8 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Possessions;
 
 [Collection("Screen")]
-public sealed class PossessionsWindowTests : IDisposable
+public sealed class PossessionsWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public PossessionsWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     [WindowFact]
     public void TheAssetsButtonOpensTheListOfWhatThePlayerOwns()
     {

@@ -5,18 +5,8 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Life.Events;
 
 [Collection("Screen")]
-public sealed class EventDialogWindowTests : IDisposable
+public sealed class EventDialogWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public EventDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     [WindowFact]
     public void AnEventDialogShowsItsThreeOptionsInsideItsFrameAndAClickLeadsToTheFollowUp()
     {
