@@ -8,18 +8,8 @@ namespace Ombrel.Tests.Engine;
 using Panel = Myra.Graphics2D.UI.Panel;
 
 [Collection("Screen")]
-public sealed class RedrawTests : IDisposable
+public sealed class RedrawTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public RedrawTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     long Drawn => m_Game.Host.DrawnFrames;
 
     /// <summary>Steps until a few frames in a row drew nothing (the start-up's replies have come in).</summary>

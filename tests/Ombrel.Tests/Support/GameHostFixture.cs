@@ -91,7 +91,6 @@ public sealed class GameHostFixture : IDisposable
         return path;
     }
 
-    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     /// <summary>
     /// Answers what the dialog queue shows, one dialog at a time (the last option, or a tap), until none is
     /// open: as a player clears the screen between turns.
@@ -109,6 +108,7 @@ public sealed class GameHostFixture : IDisposable
         }
     }
 
+    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
     public void ResetScene()
     {
         Statics.ResetAll();
@@ -119,6 +119,48 @@ public sealed class GameHostFixture : IDisposable
         GameScene.Build(Host);
         Step();
         CloseGreeting();
+    }
+
+    /// <summary>
+    /// The scene anew for a returning player: no save of an earlier test, and the tutorial done, so none
+    /// stands over the buttons.
+    /// </summary>
+    public void ResetForReturningPlayer()
+    {
+        LocalSave.DeleteSave();
+        Prefs.SetInt(NewGuideManager.DoneKey, 1);
+        ResetScene();
+    }
+
+    /// <summary>The scene anew without the save this test left, for the next test.</summary>
+    public void ResetWithoutSave()
+    {
+        LocalSave.DeleteSave();
+        ResetScene();
+    }
+
+    /// <summary>A new seeded life, its first dialogs answered; returns the player.</summary>
+    public Person StartLife(int seed)
+    {
+        LifeSeed.Use(seed);
+        EndOmbrel.StartNewLife();
+        Step(40);
+        AnswerOpenDialogs();
+        return UserInfo.Instance.Me!;
+    }
+
+    /// <summary>
+    /// A simulated ad network whose reward video has loaded, its overlay playing for one second: for the
+    /// screens that offer a video.
+    /// </summary>
+    public void UseReadyRewardVideo()
+    {
+        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
+        RewardVideoOverlayPresenter.Seconds = 1;
+        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
+        Advertisement.Instance.Init();
+        var video = AdConfig.Instance(MarketPlatform.None).RewardVideoId;
+        Assert.True(StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(video)), "the reward video did not load");
     }
 
     /// <summary>

@@ -1,26 +1,12 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Family;
 
 [Collection("Screen")]
-public sealed class ChildSupportDialogWindowTests : IDisposable
+public sealed class ChildSupportDialogWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public ChildSupportDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
-    Widget FrameOf(DialogData dialog) => ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(dialog)!;
-
     /// <summary>The title and every line of the text stand inside the frame, and so do the visible buttons.</summary>
     void AssertInsideFrame(DialogData dialog, string title, int buttons)
     {
@@ -28,7 +14,7 @@ public sealed class ChildSupportDialogWindowTests : IDisposable
         var frame = FrameOf(dialog);
         var frameBox = Bounds(frame);
         Assert.Equal(title, frame.Find<Label>("Title")!.Text);
-        var shown = frame.Find("OptionContainer")?.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList() ?? new List<Button>();
+        var shown = OptionButtons(frame);
         Assert.Equal(buttons, shown.Count);
         Assert.All(shown, b => Assert.True(frameBox.Contains(Bounds(b)), "a button leaves the frame"));
         var texts = frame.GetChildren(true, w => w is Label { Visible: true } l && l.Text == dialog.Text).ToList();
@@ -38,11 +24,7 @@ public sealed class ChildSupportDialogWindowTests : IDisposable
     [WindowFact]
     public void TheTuitionRequestAndTheSupportNoticeShowTheirTextsInsideTheirFrames()
     {
-        LifeSeed.Use(5);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(5);
         me.BankAccount.Money = 10000;
         me.Age = 62;
         UserInfo.Instance.UpdateAllProperty();

@@ -1,24 +1,12 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Family;
 
 [Collection("Screen")]
-public sealed class PregnancyDialogWindowTests : IDisposable
+public sealed class PregnancyDialogWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public PregnancyDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
     [WindowFact]
     public void TheLoversPregnancyAsksToKeepOrEndItAndKeepingItMakesHerPregnant()
     {
@@ -28,10 +16,10 @@ public sealed class PregnancyDialogWindowTests : IDisposable
 
         var dialog = Dialog.Instance.DialogObj!.Dialog;
         Assert.True(dialog.IsOpen);
-        var frame = ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(dialog)!;
+        var frame = FrameOf(dialog);
         Assert.Equal("家庭新成员", frame.Find<Label>("Title")!.Text);
-        var buttons = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
-        Assert.Equal(new[] { "留下", "打掉" }, buttons.Select(b => b.Find<Label>("Text")!.Text));
+        var buttons = OptionButtons(frame);
+        Assert.Equal(new[] { "留下", "打掉" }, buttons.Select(Caption));
         var frameBox = Bounds(frame);
         Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), "an option leaves the frame"));
         m_Game.Showcase("pregnancy-dialog");

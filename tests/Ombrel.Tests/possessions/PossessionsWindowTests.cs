@@ -1,24 +1,13 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Possessions;
 
 [Collection("Screen")]
-public sealed class PossessionsWindowTests : IDisposable
+public sealed class PossessionsWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public PossessionsWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
     [WindowFact]
     public void TheAssetsButtonOpensTheListOfWhatThePlayerOwns()
     {
@@ -64,7 +53,7 @@ public sealed class PossessionsWindowTests : IDisposable
         m_Game.Step(15);
         var bill = Assert.Single(Dialog.Instance.List).Dialog!;
         Assert.True(bill.IsOpen);
-        var frame = ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(bill)!;
+        var frame = FrameOf(bill);
         var labels = frame.Find("Content")!.GetChildren(false, null).OfType<Label>().ToList();
         Assert.Equal(bill.Rows.Select(r => r.Text), labels.Select(l => l.Text));
         Assert.All(labels, l => Assert.True(Bounds(frame).Contains(Bounds(l)), l.Text + " leaves the frame"));

@@ -70,7 +70,6 @@ public static class DrivingLicensePanel
         var dialog = DialogData.Closable(DialogStyle.Activity)
             .WithBand(L.GetString("驾照"))
             .WithTitle(L.GetString("请看题"));
-        if (!string.IsNullOrEmpty(question.Content)) dialog.AddText(question.Content);
         AnswerButtons.Add(dialog, question, Passed, Failed);
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;

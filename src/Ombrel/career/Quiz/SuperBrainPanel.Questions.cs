@@ -55,8 +55,8 @@ public sealed partial class SuperBrainPanel
             return;
         }
         var removable = question.Answer.Count > 1 ? Utility.Random.GetRandom(1, question.Answer.Count) : 0;
-        var dialog = QuizQuestionDialog.Build(question, DialogStyle.General, L.GetString("超级大脑"), L.GetString("请看题"),
-            () => { m_RightNumber++; RealAnswer(); }, ErrorAnswer, out var answers);
+        var dialog = DialogData.Fixed(DialogStyle.General).WithBand(L.GetString("超级大脑")).WithTitle(L.GetString("请看题"));
+        var answers = AnswerButtons.Add(dialog, question, () => { m_RightNumber++; RealAnswer(); }, ErrorAnswer);
         m_RemovableAnswer = removable > 0 ? answers[removable] : null;
         m_RemoveButton = new DialogOption(L.GetString("去掉一个错误答案"), RemoveWrongAnswer, closes: false) { ShowAdMark = true };
         dialog.AddOption(m_RemoveButton);

@@ -60,30 +60,9 @@ public sealed class Exam : MonoSingleton<Exam>
         var dialog = DialogData.Fixed(DialogStyle.Exam)
             .WithBand(L.GetString("考试"))
             .WithTitle(L.GetString("请看题"));
-        if (!string.IsNullOrEmpty(question.Content)) dialog.AddText(question.Content);
-        if (!string.IsNullOrEmpty(question.Icon)) dialog.AddRow(DialogRow.ImageRow(question.Icon));
         var entry = new DialogObj(dialog, AnimType.Scale);
-        for (var i = 0; i < question.Answer.Count; i++)
-        {
-            var right = i == 0;
-            dialog.AddOption(question.Answer[i], () => Result(right, type, entry));
-        }
-        Shuffle(dialog.Options);
+        AnswerButtons.Add(dialog, question, () => Result(true, type, entry), () => Result(false, type, entry));
         Dialog.Instance.AddLast(entry);
-    }
-
-    /// <summary>
-    /// Moves each option in turn to a random place, as buttons are reordered on screen; the right answer's
-    /// handler travels with its button.
-    /// </summary>
-    static void Shuffle(List<DialogOption> options)
-    {
-        for (var i = 0; i < options.Count; i++)
-        {
-            var option = options[i];
-            options.RemoveAt(i);
-            options.Insert(Utility.Random.GetRandom(options.Count + 1), option);
-        }
     }
 
     Question? NextQuestion(List<Question>? bank)

@@ -1,27 +1,17 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Activities.Menu;
 
 [Collection("Screen")]
-public sealed class ActivitiesWindowTests : IDisposable
+public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public ActivitiesWindowTests(GameHostFixture game)
+    public ActivitiesWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetScene();
-        LifeSeed.Use(41);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
+        m_Game.StartLife(41);
     }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
     Ombrel.Activities OpenMenu(int age)
     {

@@ -1,47 +1,16 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.Army;
 
 /// <summary>A soldier's career on the main screen, played with real clicks and year turns.</summary>
 [Collection("Screen")]
-public sealed class ArmyWindowTests : IDisposable
+public sealed class ArmyWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public ArmyWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);   // a returning player: no tutorial over the buttons
-        m_Game.ResetScene();
-    }
-
-    public void Dispose()
-    {
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
-    }
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
-    /// <summary>The open dialog with this title, drawn.</summary>
-    static (DialogData Dialog, Widget Frame) OpenDialog(string title)
-    {
-        var dialog = Dialog.Instance.List.Select(e => e.Dialog).Concat(Dialog.Instance.ImmediateDialogs)
-            .Last(d => d is { IsOpen: true } && d.Title == title)!;
-        return (dialog, Presenter.FrameOf(dialog)!);
-    }
-
-    static List<Button> Options(Widget frame) =>
-        frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
-
     void Press(Widget frame, string option)
     {
-        var button = Options(frame).Single(b => b.Find<Label>("Text")!.Text == option);
+        var button = OptionButtons(frame).Single(b => Caption(b) == option);
         Assert.True(Bounds(frame).Contains(Bounds(button)), "\"" + option + "\" leaves its dialog");
         m_Game.Host.Click(button);
         m_Game.Step(12);
@@ -72,10 +41,7 @@ public sealed class ArmyWindowTests : IDisposable
     [WindowFact]
     public void AnAdultEnlistsRisesInRankTransfersAndIsDischargedAfterThreeYears()
     {
-        LifeSeed.Use(20261230);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(20261230);
         me.Age = 19;
         me.Health = me.Happiness = 100;
         me.DeathProbability = 0;
@@ -121,7 +87,7 @@ public sealed class ArmyWindowTests : IDisposable
         // The military dialog; from the third rank the transfer list opens, without the own army.
         OpenMilitaryDialog();
         (_, frame) = OpenDialog("下士");
-        Assert.Equal(new[] { "转调", "退伍", "继续服役" }, Options(frame).Select(b => b.Find<Label>("Text")!.Text));
+        Assert.Equal(new[] { "转调", "退伍", "继续服役" }, OptionButtons(frame).Select(Caption));
         m_Game.Showcase("military-dialog");
         Press(frame, "转调");
         var transfer = GameCanvas.Instance.TransferMilitaryPanel!;

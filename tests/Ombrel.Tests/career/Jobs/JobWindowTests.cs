@@ -4,29 +4,14 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Career.Jobs;
 
 [Collection("Screen")]
-public sealed class JobWindowTests : IDisposable
+public sealed class JobWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public JobWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     string Header => Assert.IsAssignableFrom<Label>(m_Game.Find("Header/Occupation/Text")).Text;
 
     /// <summary>An adult of this test's own life, out of school and without work.</summary>
     Person UnemployedAdult()
     {
-        LifeSeed.Use(4104);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(4104);
         me.Age = 22;
         me.Career = new Ombrel.Career();
         Status.SwitchLifeStatues(LifeStatus.Unemployed);

@@ -2,26 +2,17 @@ using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using Ombrel.Tests.Life.Events;
 using static Ombrel.Tests.Life.Events.TestPools;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.Justice;
 
 /// <summary>Prison and social assistance on the main screen, clicked as a player would.</summary>
 [Collection("Screen")]
-public sealed class PrisonWindowTests : IDisposable
+public sealed class PrisonWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public PrisonWindowTests(GameHostFixture game)
+    public PrisonWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-        m_Game.ResetScene();
-        LifeSeed.Use(20261230);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(20261230);
         me.Age = 30;
         me.Happiness = me.Health = me.Moral = 60;
         me.DeathProbability = 0;
@@ -36,14 +27,11 @@ public sealed class PrisonWindowTests : IDisposable
         UserInfo.Instance.HasReceiveADSocialAssistance = UserInfo.Instance.HasWatchMovie = true;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
+        base.Dispose();
     }
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
 
     Widget Group(string name) => m_Game.Find("MainScreen/Buttons/" + name)!;
 
@@ -53,10 +41,7 @@ public sealed class PrisonWindowTests : IDisposable
     /// <summary>Clicks the option button with this caption on the open dialog, then lets the queue move on.</summary>
     void Click(string caption)
     {
-        var frame = Presenter.FrameOf(OpenDialog())!;
-        var button = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>()
-            .Single(b => b.Visible && b.GetChildren(true, null).OfType<Label>().Any(l => l.Text == caption));
-        m_Game.Host.Click(button);
+        m_Game.Host.Click(OptionButtons(OpenDialog()).Single(b => Caption(b) == caption));
         m_Game.Step(12);
     }
 
@@ -99,8 +84,7 @@ public sealed class PrisonWindowTests : IDisposable
         OpenPrisonDialog();
         var dialog = OpenDialog();
         Assert.Equal("罪名:抢劫\n已完成：0年\n还剩：3年", dialog.Text);
-        var frame = Presenter.FrameOf(dialog)!;
-        Assert.Equal(4, frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Count(b => b.Visible));
+        Assert.Equal(4, OptionButtons(dialog).Count);
         m_Game.Showcase("prison-dialog");
 
         JusticeTestScope.NextEscape(succeeds: true);
@@ -150,11 +134,7 @@ public sealed class PrisonWindowTests : IDisposable
     [WindowFact]
     public void TheOfficePaysOnceAYearAfterTheVideo()
     {
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        m_Game.UseReadyRewardVideo();
         var money = UserInfo.Instance.Money;
 
         SocialSecurityInstitutionPanel.ShowSocialAssistanceDialog();

@@ -1,26 +1,18 @@
 using FontStashSharp.RichText;
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.Licence;
 
 [Collection("Screen")]
-public sealed class LicenceWindowTests : IDisposable
+public sealed class LicenceWindowTests : ReturningPlayerScreenTest
 {
     const string Typed = "/c[red]红/n名";
 
-    readonly GameHostFixture m_Game;
-
-    public LicenceWindowTests(GameHostFixture game)
+    public LicenceWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetScene();
-        LifeSeed.Use(43);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(43);
         me.Age = 25;
         me.LastName = "林";
         me.FirstName = "晓";
@@ -28,18 +20,9 @@ public sealed class LicenceWindowTests : IDisposable
         PlayerInfo.Instance.UpdateNameUI();
     }
 
-    public void Dispose() => m_Game.ResetScene();
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
-    static Widget FrameOf(DialogData dialog) => Presenter.FrameOf(dialog) ?? throw new InvalidOperationException(dialog + " is not drawn");
-
-    static List<Button> Buttons(DialogData dialog) =>
-        FrameOf(dialog).Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
-
     void Press(DialogData dialog, string caption)
     {
-        m_Game.Host.Click(Buttons(dialog).Single(b => b.Find<Label>("Text")!.Text == PlainText.ForLabel(caption)));
+        m_Game.Host.Click(OptionButtons(dialog).Single(b => Caption(b) == caption));
         m_Game.Step(12);
     }
 
@@ -77,10 +60,9 @@ public sealed class LicenceWindowTests : IDisposable
 
         var test = OpenDialog("请看题");
         var question = Database.Instance.GetDatabase<QuestionDatabase>()!.DrivingLicenseQuestions.Single(q => q.Content == test.Rows[0].Text);
-        Assert.Equal(question.Answer.Order(StringComparer.Ordinal), Buttons(test).Select(b => b.Find<Label>("Text")!.Text).Order(StringComparer.Ordinal));
-        var frame = FrameOf(test);
-        var bounds = new Rectangle(frame.ToGlobal(Point.Zero), frame.ActualBounds.Size);
-        Assert.All(Buttons(test), b => Assert.True(bounds.Contains(new Rectangle(b.ToGlobal(Point.Zero), b.ActualBounds.Size)), b.Find<Label>("Text")!.Text + " leaves the dialog"));
+        Assert.Equal(question.Answer.Order(StringComparer.Ordinal), OptionButtons(test).Select(Caption).Order(StringComparer.Ordinal));
+        var bounds = Bounds(FrameOf(test));
+        Assert.All(OptionButtons(test), b => Assert.True(bounds.Contains(Bounds(b)), Caption(b) + " leaves the dialog"));
         m_Game.Showcase("driving-question");
 
         Press(test, question.Answer[0]);

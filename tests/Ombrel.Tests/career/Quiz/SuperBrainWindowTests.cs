@@ -1,36 +1,24 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 using Ombrel.Widgets;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.Quiz;
 
 /// <summary>A whole show on screen, played by clicks: the application, the questions, both videos' buttons, the prize.</summary>
 [Collection("Screen")]
-public sealed class SuperBrainWindowTests : IDisposable
+public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public SuperBrainWindowTests(GameHostFixture game)
+    public SuperBrainWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-        m_Game.ResetScene();
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        m_Game.UseReadyRewardVideo();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
+        base.Dispose();
     }
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
 
     /// <summary>The dialog the queue shows, once it is on screen (with this title, when one is given).</summary>
     DialogData Shown(string? title = null)
@@ -41,15 +29,9 @@ public sealed class SuperBrainWindowTests : IDisposable
         return Dialog.Instance.DialogObj!.Dialog;
     }
 
-    static List<Button> Buttons(DialogData dialog) =>
-        Presenter.FrameOf(dialog)!.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
-
-    // A label doubles each "/" so that it draws the text as written; the caption is the text itself.
-    static string Caption(Button button) => button.Find<Label>("Text")!.Text.Replace("//", "/");
-
     void Click(DialogData dialog, string caption)
     {
-        m_Game.Host.Click(Buttons(dialog).Single(b => Caption(b) == caption));
+        m_Game.Host.Click(OptionButtons(dialog).Single(b => Caption(b) == caption));
         m_Game.Step();
     }
 
@@ -58,11 +40,7 @@ public sealed class SuperBrainWindowTests : IDisposable
     [WindowFact]
     public void AShowPlaysToAPrizeWithTheCountdownAndTheRemoveAWrongAnswerVideo()
     {
-        LifeSeed.Use(20261231);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(20261231);
         me.BankAccount.Money = 50_000;
 
         // The application: a refused year is tried again the next year.
@@ -85,7 +63,7 @@ public sealed class SuperBrainWindowTests : IDisposable
         for (var i = 0; i < 3; i++)
         {
             Assert.Null(Presenter.FrameOf(question)!.Find("Timer"));
-            Assert.Equal(5, Buttons(question).Count);
+            Assert.Equal(5, OptionButtons(question).Count);
             Click(question, QuizScope.RightAnswer(question));
             question = Shown("请看题");
         }
@@ -99,7 +77,7 @@ public sealed class SuperBrainWindowTests : IDisposable
         var fill = timer.Find<FillImage>("Fill")!;
         Assert.True(fill.Parent!.Visible);
         Assert.InRange(fill.FillAmount, 0.9f, 0.999f);
-        var removeButton = Buttons(question).Single(b => Caption(b) == "去掉一个错误答案");
+        var removeButton = OptionButtons(question).Single(b => Caption(b) == "去掉一个错误答案");
         Assert.NotNull(removeButton.Find("AdImage"));
         m_Game.Showcase("quiz-question-countdown");
 
@@ -109,19 +87,19 @@ public sealed class SuperBrainWindowTests : IDisposable
         m_Game.Step();
         Assert.False(SuperBrainPanel.Instance.EnableTimer);
         Assert.True(m_Game.StepUntil(() => Overlay != null));
-        Assert.True(m_Game.StepUntil(() => !Buttons(question).Any(b => Caption(b) == wrong)));
+        Assert.True(m_Game.StepUntil(() => !OptionButtons(question).Any(b => Caption(b) == wrong)));
         Assert.True(SuperBrainPanel.Instance.EnableTimer);
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/CloseButton")!);
         Assert.True(m_Game.StepUntil(() => Overlay == null));
-        Assert.Equal(3, Buttons(question).Count);
-        Assert.DoesNotContain(Buttons(question), b => Caption(b) == "去掉一个错误答案");
+        Assert.Equal(3, OptionButtons(question).Count);
+        Assert.DoesNotContain(OptionButtons(question), b => Caption(b) == "去掉一个错误答案");
 
         Click(question, QuizScope.RightAnswer(question));
         Click(Shown("请看题"), QuizScope.RightAnswer(Dialog.Instance.DialogObj!.Dialog));
 
         // Five right: the offer, and taking the prize.
         var offer = Shown("战绩");
-        Assert.Equal(new[] { "继续", "还是算了吧" }, Buttons(offer).Select(Caption));
+        Assert.Equal(new[] { "继续", "还是算了吧" }, OptionButtons(offer).Select(Caption));
         m_Game.Showcase("quiz-offer");
         Click(offer, "还是算了吧");
         var end = Shown("游戏结束");
@@ -135,10 +113,7 @@ public sealed class SuperBrainWindowTests : IDisposable
     [WindowFact]
     public void AWrongAnswerOffersTheRevivalVideoFirstAndLeavingEndsTheShow()
     {
-        LifeSeed.Use(20261231);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
+        m_Game.StartLife(20261231);
         SuperBrainPanel.FreeToEnterSuperBrain();
         Click(Shown("特邀参加"), "参加");
         Click(Shown("入场"), "确定");
@@ -146,7 +121,7 @@ public sealed class SuperBrainWindowTests : IDisposable
         Click(question, QuizScope.WrongAnswers(question).First().Text);
 
         var failure = Shown("可惜");
-        var buttons = Buttons(failure);
+        var buttons = OptionButtons(failure);
         Assert.Equal(new[] { "复活再战", "下次再说" }, buttons.Select(Caption));
         Assert.NotNull(buttons[0].Find("AdImage"));
         Assert.Null(buttons[1].Find("AdImage"));

@@ -1,43 +1,15 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.School;
 
 /// <summary>A school life from 6 to 22 played through the real main screen and the real dialogs.</summary>
 [Collection("Screen")]
-public sealed class SchoolLifeWindowTests : IDisposable
+public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public SchoolLifeWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);   // a returning player: no tutorial over the buttons
-        m_Game.ResetScene();
-    }
-
-    public void Dispose()
-    {
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
-    }
-
     Button NextYearButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/AgeGroup/Button"));
     Button StatusButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/StatusGroup/Button"));
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
-    static DialogData? Current => Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog;
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
-    static List<Button> OptionButtons(Widget frame) =>
-        frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
-
-    // A label doubles each "/" so that it draws the text as written; the caption is the text itself.
-    static string Caption(Button button) => button.Find<Label>("Text")!.Text.Replace("//", "/");
 
     /// <summary>The exam's dialogs seen in this life, by title, in order.</summary>
     readonly List<string> m_ExamTitles = new();
@@ -113,10 +85,7 @@ public sealed class SchoolLifeWindowTests : IDisposable
     [WindowFact]
     public void ALifeFromSixToTwentyTwoShowsTheSchoolDialogAndTakesBothExams()
     {
-        LifeSeed.Use(20261231);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(20261231);
         // A sturdy child, so that the seeded years bring school and exams rather than an early grave.
         me.Health = 100;
         me.DeathProbability = 0;

@@ -1,35 +1,20 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Career.University;
 
 [Collection("Screen")]
-public sealed class UniversityWindowTests : IDisposable
+public sealed class UniversityWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public UniversityWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
     /// <summary>The drawn option buttons of a dialog on screen that a player can see, by caption.</summary>
-    static Dictionary<string, Button> Buttons(DialogData dialog) =>
-        (Presenter.FrameOf(dialog) ?? throw new InvalidOperationException(dialog + " is not drawn"))
-            .Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible)
-            .ToDictionary(b => b.Find<Label>("Text")!.Text);
+    static Dictionary<string, Button> Buttons(DialogData dialog) => OptionButtons(dialog).ToDictionary(Caption);
 
     /// <summary>The dialog the queue shows now, after the frames its entry takes.</summary>
     DialogData Current()
     {
         m_Game.Step(15);
-        return Dialog.Instance.ImmediateDialogs.FirstOrDefault() ?? Dialog.Instance.DialogObj?.Dialog
-            ?? throw new InvalidOperationException("no dialog on screen");
+        return DialogFrames.Current ?? throw new InvalidOperationException("no dialog on screen");
     }
 
     /// <summary>Opens the list, clicks the row of the named university, and returns its admission dialog.</summary>
@@ -66,11 +51,7 @@ public sealed class UniversityWindowTests : IDisposable
     [WindowFact]
     public void AfterTheCollegeExamThePlayerEntersByEachWayAndGraduatesAtTwentyTwo()
     {
-        LifeSeed.Use(91);
-        EndOmbrel.StartNewLife();
-        m_Game.Step(40);
-        m_Game.AnswerOpenDialogs();
-        var me = UserInfo.Instance.Me!;
+        var me = m_Game.StartLife(91);
         me.Age = 18;
         me.OtherSchoolName = "北京第三中学";
         me.University = null;

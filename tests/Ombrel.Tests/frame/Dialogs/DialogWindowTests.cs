@@ -3,37 +3,29 @@ using Myra.Graphics2D;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Frame.Dialogs;
 
 [Collection("Screen")]
-public sealed class DialogWindowTests : IDisposable
+public sealed class DialogWindowTests : ScreenTest
 {
     const string LongText = "你在一家小公司找到了第一份工作，老板很欣赏你的认真和耐心。同事们邀请你周末一起去爬山，你会怎么回应他们呢？";
 
-    readonly GameHostFixture m_Game;
     readonly TestLog m_Log = new();
 
-    public DialogWindowTests(GameHostFixture game)
+    public DialogWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetScene();
         PlayerGuid.Instance.Language = SystemLanguage.ChineseSimplified;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_Log.Dispose();
-        m_Game.ResetScene();
+        base.Dispose();
     }
 
     Widget Layer => m_Game.Find(GameScene.DialogLayer)!;
-
-    static WindowDialogPresenter Presenter => (WindowDialogPresenter)Dialog.Instance.Presenter;
-
-    static Widget FrameOf(DialogData dialog) => Presenter.FrameOf(dialog) ?? throw new InvalidOperationException(dialog + " is not drawn");
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
 
     public static TheoryData<DialogStyle> Styles => new(Enum.GetValues<DialogStyle>());
 

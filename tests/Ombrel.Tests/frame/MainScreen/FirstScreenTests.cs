@@ -9,18 +9,8 @@ namespace Ombrel.Tests.Frame.MainScreen;
 using Panel = Myra.Graphics2D.UI.Panel;
 
 [Collection("Screen")]
-public sealed class FirstScreenTests : IDisposable
+public sealed class FirstScreenTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public FirstScreenTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     static Color[] Pixels(string png)
     {
         using var stream = File.OpenRead(png);

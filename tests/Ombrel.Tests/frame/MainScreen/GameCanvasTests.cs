@@ -6,22 +6,19 @@ namespace Ombrel.Tests.Frame.MainScreen;
 
 /// <summary>The main screen's start-up, pause, resume and quit, in the real window.</summary>
 [Collection("Screen")]
-public sealed class GameCanvasTests : IDisposable
+public sealed class GameCanvasTests : ScreenTest
 {
-    readonly GameHostFixture m_Game;
     readonly SaveTestScope m_Save = new();
 
-    public GameCanvasTests(GameHostFixture game)
+    public GameCanvasTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetScene();
         LocalSave.Key = SaveTestScope.TestKey;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         m_Save.Dispose();
-        m_Game.ResetScene();
+        base.Dispose();
     }
 
     LoopbackHttpServer Server => m_Game.Server;

@@ -7,21 +7,14 @@ namespace Ombrel.Tests.Frame.MainScreen;
 
 /// <summary>The one way a screen is built: template, component, Bind, Refresh, the shared palette and card.</summary>
 [Collection("Screen")]
-public sealed class ScreenRecipeTests : IDisposable
+public sealed class ScreenRecipeTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
     readonly TestLog m_Log = new();
 
-    public ScreenRecipeTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         m_Log.Dispose();
-        m_Game.ResetScene();
+        base.Dispose();
     }
 
     /// <summary>

@@ -5,18 +5,8 @@ namespace Ombrel.Tests.Frame.Save;
 
 /// <summary>A problem with the player's files is told on screen, where the player can see it.</summary>
 [Collection("Screen")]
-public sealed class StorageNoticeWindowTests : IDisposable
+public sealed class StorageNoticeWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public StorageNoticeWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     [WindowFact]
     public void AnUnusableFolderIsToldOnceOnScreenAfterWhatCoversTheDialogs()
     {

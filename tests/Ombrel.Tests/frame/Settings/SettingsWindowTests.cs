@@ -4,20 +4,12 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Frame.Settings;
 
 [Collection("Screen")]
-public sealed class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public SettingsWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         AudioManager.IsMuted = false;
-        m_Game.ResetScene();
+        base.Dispose();
         AudioManager.IsMuted = false;
     }
 

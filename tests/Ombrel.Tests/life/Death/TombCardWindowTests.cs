@@ -5,18 +5,8 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Life.Death;
 
 [Collection("Screen")]
-public sealed class TombCardWindowTests : IDisposable
+public sealed class TombCardWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public TombCardWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     static TombInfo Record(int skin = 0, int prisons = 0, string? career = null, params int[] trophies) => new()
     {
         Name = "林晓",

@@ -1,24 +1,12 @@
-using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Life.Events;
 
 [Collection("Screen")]
-public sealed class EventDialogWindowTests : IDisposable
+public sealed class EventDialogWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public EventDialogWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
-    static Rectangle Bounds(Widget w) => new(w.ToGlobal(Point.Zero), w.ActualBounds.Size);
-
     [WindowFact]
     public void AnEventDialogShowsItsThreeOptionsInsideItsFrameAndAClickLeadsToTheFollowUp()
     {
@@ -29,14 +17,14 @@ public sealed class EventDialogWindowTests : IDisposable
 
         var dialog = Dialog.Instance.DialogObj!.Dialog;
         Assert.True(dialog.IsOpen);
-        var frame = ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(dialog)!;
+        var frame = FrameOf(dialog);
         Assert.Equal("事件", frame.Find<Label>("Header/Band/Text")!.Text);
         Assert.Equal("春节", frame.Find<Label>("Title")!.Text);
-        var buttons = frame.Find("OptionContainer")!.GetChildren(false, null).OfType<Button>().Where(b => b.Visible).ToList();
+        var buttons = OptionButtons(frame);
         Assert.Equal(3, buttons.Count);
         var frameBox = Bounds(frame);
         Assert.All(buttons, b => Assert.True(frameBox.Contains(Bounds(b)), "an option leaves the frame"));
-        var captions = buttons.Select(b => b.Find<Label>("Text")!.Text).ToList();
+        var captions = buttons.Select(Caption).ToList();
         Assert.Equal(new[] { "发红包", "帮忙做饭", "躲进房间" }.Order(StringComparer.Ordinal), captions.Order(StringComparer.Ordinal));
         m_Game.Showcase("event-dialog-three-options");
 

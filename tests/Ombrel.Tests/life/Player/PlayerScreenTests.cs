@@ -4,25 +4,8 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Life.Player;
 
 [Collection("Screen")]
-public sealed class PlayerScreenTests : IDisposable
+public sealed class PlayerScreenTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public PlayerScreenTests(GameHostFixture game)
-    {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
-        // A returning player: the tutorial of a first life would dim these screens.
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-    }
-
-    public void Dispose()
-    {
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
-    }
-
     string Text(string path) => Assert.IsAssignableFrom<Label>(m_Game.Find(path)).Text;
 
     static string[] BarTexts(Person me) =>

@@ -1,27 +1,16 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Life.YearTurn;
 
 /// <summary>The next-year button on the main screen, pressed by a real click.</summary>
 [Collection("Screen")]
-public sealed class NextYearWindowTests : IDisposable
+public sealed class NextYearWindowTests : ReturningPlayerScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public NextYearWindowTests(GameHostFixture game)
+    public NextYearWindowTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);   // a returning player: no tutorial over the button
-        m_Game.ResetScene();
         LifeSeed.Use(20261227);
-    }
-
-    public void Dispose()
-    {
-        LocalSave.DeleteSave();
-        m_Game.ResetScene();
     }
 
     Button NextYearButton => Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/AgeGroup/Button"));
@@ -81,7 +70,7 @@ public sealed class NextYearWindowTests : IDisposable
             eventsSeen++;
             var dialog = Assert.Single(added);
             Assert.True(dialog.IsOpen, "the year's event waits behind another dialog");
-            var frame = ((WindowDialogPresenter)Dialog.Instance.Presenter).FrameOf(dialog);
+            var frame = Presenter.FrameOf(dialog);
             Assert.True(frame is { Visible: true }, "the year's event is not on screen");
         }
         Assert.True(eventsSeen > 0, "five years brought neither an event nor the offer");

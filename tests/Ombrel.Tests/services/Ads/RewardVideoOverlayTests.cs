@@ -4,27 +4,19 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Services.Ads;
 
 [Collection("Screen")]
-public sealed class RewardVideoOverlayTests : IDisposable
+public sealed class RewardVideoOverlayTests : ScreenTest
 {
-    readonly GameHostFixture m_Game;
-
-    public RewardVideoOverlayTests(GameHostFixture game)
+    public RewardVideoOverlayTests(GameHostFixture game) : base(game)
     {
-        m_Game = game;
-        m_Game.ResetScene();
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        RewardVideoOverlayPresenter.Seconds = 1;
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 1) { LoadDelay = TimeSpan.FromMilliseconds(20) });
-        Advertisement.Instance.Init();
-        Assert.True(m_Game.StepUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(VideoId)));
+        m_Game.UseReadyRewardVideo();
     }
 
     static string VideoId => AdConfig.Instance(MarketPlatform.None).RewardVideoId;
 
-    public void Dispose()
+    public override void Dispose()
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        m_Game.ResetScene();
+        base.Dispose();
     }
 
     Widget? Overlay => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId);

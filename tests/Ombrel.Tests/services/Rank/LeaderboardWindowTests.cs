@@ -6,18 +6,8 @@ using Ombrel.Engine;
 namespace Ombrel.Tests.Services.Rank;
 
 [Collection("Screen")]
-public sealed class LeaderboardWindowTests : IDisposable
+public sealed class LeaderboardWindowTests(GameHostFixture game) : ScreenTest(game)
 {
-    readonly GameHostFixture m_Game;
-
-    public LeaderboardWindowTests(GameHostFixture game)
-    {
-        m_Game = game;
-        m_Game.ResetScene();
-    }
-
-    public void Dispose() => m_Game.ResetScene();
-
     string Board() =>
         "{\"ID\":[\"other\",\"" + PlayerGuid.Instance.PlayerId + "\",\"third\"]," +
         "\"Name\":[\"/c[red]Mallory#abc\",\"林晓#1#2\",\"NoSuffix\"],\"Score\":[\"1234567\",\"98\",\"many\"]}";
