@@ -15,7 +15,7 @@ public sealed class CareerPlayer
     // How often a player in each stage tries each move in a year.
     const double UniversityChance = 0.6, EnlistChance = 0.12, LookForWorkChance = 0.7, RaiseChance = 0.2,
         PromotionChance = 0.15, ResignChance = 0.03, ChangeCompanyChance = 0.06, DischargeChance = 0.35,
-        StudyHardChance = 0.35, EscapeChance = 0.15, AppealChance = 0.2, QuizChance = 0.04, DrivingTestChance = 0.08;
+        StudyHardChance = 0.35, DropOutChance = 0.02, TransferChance = 0.1, EscapeChance = 0.15, AppealChance = 0.2, QuizChance = 0.04, DrivingTestChance = 0.08;
 
     /// <summary>Applications an unemployed player sends in one year before giving up until the next.</summary>
     const int ApplicationsPerYear = 3;
@@ -63,7 +63,9 @@ public sealed class CareerPlayer
                 else if (Chance(AppealChance)) Appeal(game);
                 return;
             case LifeStatus.Student:
-                if (me.Age >= 6 && Chance(StudyHardChance)) StudyHard(game);
+                if (me.Age < 6) break;
+                if (Chance(StudyHardChance)) SchoolMove(game, "studyHard");
+                else if (Chance(DropOutChance)) SchoolMove(game, "dropOut");
                 break;
             case LifeStatus.Unemployed when me.Age >= Enlistment.AdultAge:
                 if (me.Age == Enlistment.AdultAge && !m_UniversityChosen)
@@ -71,14 +73,16 @@ public sealed class CareerPlayer
                     m_UniversityChosen = true;
                     if (Chance(UniversityChance) && ApplyToUniversity(game, me)) break;
                 }
-                if (Chance(EnlistChance) && Enlistment.Refusal(me) == null) Enlist(me);
-                else if (Chance(LookForWorkChance)) LookForWork(me);
+                if (Chance(EnlistChance)) Enlist(me);
+                // Past the age at which the employed retire, the listings are left alone.
+                else if (me.Age < Person.RetirementAge && Chance(LookForWorkChance)) LookForWork(me);
                 break;
             case LifeStatus.Employed when me.Career.HasJob(JobType.Normal):
                 EmployedMove(me);
                 break;
             case LifeStatus.MilitaryService:
                 if (me.Career.TotalTime(JobType.Military) >= m_YearsToServe && Chance(DischargeChance)) Discharge(me);
+                else if (Chance(TransferChance)) Transfer(me);
                 break;
         }
         if (me.IsDead || me.LifeStatus == LifeStatus.Prison || me.Age < Enlistment.AdultAge) return;
@@ -140,8 +144,14 @@ public sealed class CareerPlayer
         return admitted;
     }
 
+    /// <summary>The enlistment list's application; an adult turned away before the list is counted so.</summary>
     void Enlist(Person me)
     {
+        if (Enlistment.Refusal(me) != null)
+        {
+            Outcome("enlist", "notOffered");
+            return;
+        }
         var armies = Enlistment.Armies(false);
         if (armies.Count == 0) return;
         var army = armies[m_Random.Next(armies.Count)];
@@ -203,14 +213,32 @@ public sealed class CareerPlayer
         Outcome("discharge", me.LifeStatus == LifeStatus.MilitaryService ? "refused" : "discharged");
     }
 
-    void StudyHard(HeadlessGame game)
+    /// <summary>The transfer list's application, open from the third rank; the new army starts the soldier at its lowest rank.</summary>
+    void Transfer(Person me)
+    {
+        if (me.Career.GetCurrentJob<MilitaryRank>() is not { } rank || !Status.CanTransfer(rank)) return;
+        var armies = Enlistment.Armies(true);
+        if (armies.Count == 0) return;
+        var army = armies[m_Random.Next(armies.Count)];
+        Outcome("transfer", Enlistment.Apply(army, army.MilitaryRanks[0].Salary) ? "transferred" : "refused");
+    }
+
+    /// <summary>The school dialog's study-hard or drop-out button.</summary>
+    void SchoolMove(HeadlessGame game, string kind)
     {
         if (Status.SchoolDialog() is not { } school) return;
         Dialog.Instance.AddLast(school, AnimType.Scale);
         if (Open(game, school) is not { } dialog) return;
-        var year = UserInfo.Instance.isStardhard;
-        dialog.Press(L.GetString("努力学习"));
-        Outcome("studyHard", year ? "alreadyThisYear" : "studied");
+        var user = UserInfo.Instance;
+        if (kind == "studyHard")
+        {
+            var studied = user.isStardhard;
+            dialog.Press(L.GetString("努力学习"));
+            Outcome(kind, studied ? "alreadyThisYear" : "studied");
+            return;
+        }
+        dialog.Press(L.GetString("辍学"));
+        Outcome(kind, user.Me?.LifeStatus == LifeStatus.Student ? "refused" : "left");
     }
 
     /// <summary>The prison dialog's escape button.</summary>
