@@ -15,7 +15,8 @@ public sealed class CareerPlayer
     // How often a player in each stage tries each move in a year.
     const double UniversityChance = 0.6, EnlistChance = 0.12, LookForWorkChance = 0.7, RaiseChance = 0.2,
         PromotionChance = 0.15, ResignChance = 0.03, ChangeCompanyChance = 0.06, DischargeChance = 0.35,
-        StudyHardChance = 0.35, DropOutChance = 0.02, TransferChance = 0.1, EscapeChance = 0.15, AppealChance = 0.2, QuizChance = 0.04, DrivingTestChance = 0.08;
+        StudyHardChance = 0.35, DropOutChance = 0.02, TransferChance = 0.1, EscapeChance = 0.15, AppealChance = 0.2,
+        QuizChance = 0.04, DrivingTestChance = 0.08;
 
     /// <summary>Applications an unemployed player sends in one year before giving up until the next.</summary>
     const int ApplicationsPerYear = 3;
@@ -92,10 +93,8 @@ public sealed class CareerPlayer
 
     bool Chance(double p) => m_Random.NextDouble() < p;
 
-    void Count(string kind, string? outcome = null)
-    {
+    void Count(string kind, string? outcome = null) =>
         LifeTally.Increment(m_Counts, outcome == null ? kind : kind + "/" + outcome);
-    }
 
     /// <summary>Counts the move and its outcome.</summary>
     void Outcome(string kind, string outcome)
@@ -104,7 +103,10 @@ public sealed class CareerPlayer
         Count(kind, outcome);
     }
 
-    /// <summary>Jail and release, whoever caused them: the year's events or the player's own moves.</summary>
+    /// <summary>
+    /// Jail and release, whoever caused them (the year's events or the player's own moves), counted as the
+    /// outcomes of the kind "prison".
+    /// </summary>
     void Observe()
     {
         var status = UserInfo.Instance.Me?.LifeStatus;
