@@ -5,7 +5,8 @@ namespace Ombrel.Simulate;
 
 /// <summary>
 /// Plays whole lives on the headless game, from a new life's birth to the player's death, answering every
-/// dialog by a policy, and sums what happened into a <see cref="LifeTally"/>. Each life is played from its
+/// dialog by a policy and, unless told not to, making a player's own career moves between turns
+/// (<see cref="CareerPlayer"/>), and sums what happened into a <see cref="LifeTally"/>. Each life is played from its
 /// own seed in a fresh game, so any life of a run plays the same alone, in any worker, in any order.
 /// </summary>
 public sealed class LifeSimulator
@@ -60,6 +61,7 @@ public sealed class LifeSimulator
             Dialog.Instance.DeathShown += OnDeath;
             EndOmbrel.StartNewLife();
             AnswerAll(game);
+            var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -71,6 +73,7 @@ public sealed class LifeSimulator
                 m_Tally.TurnMicros.Add(turn.Elapsed.TotalMicroseconds);
                 m_Tally.Years++;
                 AnswerAll(game);
+                player?.Act(game, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);

@@ -23,6 +23,8 @@ public sealed class LifeTally
     public Dictionary<string, int> Deaths = new(StringComparer.Ordinal);
     public Dictionary<string, int> Pools = new(StringComparer.Ordinal);
     public Dictionary<string, int> Trees = new(StringComparer.Ordinal);
+    /// <summary>The player's career moves, "kind" and "kind/outcome".</summary>
+    public Dictionary<string, int> Choices = new(StringComparer.Ordinal);
     public int Dead;
     public long AgeSumAtDeath;
     public int MaxAge;
@@ -64,6 +66,7 @@ public sealed class LifeTally
         AddCounts(Deaths, later.Deaths);
         AddCounts(Pools, later.Pools);
         AddCounts(Trees, later.Trees);
+        AddCounts(Choices, later.Choices);
         Dead += later.Dead;
         AgeSumAtDeath += later.AgeSumAtDeath;
         MaxAge = Math.Max(MaxAge, later.MaxAge);
@@ -88,6 +91,7 @@ public sealed class LifeTally
         Unfinished = Lives - Dead,
         Pools = new SortedDictionary<string, int>(Pools, StringComparer.Ordinal),
         Trees = new SortedDictionary<string, int>(Trees, StringComparer.Ordinal),
+        Choices = options.Choices ? SimulationReport.ChoiceSummary.Of(Choices) : null,
         MeanAgeAtDeath = Dead == 0 ? 0 : Math.Round((double)AgeSumAtDeath / Dead, 2),
         MaxAge = MaxAge,
         Seconds = Math.Round(seconds, 3),

@@ -6,7 +6,7 @@ namespace Ombrel.Simulate;
 public sealed class SimulationOptions
 {
     public const string Usage =
-        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--quiet]";
+        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--quiet]";
 
     /// <summary>Lives to play; life i uses the seed <see cref="Seed"/> + i.</summary>
     public int Lives = 1;
@@ -18,6 +18,8 @@ public sealed class SimulationOptions
     public string? DataDir;
     /// <summary>A life still going after this many turns is given up and counted as unfinished.</summary>
     public int MaxYears = 200;
+    /// <summary>The player makes career moves between turns; off, a life only answers its dialogs.</summary>
+    public bool Choices = true;
     /// <summary>No progress bar.</summary>
     public bool Quiet;
     /// <summary>
@@ -49,6 +51,7 @@ public sealed class SimulationOptions
                 case "--jobs" when Int(Value(), 1) is { } j: options.Jobs = j; break;
                 case "--worker" when Value() is { Length: > 0 } file: options.WorkerFile = file; break;
                 case "--quiet": options.Quiet = true; break;
+                case "--no-choices": options.Choices = false; break;
                 default:
                     error = "bad or incomplete option \"" + args[i] + "\"";
                     return null;

@@ -28,6 +28,8 @@ public sealed class SimulationReport
     [JsonProperty("pools")] public SortedDictionary<string, int> Pools = new(StringComparer.Ordinal);
     /// <summary>Draws by tree, "pool/tree name".</summary>
     [JsonProperty("trees")] public SortedDictionary<string, int> Trees = new(StringComparer.Ordinal);
+    /// <summary>The player's career moves; absent from a run without them.</summary>
+    [JsonProperty("choices", NullValueHandling = NullValueHandling.Ignore)] public ChoiceSummary? Choices;
     [JsonProperty("meanAgeAtDeath")] public double MeanAgeAtDeath;
     [JsonProperty("maxAge")] public int MaxAge;
     [JsonProperty("seconds")] public double Seconds;
@@ -65,6 +67,21 @@ public sealed class SimulationReport
         [JsonProperty("count")] public long Count;
         /// <summary>The first distinct messages, with how often each came.</summary>
         [JsonProperty("byMessage")] public SortedDictionary<string, int> ByMessage = new(StringComparer.Ordinal);
+    }
+
+    public sealed class ChoiceSummary
+    {
+        /// <summary>Moves tried, by kind ("job", "enlist", "university"...).</summary>
+        [JsonProperty("actions")] public SortedDictionary<string, int> Actions = new(StringComparer.Ordinal);
+        /// <summary>What came of them, "kind/outcome" ("job/hired", "university/admitted.loan"...).</summary>
+        [JsonProperty("outcomes")] public SortedDictionary<string, int> Outcomes = new(StringComparer.Ordinal);
+
+        public static ChoiceSummary Of(Dictionary<string, int> counts)
+        {
+            var summary = new ChoiceSummary();
+            foreach (var (key, times) in counts) (key.Contains('/') ? summary.Outcomes : summary.Actions)[key] = times;
+            return summary;
+        }
     }
 
     public sealed class Percentiles

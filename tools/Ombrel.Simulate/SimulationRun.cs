@@ -80,6 +80,7 @@ public static class SimulationRun
                      "--jobs", "1", "--quiet", "--worker", file,
                  })
             info.ArgumentList.Add(argument);
+        if (!options.Choices) info.ArgumentList.Add("--no-choices");
         var process = new Process { StartInfo = info };
         // A worker writes one line per finished life; native libraries may say things on stderr, unheard.
         process.OutputDataReceived += (_, e) => { if (e.Data != null) progress(); };
