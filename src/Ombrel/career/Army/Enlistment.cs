@@ -21,7 +21,9 @@ public static class Enlistment
     public static string? Refusal(Person? me)
     {
         if (me == null || me.Age < AdultAge) return L.GetString("年满18岁才可以参军");
-        if (me.LifeStatus == LifeStatus.Student || UserInfo.Instance.isStartUniversity) return L.GetString("在读学生不能参军");
+        // A drop-out keeps the study flag but not the place, and may enlist.
+        if (me.LifeStatus == LifeStatus.Student || (me.University.HasValue && UserInfo.Instance.isStartUniversity))
+            return L.GetString("在读学生不能参军");
         return null;
     }
 

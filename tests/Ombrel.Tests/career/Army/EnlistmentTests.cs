@@ -5,17 +5,20 @@ namespace Ombrel.Tests.Career.Army;
 public class EnlistmentTests
 {
     [Theory]
-    [InlineData(17, LifeStatus.Student, false, "年满18岁才可以参军")]
-    [InlineData(17, LifeStatus.Unemployed, false, "年满18岁才可以参军")]
-    [InlineData(18, LifeStatus.Student, false, "在读学生不能参军")]
-    [InlineData(20, LifeStatus.Unemployed, true, "在读学生不能参军")]
-    [InlineData(18, LifeStatus.Unemployed, false, null)]
-    [InlineData(45, LifeStatus.Employed, false, null)]
-    public void OnlyAdultsWhoAreNotStudyingAreOfferedTheList(int age, LifeStatus status, bool atUniversity, string? refusal)
+    [InlineData(17, LifeStatus.Student, false, false, "年满18岁才可以参军")]
+    [InlineData(17, LifeStatus.Unemployed, false, false, "年满18岁才可以参军")]
+    [InlineData(18, LifeStatus.Student, false, false, "在读学生不能参军")]
+    [InlineData(20, LifeStatus.Unemployed, true, true, "在读学生不能参军")]
+    // A drop-out keeps the study flag but has lost the place: no longer a student.
+    [InlineData(20, LifeStatus.Unemployed, true, false, null)]
+    [InlineData(18, LifeStatus.Unemployed, false, false, null)]
+    [InlineData(45, LifeStatus.Employed, false, false, null)]
+    public void OnlyAdultsWhoAreNotStudyingAreOfferedTheList(int age, LifeStatus status, bool studyFlag, bool hasPlace, string? refusal)
     {
         using var scope = new ArmyScope(age);
         scope.Me.LifeStatus = status;
-        UserInfo.Instance.isStartUniversity = atUniversity;
+        UserInfo.Instance.isStartUniversity = studyFlag;
+        scope.Me.University = hasPlace ? 0 : null;
         Assert.Equal(refusal, Enlistment.Refusal(scope.Me));
 
         // Without a window there is no list to open; the refusal is told either way.
