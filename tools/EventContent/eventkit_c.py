@@ -4,8 +4,14 @@ English twin, so the twins share every tree, id, number and branch by constructi
 import json
 import os
 
+# The comparisons, flags, argument records and catalogue ids are the year-turn kits' own, mended in one place.
+from eventkit import LANGUAGES, TRUE, FALSE, MALE, FEMALE, ge, eq, le, pair, sick, addiction, result, _nodes  # noqa: F401
+from eventkit import inside as within, outside as beyond  # noqa: F401
+from yearkit import (COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE,  # noqa: F401
+                     LUNG_CANCER, LEUKAEMIA, DEPRESSION, ANXIETY, GAMBLING_DEPENDENCE, GAMBLING, DRUGS,
+                     DRINK as ALCOHOL, SMOKING as TOBACCO, FATHER, MOTHER, BOTH as PARENTS)
+
 ASSETS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
-LANGUAGES = ("ChineseSimplified", "English")
 
 
 def pick(text, lang):
@@ -14,20 +20,6 @@ def pick(text, lang):
         return text
     zh, en = text.split("|")
     return zh if lang == 0 else en
-
-
-# ------------------------------------------------------------------ comparisons
-def ge(n): return {"Symbol": 0, "Value": n}
-def eq(n): return {"Symbol": 1, "Value": n}
-def le(n): return {"Symbol": 2, "Value": n}
-def within(lo, hi): return {"Symbol": 3, "Value": {"x": lo, "y": hi}}
-def beyond(lo, hi): return {"Symbol": 4, "Value": {"x": lo, "y": hi}}
-def pair(x, y): return {"x": x, "y": y}
-
-
-TRUE, FALSE = 0, 1
-MALE, FEMALE = 0, 1
-FATHER, MOTHER, PARENTS = 0, 1, 2
 
 
 def C(name, *para):
@@ -50,15 +42,6 @@ def moral(n): return E("InfluenceMoral", n)
 def money(n): return E("InfluenceMoney", n)
 def tag(value): return E("AddTag", {"Value": value})
 def has_tag(value): return C("HaveTag", {"Value": value})
-def sick(i): return {"Sick": i}
-def addiction(i): return {"Addiction": i}
-def result(name, *para): return {"Method": name, "Para": list(para)}
-
-
-# Catalogue ids used by the trees (sickness and addiction tables, pets, cars, property, shares).
-COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE, LUNG_CANCER, LEUKAEMIA = range(10)
-DEPRESSION, ANXIETY = 10, 11
-GAMBLING_DEPENDENCE, GAMBLING, ALCOHOL, TOBACCO, DRUGS = range(5)
 
 
 class N:
@@ -84,17 +67,6 @@ def later(title, text, log, when, do=(), kids=()):
 class Tree:
     def __init__(self, name, root, style="General"):
         self.name, self.root, self.style = name, root, style
-
-
-def _flatten(root):
-    order = []
-
-    def walk(node):
-        order.append(node)
-        for kid in node.kids:
-            walk(kid)
-    walk(root)
-    return order
 
 
 def _node_json(node, nodes, lang, style):
@@ -130,7 +102,7 @@ def write_pool(pool, trees):
     for lang, language in enumerate(LANGUAGES):
         out = []
         for tree in trees:
-            nodes = _flatten(tree.root)
+            nodes = _nodes(tree.root)
             out.append({"Name": tree.name, "Root": 0, "Nodes": [_node_json(n, nodes, lang, tree.style) for n in nodes]})
         folder = os.path.join(ASSETS, "Event", "Other", language)
         os.makedirs(folder, exist_ok=True)

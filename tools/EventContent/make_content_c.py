@@ -4,31 +4,27 @@ the activity pools ("Medical", "Cosmetic", "Gym", "Library", "YogaGym", "Club", 
 each in Chinese with its English twin, under assets/Event/Other/<language>/.
 
     python3 tools/EventContent/make_content_c.py"""
-import importlib
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 from eventkit_c import write_pool  # noqa: E402
+import content_c_activities  # noqa: E402
+import content_c_forced  # noqa: E402
+import content_c_prison  # noqa: E402
 
-# module -> the pools it authors, each a list of trees named in upper case after the pool.
-MODULES = {
-    "content_c_prison": {"Arrest": "ARREST", "Riot": "RIOT", "PrisonBreak": "PRISON_BREAK"},
-    "content_c_forced": {"Examination": "EXAMINATION", "Alchemist": "ALCHEMIST", "Active": "ACTIVE"},
-    "content_c_activities": {"Medical": "MEDICAL", "Cosmetic": "COSMETIC", "Gym": "GYM", "Library": "LIBRARY",
-                             "YogaGym": "YOGA_GYM", "Club": "CLUB", "Lottery": "LOTTERY", "HookUp": "HOOK_UP"},
-}
+POOLS = [
+    ("Arrest", content_c_prison.ARREST), ("Riot", content_c_prison.RIOT),
+    ("PrisonBreak", content_c_prison.PRISON_BREAK),
+    ("Examination", content_c_forced.EXAMINATION), ("Alchemist", content_c_forced.ALCHEMIST),
+    ("Active", content_c_forced.ACTIVE),
+    ("Medical", content_c_activities.MEDICAL), ("Cosmetic", content_c_activities.COSMETIC),
+    ("Gym", content_c_activities.GYM), ("Library", content_c_activities.LIBRARY),
+    ("YogaGym", content_c_activities.YOGA_GYM), ("Club", content_c_activities.CLUB),
+    ("Lottery", content_c_activities.LOTTERY), ("HookUp", content_c_activities.HOOK_UP),
+]
 
 if __name__ == "__main__":
-    for module_name, pools in MODULES.items():
-        try:
-            module = importlib.import_module(module_name)
-        except ModuleNotFoundError as e:
-            if e.name != module_name:
-                raise
-            continue
-        for pool, table in pools.items():
-            if hasattr(module, table):
-                trees = getattr(module, table)
-                write_pool(pool, trees)
-                print(pool, len(trees))
+    for pool, trees in POOLS:
+        write_pool(pool, trees)
+        print(pool, len(trees))

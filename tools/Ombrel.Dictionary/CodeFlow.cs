@@ -21,7 +21,7 @@ public sealed class CodeFlow
 
     readonly List<(string File, List<Token> Tokens)> m_Files = new();
 
-    public void Add(string fileName, string code) => m_Files.Add((fileName, Tokenize(code)));
+    internal void Add(string fileName, List<Token> tokens) => m_Files.Add((fileName, tokens));
 
     /// <summary>
     /// Every translating call whose argument is computed: the texts that flow into it, and whether the

@@ -55,9 +55,10 @@ public sealed class SourceCollector
         var flow = new CodeFlow();
         foreach (var (code, fileName) in files)
         {
-            flow.Add(fileName, code);
-            foreach (var call in SourceScanner.FindCalls(code))
-                if (call.Text != null) Add(call.Text, fileName + ":" + call.Line);
+            var tokens = SourceScanner.Tokenize(code);
+            flow.Add(fileName, tokens);
+            foreach (var (at, _, argument) in SourceScanner.TextArguments(tokens))
+                if (SourceScanner.IsLiteral(argument)) Add(argument[0].Value, fileName + ":" + tokens[at].Line);
         }
         foreach (var (origin, covered, texts) in flow.ComputedCalls())
         {
