@@ -41,8 +41,8 @@ public sealed class Career
     {
         if (CurrentJob == null) return null;
         return CurrentJob.JobType == JobType.Military
-            ? Utility.Text.Format(L.GetString("{0}的{1}"), CurrentJob.Employer, CurrentJob.GetValue<MilitaryRank>()?.Name ?? string.Empty)
-            : CurrentJob.GetValue<Job>()?.Name;
+            ? Utility.Text.Format(L.GetString("{0}的{1}"), CurrentJob.Employer, CurrentJob.Title() ?? string.Empty)
+            : CurrentJob.Title();
     }
 
     /// <summary>Years of work over every position, the current one included.</summary>
@@ -57,10 +57,7 @@ public sealed class Career
         var text = string.Empty;
         var entries = HasJob() ? JobDataQueue.Append(CurrentJob!) : JobDataQueue;
         foreach (var entry in entries)
-        {
-            var title = entry.JobType == JobType.Military ? entry.GetValue<MilitaryRank>()?.Name : entry.GetValue<Job>()?.Name;
-            text += "\r\n" + Utility.Text.Format(L.GetString("{0}{1} {2}年"), entry.Employer, title ?? string.Empty, entry.Time);
-        }
+            text += "\r\n" + Utility.Text.Format(L.GetString("{0}{1} {2}年"), entry.Employer, entry.Title() ?? string.Empty, entry.Time);
         return text;
     }
 }

@@ -31,6 +31,9 @@ public sealed class JobData
         return null;
     }
 
+    /// <summary>The name of the record of the entry's own kind (the job's or the rank's); none when it has gone.</summary>
+    public string? Title() => JobType == JobType.Military ? GetValue<MilitaryRank>()?.Name : GetValue<Job>()?.Name;
+
     /// <summary>Whether the entry resolves as the kind its <see cref="JobType"/> names.</summary>
     public bool Resolves() => JobType == JobType.Military ? GetValue<MilitaryRank>() != null : GetValue<Job>() != null;
 }

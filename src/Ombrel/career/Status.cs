@@ -1,4 +1,3 @@
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
@@ -76,8 +75,7 @@ public sealed partial class Status : MonoSingleton<Status>
         if (ButtonOf(status) is { } button)
         {
             if (m_ButtonText != null) m_ButtonText.Text = L.GetString(button.Caption);
-            if (m_ButtonImage != null && Assets.GraphicsDevice != null && Assets.LoadTexture(button.Icon) is { } texture)
-                m_ButtonImage.Renderable = new TextureRegion(texture);
+            if (m_ButtonImage != null && Pictures.Of(button.Icon) is { } picture) m_ButtonImage.Renderable = picture;
         }
         var canvas = GameCanvas.Shown;
         if (canvas == null) return;

@@ -43,18 +43,20 @@ public static class CareerText
     public static bool HoldsMajor(Person person, Job job) => string.IsNullOrEmpty(job.Major) || person.Major.Contains(job.Major);
 
     /// <summary>
-    /// The company of a person's current job: the first in the table that trades under the person's employer
-    /// and whose ladder holds the job's id; none without a table or such a company.
+    /// The company of a person's current job, the first in the table that trades under the person's employer
+    /// and whose ladder holds the job's id, with the job's rung in that ladder; none without a table or such a company.
     /// </summary>
-    public static Company? CompanyOf(Person person)
+    public static (Company Company, int Rung)? PlaceOf(Person person)
     {
         var current = person.Career.CurrentJob;
         var table = Database.Instance.GetDatabase<CompanyDatabase>();
         if (current == null || table == null) return null;
-        return table.Companys.FirstOrDefault(c => c.CompanysName.Contains(current.Employer) && c.Jobs.Any(j => j.InstanceID == current.InstanceId));
+        foreach (var company in table.Companys)
+        {
+            if (!company.CompanysName.Contains(current.Employer)) continue;
+            var rung = company.Jobs.FindIndex(j => j.InstanceID == current.InstanceId);
+            if (rung >= 0) return (company, rung);
+        }
+        return null;
     }
-
-    /// <summary>The rung of the current job in its company's ladder.</summary>
-    public static int RungOf(Company company, Person person) =>
-        company.Jobs.FindIndex(j => j.InstanceID == person.Career.CurrentJob!.InstanceId);
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Xna.Framework;
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
@@ -81,9 +80,8 @@ public sealed class JobPanel : Behaviour
     void Fill(Widget row, JobOffer offer)
     {
         m_Offers[row] = offer;
-        var texture = (string.IsNullOrEmpty(offer.Job.Icon) ? null : Assets.LoadTexture(offer.Job.Icon)) ?? Assets.LoadTexture(FallbackIcon);
-        if (texture != null)
-            Templates.Bind<Image>(row, "Button/Icon").Renderable = new TextureRegion(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+        if ((Pictures.Of(offer.Job.Icon) ?? Pictures.Of(FallbackIcon)) is { } picture)
+            Templates.Bind<Image>(row, "Button/Icon").Renderable = picture;
         Templates.Bind<Label>(row, "Button/Name").Text = Utility.Text.Format("{0}({1})", offer.Job.Name, offer.Company);
         Templates.Bind<Label>(row, "Button/Salary").Text = Utility.Text.Format(L.GetString("年薪：¥{0}"), CareerText.Money(offer.Salary));
     }

@@ -61,9 +61,9 @@ public sealed partial class Status
         if (job == null) return;
         var current = person.Career.CurrentJob!;
         var isPlayer = CareerText.IsPlayer(person);
-        if (CareerText.CompanyOf(person) is { } company)
+        if (CareerText.PlaceOf(person) is { } place)
         {
-            var rung = CareerText.RungOf(company, person);
+            var (company, rung) = place;
             if (rung == company.Jobs.Count - 1)
             {
                 if (isPlayer && active)
@@ -122,15 +122,13 @@ public sealed partial class Status
         if (job == null || job.DismissConditions == null || job.DismissConditions.Count == 0) return;
         if (person.LifeStatus == LifeStatus.Retirement) return;
         if (!new Condition(person).CheckConditions(job.DismissConditions, null)) return;
-        var company = CareerText.CompanyOf(person);
-        var rung = company == null ? -1 : CareerText.RungOf(company, person);
-        if (company == null || rung <= 0)
+        if (CareerText.PlaceOf(person) is not { Rung: > 0 } place)
         {
             DisMiss(person);
             return;
         }
         var current = person.Career.CurrentJob!;
-        var prev = company.Jobs[rung - 1];
+        var prev = place.Company.Jobs[place.Rung - 1];
         var salary = CareerText.SalaryIn(prev.Salary);
         if (CareerText.IsPlayer(person))
         {

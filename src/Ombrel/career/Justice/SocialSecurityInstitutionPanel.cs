@@ -31,11 +31,10 @@ public static class SocialSecurityInstitutionPanel
     /// <summary>The office's button: the offer to apply, or at once the refusal when this year's money was collected.</summary>
     public static void ShowSocialAssistanceDialog()
     {
-        var dialog = Year.CheckFirstDoSomething(YearKey)
-            ? DialogData.Closable(DialogStyle.Assets)
-            : DialogData.TapToClose(DialogStyle.Assets);
-        dialog.WithBand(L.GetString("救济金")).WithTitle(L.GetString("领取救济金"));
-        if (dialog.Kind == DialogKind.TapToClose)
+        var open = Year.CheckFirstDoSomething(YearKey);
+        var dialog = (open ? DialogData.Closable(DialogStyle.Assets) : DialogData.TapToClose(DialogStyle.Assets))
+            .WithBand(L.GetString("救济金")).WithTitle(L.GetString("领取救济金"));
+        if (!open)
         {
             dialog.AddText(L.GetString("你的救济金办理请求被驳回"));
             Dialog.Instance.AddLast(dialog, AnimType.Scale);

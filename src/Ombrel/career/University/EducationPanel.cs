@@ -1,4 +1,3 @@
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
@@ -67,10 +66,7 @@ public sealed class EducationPanel : Panel
 
     static void DrawRow(Button row, University university)
     {
-        Templates.Bind<Image>(row, "Icon").Renderable =
-            !string.IsNullOrEmpty(university.Icon) && Assets.GraphicsDevice != null && Assets.LoadTexture(university.Icon) is { } texture
-                ? new TextureRegion(texture)
-                : null;
+        Pictures.Set(Templates.Bind<Image>(row, "Icon"), university.Icon);
         Templates.Bind<Label>(row, "Name").Text = PlainText.ForLabel(university.Name);
         Templates.Bind<Label>(row, "RequiredScore").Text = RequiredScoreText(university);
     }
