@@ -15,16 +15,7 @@ public sealed class HeritageDistribution
     {
         beneficiary.BankAccount.Money += person.BankAccount.Money;
         beneficiary.BankAccount.Loans.AddRange(person.BankAccount.Loans);
-        var allocation = new AssetAllocation();
-        foreach (var asset in person.Cars.Concat<AssetData>(person.Yachts).Concat(person.RealEstates).Concat(person.Aircraft))
-            allocation.Distribution(beneficiary, asset);
-        foreach (var pet in person.Pets.Where(p => !p.Scrapped)) allocation.Distribution(beneficiary, pet);
-        person.Cars.Clear();
-        person.Yachts.Clear();
-        person.RealEstates.Clear();
-        person.Aircraft.Clear();
-        person.Pets.Clear();
-        HandOver(person, allocation);
+        Bequeath(person, () => beneficiary, person.Cars, person.Yachts, person.RealEstates, person.Aircraft);
     }
 
     /// <summary>The legal default: the living spouse, else the living children, receive the estate.</summary>
@@ -47,19 +38,7 @@ public sealed class HeritageDistribution
             child.BankAccount.Money += share;
             if (child.IsMe()) TellInherited(person, share);
         }
-        var allocation = new AssetAllocation();
-        void Deal<T>(List<T> list) where T : AssetData
-        {
-            foreach (var asset in list) allocation.Distribution(heirs[Utility.Random.GetRandom(heirs.Count)], asset);
-            list.Clear();
-        }
-        Deal(person.Cars);
-        Deal(person.Yachts);
-        Deal(person.RealEstates);
-        Deal(person.Aircraft);
-        foreach (var pet in person.Pets.Where(p => !p.Scrapped)) allocation.Distribution(heirs[Utility.Random.GetRandom(heirs.Count)], pet);
-        person.Pets.Clear();
-        HandOver(person, allocation);
+        Bequeath(person, () => heirs[Utility.Random.GetRandom(heirs.Count)], person.Cars, person.Yachts, person.RealEstates, person.Aircraft);
     }
 
     // Only a spouse inherits from the player's side: a partner who was not married to the player leaves nothing.
@@ -70,19 +49,7 @@ public sealed class HeritageDistribution
         TellInherited(person, cash, refresh: false);
         me.BankAccount.Money += cash;
         UserInfo.Instance.UpdateMoney(0);
-        var allocation = new AssetAllocation();
-        void Take<T>(List<T> list) where T : AssetData
-        {
-            foreach (var asset in list) allocation.Distribution(me, asset);
-            list.Clear();
-        }
-        Take(person.Cars);
-        Take(person.Yachts);
-        Take(person.Aircraft);
-        Take(person.RealEstates);
-        foreach (var pet in person.Pets.Where(p => !p.Scrapped)) allocation.Distribution(me, pet);
-        person.Pets.Clear();
-        HandOver(person, allocation);
+        Bequeath(person, () => me, person.Cars, person.Yachts, person.Aircraft, person.RealEstates);
     }
 
     static void TellInherited(Person dead, long amount, bool refresh = true)
@@ -92,6 +59,24 @@ public sealed class HeritageDistribution
             Utility.Text.Format(L.GetString("你继承了你{0}的一笔遗产，共计{1}元"), dead.LocAppellation, number), Display.AddLast);
         PersonLog.Append(Utility.Text.Format(L.GetString("我继承了我{0}的一笔遗产，共计{1}元"), dead.LocAppellation, number));
         if (refresh) UserInfo.Instance.UpdateMoney(0);
+    }
+
+    /// <summary>
+    /// Every possession of <paramref name="kinds"/>, kind by kind in the order given, then every living pet,
+    /// goes to the heir <paramref name="heirOf"/> names for it (asked once per asset); each list is emptied
+    /// after its kind, the pets' with the dead ones. Then the heirs receive their shares.
+    /// </summary>
+    static void Bequeath(Person dead, Func<Person> heirOf, params System.Collections.IList[] kinds)
+    {
+        var allocation = new AssetAllocation();
+        foreach (var kind in kinds)
+        {
+            foreach (AssetData asset in kind) allocation.Distribution(heirOf(), asset);
+            kind.Clear();
+        }
+        foreach (var pet in dead.Pets.Where(p => !p.Scrapped)) allocation.Distribution(heirOf(), pet);
+        dead.Pets.Clear();
+        HandOver(dead, allocation);
     }
 
     static string DisplayName(AssetData asset) => asset is PetData pet ? pet.NickName : asset.Name;

@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
@@ -92,9 +90,7 @@ public sealed class Asset : Panel
             // A pet's name is typed by the player: shown as typed, never read as label commands.
             Templates.Bind<Label>(row, "Title").Text = PlainText.ForLabel(line.Title);
             Templates.Bind<Label>(row, "Detail").Text = PlainText.ForLabel(line.Detail);
-            var texture = Assets.LoadTexture(line.Picture) ?? Assets.LoadTexture(AssetLine.FallbackPicture);
-            if (texture != null)
-                Templates.Bind<Image>(row, "Icon").Renderable = new TextureRegion(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+            Templates.Bind<Image>(row, "Icon").Renderable = Pictures.Of(line.Picture) ?? Pictures.Of(AssetLine.FallbackPicture);
             m_List.Widgets.Add(row);
         }
     }

@@ -11,38 +11,40 @@ public sealed partial class Dialog
         var dialog = DialogData.TapToClose(DialogStyle.Assets)
             .WithBand(L.GetString("通知"))
             .WithTitle(L.GetString("报废"));
-        var (picture, text) = assetData switch
+        var text = assetData switch
         {
-            CarData car => (CarPicture(car), L.GetString("你的车辆{0}报废了")),
-            YachtData yacht => (YachtPicture(yacht), L.GetString("你的船{0}报废了")),
-            AircraftData aircraft => (AircraftPicture(aircraft), L.GetString("你的私人飞机{0}报废了")),
-            _ => (null, "{0}"),
+            CarData => L.GetString("你的车辆{0}报废了"),
+            YachtData => L.GetString("你的船{0}报废了"),
+            AircraftData => L.GetString("你的私人飞机{0}报废了"),
+            _ => "{0}",
         };
-        if (picture != null) dialog.AddRow(DialogRow.ImageRow(picture));
+        if (VehiclePicture(assetData) is { } picture) dialog.AddRow(DialogRow.ImageRow(picture));
         dialog.AddText(Utility.Text.Format(text, assetData.Name));
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }
 
-    static string? CarPicture(CarData car)
+    /// <summary>The picture of a car's, vessel's or aircraft's catalogue item; none for other kinds or a lost item.</summary>
+    static string? VehiclePicture(AssetData vehicle)
     {
-        var item = Database.Instance.GetDatabase<CarDatabase>()?.FindCar(car.InstanceId);
-        if (item == null) CatalogueMiss.Report(nameof(CarDatabase), car.InstanceId, car, "its notice has no picture");
-        return item == null ? null : SpriteDatabase.PathOf(item.Model);
+        var db = Database.Instance;
+        return vehicle switch
+        {
+            CarData => CataloguePicture(vehicle, nameof(CarDatabase),
+                db.GetDatabase<CarDatabase>()?.FindCar(vehicle.InstanceId), c => SpriteDatabase.PathOf(c.Model)),
+            YachtData => CataloguePicture(vehicle, nameof(YachtDatabase),
+                db.GetDatabase<YachtDatabase>()?.FindYacht(vehicle.InstanceId), y => SpriteDatabase.PathOf(y.YachtType)),
+            AircraftData => CataloguePicture(vehicle, nameof(AircraftDatabase),
+                db.GetDatabase<AircraftDatabase>()?.FindAircraft(vehicle.InstanceId), a => SpriteDatabase.PathOf(a.Type)),
+            _ => null,
+        };
     }
 
-    static string? YachtPicture(YachtData yacht)
+    static string? CataloguePicture<TItem>(AssetData vehicle, string catalogue, TItem? item, Func<TItem, string> picture) where TItem : class
     {
-        var item = Database.Instance.GetDatabase<YachtDatabase>()?.FindYacht(yacht.InstanceId);
-        if (item == null) CatalogueMiss.Report(nameof(YachtDatabase), yacht.InstanceId, yacht, "its notice has no picture");
-        return item == null ? null : SpriteDatabase.PathOf(item.YachtType);
-    }
-
-    static string? AircraftPicture(AircraftData aircraft)
-    {
-        var item = Database.Instance.GetDatabase<AircraftDatabase>()?.FindAircraft(aircraft.InstanceId);
-        if (item == null) CatalogueMiss.Report(nameof(AircraftDatabase), aircraft.InstanceId, aircraft, "its notice has no picture");
-        return item == null ? null : SpriteDatabase.PathOf(item.Type);
+        if (item != null) return picture(item);
+        CatalogueMiss.Report(catalogue, vehicle.InstanceId, vehicle, "its notice has no picture");
+        return null;
     }
 }
 
@@ -54,14 +56,11 @@ public sealed partial class Dialog
         var dialog = DialogData.TapToClose(DialogStyle.Assets)
             .WithBand(L.GetString("通知"))
             .WithTitle(L.GetString("继承"));
-        string? picture = assetData switch
+        var picture = assetData switch
         {
-            CarData car => CarPicture(car),
-            YachtData yacht => YachtPicture(yacht),
             RealEstateData estate => Database.Instance.GetDatabase<RealEstateDatabase>()?.FindRealEstate(estate.InstanceId)?.RealEstateSprite,
-            AircraftData aircraft => AircraftPicture(aircraft),
             PetData pet => Database.Instance.GetDatabase<PetDatabase>()?.FindPet(pet.InstanceId)?.Icon,
-            _ => null,
+            _ => VehiclePicture(assetData),
         };
         var known = assetData is CarData or YachtData or RealEstateData or AircraftData or PetData;
         if (!string.IsNullOrEmpty(picture)) dialog.AddRow(DialogRow.ImageRow(picture));

@@ -11,9 +11,5 @@ public sealed partial class GameCanvas
         if (AssetsGroup != null) Templates.Bind<Button>(AssetsGroup, "Button").Click += (_, _) => ShowAssets();
     }
 
-    public void ShowAssets()
-    {
-        var panel = Panel.GetPanel<Asset>() ?? (Windows == null ? null : Panel.Create<Asset>(Asset.Template, Windows));
-        panel?.ShowPanel();
-    }
+    public void ShowAssets() => PanelOf<Asset>(Asset.Template)?.ShowPanel();
 }

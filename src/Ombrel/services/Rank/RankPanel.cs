@@ -29,26 +29,34 @@ public sealed class RankPanel : Panel
     {
         m_Content = Bind<VerticalStackPanel>("Card/RankTypeScrollRect/Content");
         Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
-        Add("AgeRank", "寿命榜", "年龄", "UI/Icon/寿命");
-        Add("WorthRank", "财富榜", "资产", "UI/Icon/财富");
-        Add("SickRank", "疾病榜", "得病次数", "UI/Icon/重度");
-        Add("DonationRank", "公益榜", "捐款总额", "UI/Icon/公益");
-        Add("SeaFishingRank", "海钓榜", "总千克", "UI/Icon/SeaFishing");
-        Add("AchievementPointRank", "成就榜", "成就点数", "UI/Icon/成就榜");
-        if (AppConfigure.MarketPlatform != MarketPlatform.Mi) Add("SweetersRank", "情人榜", "情人数", "UI/Icon/Date");
-        if (AppConfigure.R18) Add("HookTimeRank", "艳遇榜", "艳遇数", "UI/Icon/HooKup");
+        foreach (var (key, info) in s_Kinds)
+            if (IsOffered(key)) m_RankTypeInfoDictionary[key] = info;
     }
+
+    /// <summary>Every kind the server keeps, in the order of the list.</summary>
+    static readonly (string Key, RankTypeInfo Info)[] s_Kinds =
+    {
+        ("AgeRank", new("寿命榜", "年龄", "UI/Icon/寿命")),
+        ("WorthRank", new("财富榜", "资产", "UI/Icon/财富")),
+        ("SickRank", new("疾病榜", "得病次数", "UI/Icon/重度")),
+        ("DonationRank", new("公益榜", "捐款总额", "UI/Icon/公益")),
+        ("SeaFishingRank", new("海钓榜", "总千克", "UI/Icon/SeaFishing")),
+        ("AchievementPointRank", new("成就榜", "成就点数", "UI/Icon/成就榜")),
+        ("SweetersRank", new("情人榜", "情人数", "UI/Icon/Date")),
+        ("HookTimeRank", new("艳遇榜", "艳遇数", "UI/Icon/HooKup")),
+    };
+
+    /// <summary>The two last kinds depend on the market and the switch of this build.</summary>
+    static bool IsOffered(string key) => key switch
+    {
+        "SweetersRank" => AppConfigure.MarketPlatform != MarketPlatform.Mi,
+        "HookTimeRank" => AppConfigure.R18,
+        _ => true,
+    };
 
     /// <summary>The titles and score captions of every kind, for the dictionary: the kinds carry them untranslated.</summary>
     [DictionarySource]
-    public static readonly string[] Texts =
-    {
-        "寿命榜", "年龄", "财富榜", "资产", "疾病榜", "得病次数", "公益榜", "捐款总额", "海钓榜", "总千克",
-        "成就榜", "成就点数", "情人榜", "情人数", "艳遇榜", "艳遇数",
-    };
-
-    void Add(string key, string name, string meaning, string icon) =>
-        m_RankTypeInfoDictionary[key] = new RankTypeInfo(name, meaning, icon);
+    public static readonly string[] Texts = s_Kinds.SelectMany(k => new[] { k.Info.Name, k.Info.Meaning }).ToArray();
 
     public override void Refresh() => Refesh();
 
