@@ -141,6 +141,8 @@ public static class Routines
     /// <summary>Resumes the routines that began waiting for the end of a frame; the scene calls it last in a frame.</summary>
     public static void EndOfFrame()
     {
+        // Every frame ends here; almost none has a routine waiting for it.
+        if (s_AtEndOfFrame.Count == 0) return;
         var due = s_AtEndOfFrame.Where(w => w.Frame <= FrameClock.FrameCount).ToList();
         s_AtEndOfFrame.RemoveAll(w => w.Frame <= FrameClock.FrameCount);
         s_InEndOfFrame = true;

@@ -17,10 +17,10 @@ public static class DialogStylePrefab
 {
     static readonly HashSet<DialogStyle> s_ReportedStyles = new();
 
-    /// <summary>The skin to draw a style with: its own, else General's (logged once per style), else none.</summary>
     /// <summary>Reports a missing style again (a new game in the same process).</summary>
     internal static void ForgetReported() => s_ReportedStyles.Clear();
 
+    /// <summary>The skin to draw a style with: its own, else General's (logged once per style), else none.</summary>
     public static DialogStyleData? SkinOf(DialogStyle style)
     {
         var data = DialogStyleDatabase.GetDialogStyle(style);

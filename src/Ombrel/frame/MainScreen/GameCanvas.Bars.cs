@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.Brushes;
-using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
-using Ombrel.Engine;
 
 namespace Ombrel;
 
@@ -60,7 +58,7 @@ public sealed partial class GameCanvas
         bar.Background = new SolidBrush(band.BarColor(attribute));
         text.TextColor = band.TextColor;
         if (marker != null) marker.Visible = band.ShowsMarker;
-        if (icon != null && LoadIcon(icons[band.UsesLowIcon ? 1 : 0]) is { } picture) icon.Renderable = picture;
+        if (icon != null && Pictures.Of(icons[band.UsesLowIcon ? 1 : 0]) is { } picture) icon.Renderable = picture;
         PlaceBarText(text, band);
     }
 
@@ -83,12 +81,5 @@ public sealed partial class GameCanvas
             text.Left = -6;
         }
         text.VerticalAlignment = VerticalAlignment.Center;
-    }
-
-    static TextureRegion? LoadIcon(string path)
-    {
-        if (Assets.GraphicsDevice == null) return null;
-        var texture = Assets.LoadTexture(path);
-        return texture == null ? null : new TextureRegion(texture);
     }
 }

@@ -55,7 +55,7 @@ public sealed class FillImage : Widget, IDrawSignature
     }
 
     public int DrawSignature =>
-        HashCode.Combine(m_Source == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m_Source), m_FillAmount, m_FillMethod, m_FillOrigin);
+        HashCode.Combine(m_Source == null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(m_Source), m_FillAmount, m_FillMethod, m_FillOrigin, Color);
 
     public override void InternalRender(RenderContext context)
     {
@@ -64,7 +64,7 @@ public sealed class FillImage : Widget, IDrawSignature
         // Full, the picture is drawn as it is: the cover's first frame reads nothing back.
         if (m_FillAmount >= 1f)
         {
-            context.Draw(m_Source, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color.White);
+            context.Draw(m_Source, new Rectangle(0, 0, ActualBounds.Width, ActualBounds.Height), null, Color);
             return;
         }
         if (m_Dirty) Rebuild();

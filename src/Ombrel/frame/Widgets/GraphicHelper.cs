@@ -43,12 +43,7 @@ public static class GraphicHelper
 
     public static bool IsGray(Widget widget) => s_OwnColour.TryGetValue(widget, out _);
 
-    static IEnumerable<Widget> SelfAndDescendants(Widget root)
-    {
-        yield return root;
-        foreach (var child in root.GetChildren(false, null))
-            foreach (var w in SelfAndDescendants(child)) yield return w;
-    }
+    static IEnumerable<Widget> SelfAndDescendants(Widget root) => root.GetChildren(true, null).Prepend(root);
 
     static Color? GetColour(Widget w) => w switch
     {

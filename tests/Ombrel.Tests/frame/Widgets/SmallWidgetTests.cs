@@ -70,6 +70,17 @@ public sealed class SmallWidgetTests : IDisposable
     }
 
     [Fact]
+    public void AGaugeGreyedWithItsRowIsDrawnAgain()
+    {
+        var gauge = new FillImage();
+        m_Root.Widgets.Add(gauge);
+        var before = gauge.DrawSignature;
+        GraphicHelper.SetGray(m_Root, true);
+        Assert.NotEqual(Color.White, gauge.Color);
+        Assert.NotEqual(before, gauge.DrawSignature);
+    }
+
+    [Fact]
     public void SpinnersTurnAFixedAngleEachFrame()
     {
         var a = new MyraPanel();
