@@ -55,27 +55,29 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
             .WithBand(L.GetString("人生"))
             .WithTitle(L.GetString("新人生"))
             .AddText(candidates.Count > 0 ? L.GetString("你可以选择成为下列角色、开始新的一生、重生") : L.GetString("你确定要开始新人生吗？"));
-        void Then(Action way) => dialog.AddOption(new DialogOption("", () =>
+        DialogOption Then(string caption, Action way)
         {
-            AntiAddiction.CheckAdult();
-            way();
-        }));
+            var option = new DialogOption(caption, () =>
+            {
+                AntiAddiction.CheckAdult();
+                way();
+            });
+            dialog.AddOption(option);
+            return option;
+        }
         if (candidates.Count > 0)
         {
             var choice = new DialogRow(DialogRowKind.Dropdown);
             foreach (var c in candidates)
                 choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.Name, c.Age));
             dialog.AddRow(choice);
-            Then(() => ContinueAs(dead!, candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)]));
-            var become = dialog.Options[^1];
-            string Caption() => L.GetString("成为") + candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)].Name;
-            become.Text = Caption();
+            Person Chosen() => candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)];
+            string Caption() => L.GetString("成为") + Chosen().Name;
+            var become = Then(Caption(), () => ContinueAs(dead!, Chosen()));
             choice.OnChanged = _ => become.Text = Caption();
         }
-        Then(Rebirth);
-        dialog.Options[^1].Text = L.GetString("重生");
-        Then(NewLifeStartWithAd);
-        dialog.Options[^1].Text = L.GetString("开始新人生");
+        Then(L.GetString("重生"), Rebirth);
+        Then(L.GetString("开始新人生"), NewLifeStartWithAd);
         dialog.AddOption(L.GetString("我再想想"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;

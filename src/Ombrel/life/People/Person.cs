@@ -201,11 +201,5 @@ public sealed partial class Person
     public IReadOnlyList<int?> DaughterIds => m_Daughters;
 
     [JsonIgnore]
-    public int? FatherId => m_Father;
-
-    [JsonIgnore]
-    public int? MotherId => m_Mother;
-
-    [JsonIgnore]
     public int? LoverId => m_Lover;
 }

@@ -153,8 +153,7 @@ public sealed partial class EventTimeline
             return false;
         }
         shown.Add(tree.Identity);
-        ShowEvent(null, tree.Root, AnimType.UpDown, null);
-        ProgressResult(tree.Root);
+        ProgressEvent(null, tree.Root, AnimType.UpDown, null);
         return true;
     }
 
