@@ -24,7 +24,7 @@ public sealed partial class UserInfo
     /// </summary>
     public void IncreaseAddictionProbability(string key, int value)
     {
-        var year = YearData ??= new YearData();
+        var year = ThisYear();
         year.AddictionProbabilityDictionary.TryGetValue(key, out var total);
         total += value;
         year.AddictionProbabilityDictionary[key] = total;

@@ -29,7 +29,7 @@ public sealed class Prison : MonoSingleton<Prison>
 
     static UserInfo User => UserInfo.Instance;
 
-    static YearData Year => User.YearData ??= new YearData();
+    static YearData Year => User.ThisYear();
 
     /// <summary>
     /// Starts a stay, or lengthens the one being served: the sentence adds <paramref name="years"/> to

@@ -18,7 +18,7 @@ public static class SocialSecurityInstitutionPanel
     /// <summary>Moral lost by each collection after the first of a life.</summary>
     public const int RepeatMoralCost = 5;
 
-    static YearData Year => UserInfo.Instance.YearData ??= new YearData();
+    static YearData Year => UserInfo.Instance.ThisYear();
 
     /// <summary>Whether the office would pay the player (age, salary, a clean record).</summary>
     public static bool IsEligible()

@@ -89,7 +89,7 @@ public static class PoliceStationPanel
             Dialog.Instance.ShowNoMoneyDialog();
             return false;
         }
-        if ((info.YearData ??= new YearData()).IsFirstDoSomething(key)) return true;
+        if (info.ThisYear().IsFirstDoSomething(key)) return true;
         Dialog.Instance.ShowResultDialog(L.GetString("抱歉"), L.GetString("每年只能修改一次"), Display.AddLast);
         return false;
     }

@@ -63,7 +63,7 @@ public sealed partial class Status
         var user = UserInfo.Instance;
         if (user.isStardhard) return;
         HistoryRecord.Instance.Append(L.GetString("好好学习，天天向上"));
-        var year = user.YearData ??= new YearData();
+        var year = user.ThisYear();
         year.StartHardNum += 1;
         user.isStardhard = true;
         if (year.StartHardNum < StudyHardYearsPerGain) return;

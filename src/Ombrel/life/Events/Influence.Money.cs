@@ -31,8 +31,7 @@ public static partial class Influence
 
     public static void StockNextTrendScene(StockPara stockPara, StockTrendPara stockTrendPara)
     {
-        var trend = Database.Instance.GetDatabase<StockMarketDatabase>()?.StockTrends
-            .FirstOrDefault(t => t != null && t.InstanceId == stockTrendPara.StockTrendInstanceId);
+        var trend = Database.Instance.GetDatabase<StockMarketDatabase>()?.GetStockTrend(stockTrendPara.StockTrendInstanceId);
         if (trend != null && MarketEntry(stockPara) is { } stock) SetTrend(stock, trend);
     }
 

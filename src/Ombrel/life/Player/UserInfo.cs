@@ -86,6 +86,9 @@ public sealed partial class UserInfo : Singleton<UserInfo>
 
     public YearData? YearData { get => m_YearData; set => m_YearData = value; }
 
+    /// <summary>This year's record, made when a damaged or old save had none (a method, so the record does not write it).</summary>
+    public YearData ThisYear() => m_YearData ??= new YearData();
+
     /// <summary>School years done in the current school stage.</summary>
     public int ReadYears { get => m_ReadYears; set => m_ReadYears = value; }
 

@@ -49,7 +49,7 @@ public sealed partial class EventTimeline
         m_RemainingShowSuperBrainTimes -= 1;
         try
         {
-            SettleShareRounds(user);
+            StockMarket.NextYear(user);
         }
         catch (Exception e)
         {
@@ -70,20 +70,6 @@ public sealed partial class EventTimeline
         }
     }
 
-    static void SettleShareRounds(UserInfo user)
-    {
-        if (user.IsFirstEnterStock || user.StockMarketDetail == null) return;
-        var stocks = user.StockMarketDetail.Values.ToList();
-        foreach (var stock in stocks)
-        {
-            stock.Refesh();
-            stock.Opening = stock.CurrentPrice;
-        }
-        var rounds = user.YearData?.RemainingRefeshStockCount ?? 0;
-        for (var i = 0; i < rounds; i++)
-            foreach (var stock in stocks) stock.Refesh();
-    }
-
     void PlayYear(UserInfo user)
     {
         Platform.ShowPanelFeedback();
@@ -94,7 +80,7 @@ public sealed partial class EventTimeline
         }
         var me = user.Me ?? throw new InvalidOperationException("no player");
         HistoryRecord.Instance.AppendLine(2);
-        (user.YearData ??= new YearData()).Reset(me);
+        user.ThisYear().Reset(me);
         HistoryRecord.Instance.AppendTitle(Utility.Text.Format(L.GetString("年龄：{0}岁"), me.Age + 1));
         user.UpdateAge();
         user.UpdateAllProperty();

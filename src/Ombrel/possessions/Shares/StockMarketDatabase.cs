@@ -13,7 +13,7 @@ public sealed class StockMarketDatabase : ICheckedContent
 
     public StockData? GetStock(int instanceId) => Stocks.FirstOrDefault(s => s.InstanceId == instanceId);
 
-    public StockTrend? GetStockTrend(int instanceId) => StockTrends.FirstOrDefault(t => t.InstanceId == instanceId);
+    public StockTrend? GetStockTrend(int instanceId) => StockTrends.FirstOrDefault(t => t != null && t.InstanceId == instanceId);
 
     public void CheckContent(ContentReport report)
     {
