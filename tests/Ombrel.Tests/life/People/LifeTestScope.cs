@@ -10,10 +10,7 @@ public sealed class LifeTestScope : IDisposable
     public LifeTestScope(int age = 30, Gender gender = Gender.Male, int seed = 20261227)
     {
         m_People = new PeopleTestScope(seed);
-        Me = PeopleTestScope.Adult(gender, age);
-        Me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = Me;
-        Calm(Me);
+        Me = Calm(PeopleTestScope.Player(gender, age));
         UserInfo.Instance.YearData = new YearData(Me);
         // The life log of the headless scene takes every line people and the year write.
         _ = HistoryRecord.Instance;
