@@ -38,8 +38,7 @@ public sealed class ServiceTestScope : IDisposable
         while (!condition())
         {
             if (DateTime.UtcNow > until) return false;
-            FrameClock.Advance(1f / 30f);
-            Scene.Tick();
+            SceneFrames.Step();
             Thread.Sleep(2);
         }
         return true;
