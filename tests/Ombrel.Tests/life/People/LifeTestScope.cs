@@ -35,6 +35,14 @@ public sealed class LifeTestScope : IDisposable
         return person;
     }
 
+    /// <summary>A <see cref="Calm"/> adult with the given relation to the player.</summary>
+    public static Person Relative(Appellation appellation, Gender gender, int age)
+    {
+        var relative = Calm(PeopleTestScope.Adult(gender, age));
+        relative.Appellation = appellation;
+        return relative;
+    }
+
     /// <summary>The player's wife, linked both ways.</summary>
     public Person Wife(int age = 30)
     {
