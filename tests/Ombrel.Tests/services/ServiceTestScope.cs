@@ -16,7 +16,7 @@ public sealed class ServiceTestScope : IDisposable
     public HeadlessDialogPresenter Dialogs => m_Game.Dialogs;
 
     /// <summary>Every dialog presented or still waiting, in order.</summary>
-    public IReadOnlyList<DialogData> AllDialogs => Dialogs.Presented.Concat(Dialogs.Waiting).ToList();
+    public IReadOnlyList<DialogData> AllDialogs => Dialogs.All();
 
     public ServiceTestScope(string? serverAddress = null)
     {

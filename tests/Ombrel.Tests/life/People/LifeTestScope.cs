@@ -53,11 +53,8 @@ public sealed class LifeTestScope : IDisposable
         return wife;
     }
 
-    /// <summary>The dialogs queued or shown so far, after one frame.</summary>
-    public IReadOnlyList<DialogData> Dialogs()
-    {
-        return m_People.Game.Dialogs.Presented.Concat(m_People.Game.Dialogs.Waiting).ToList();
-    }
+    /// <summary>The dialogs shown or queued so far.</summary>
+    public IReadOnlyList<DialogData> Dialogs() => m_People.Game.Dialogs.All();
 
     public void Dispose()
     {
