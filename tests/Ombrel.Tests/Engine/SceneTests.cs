@@ -27,12 +27,6 @@ public sealed class SceneTests : IDisposable
         public override void OnDestroy() => Calls.Add("destroy");
     }
 
-    static void Frame()
-    {
-        FrameClock.Advance(1f / 30f);
-        Scene.Tick();
-    }
-
     Panel Tree()
     {
         var windows = new Panel { Id = "Windows" };
@@ -62,12 +56,12 @@ public sealed class SceneTests : IDisposable
         Scene.Destroy(profile);
         Assert.False(Scene.IsDestroyed(profile));
         Assert.Same(profile, Scene.Current!.Find("Windows/ProfilePanel"));
-        Frame();
+        SceneFrames.Step();
         Assert.True(Scene.IsDestroyed(profile));
         Assert.Null(Scene.Current.Find("Windows/ProfilePanel"));
         Assert.Equal("destroy", probe.Calls[^1]);
         Scene.Destroy(profile); // twice is harmless
-        Frame();
+        SceneFrames.Step();
     }
 
     [Fact]
@@ -76,19 +70,19 @@ public sealed class SceneTests : IDisposable
         var profile = Tree();
         var probe = Scene.AddBehaviour<Probe>(profile);
         Assert.Equal(new[] { "awake" }, probe.Calls);
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(new[] { "awake", "start", "update" }, probe.Calls);
 
         Scene.Current!.Find("Windows")!.SetActive(false);   // a hidden parent stops it
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(3, probe.Calls.Count);
         Scene.Current.Find("Windows")!.SetActive(true);
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(4, probe.Calls.Count);
 
         var detached = new Panel();
         var outside = Scene.AddBehaviour<Probe>(detached);   // not in the scene: never ticked
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(new[] { "awake" }, outside.Calls);
     }
 
@@ -99,7 +93,7 @@ public sealed class SceneTests : IDisposable
         var profile = Tree();
         Scene.AddBehaviour(profile, new Failing());
         var probe = Scene.AddBehaviour<Probe>(profile);
-        Frame();
+        SceneFrames.Step();
         Assert.Contains("update", probe.Calls);
         Assert.Contains(log.Errors, e => e.Contains("Failing update failed"));
     }

@@ -32,6 +32,11 @@ public static class DialogFrames
 
     public static List<Button> OptionButtons(DialogData dialog) => OptionButtons(FrameOf(dialog));
 
+    /// <summary>The one visible option button with this caption.</summary>
+    public static Button Option(Widget frame, string caption) => OptionButtons(frame).Single(b => Caption(b) == caption);
+
+    public static Button Option(DialogData dialog, string caption) => Option(FrameOf(dialog), caption);
+
     // A label doubles each "/" so that it draws the text as written; the caption is the text itself.
     public static string Caption(Button button) => button.Find<Label>("Text")!.Text.Replace("//", "/");
 }

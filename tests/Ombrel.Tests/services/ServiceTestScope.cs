@@ -16,7 +16,7 @@ public sealed class ServiceTestScope : IDisposable
     public HeadlessDialogPresenter Dialogs => m_Game.Dialogs;
 
     /// <summary>Every dialog presented or still waiting, in order.</summary>
-    public IReadOnlyList<DialogData> AllDialogs => Dialogs.Presented.Concat(Dialogs.Waiting).ToList();
+    public IReadOnlyList<DialogData> AllDialogs => Dialogs.All();
 
     public ServiceTestScope(string? serverAddress = null)
     {
@@ -38,8 +38,7 @@ public sealed class ServiceTestScope : IDisposable
         while (!condition())
         {
             if (DateTime.UtcNow > until) return false;
-            FrameClock.Advance(1f / 30f);
-            Scene.Tick();
+            SceneFrames.Step();
             Thread.Sleep(2);
         }
         return true;

@@ -10,7 +10,7 @@ public sealed class ArmyWindowTests(GameHostFixture game) : ReturningPlayerScree
 {
     void Press(Widget frame, string option)
     {
-        var button = OptionButtons(frame).Single(b => Caption(b) == option);
+        var button = Option(frame, option);
         Assert.True(Bounds(frame).Contains(Bounds(button)), "\"" + option + "\" leaves its dialog");
         m_Game.Host.Click(button);
         m_Game.Step(12);

@@ -66,8 +66,7 @@ public class RankPromotionTests
     public void ARelativesPromotionWritesOneLineAndShowsNothing()
     {
         using var scope = new ArmyScope();
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 25));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 25);
         var navy = scope.Army(1);
         brother.Career.SetJob(JobType.Military, navy.MilitaryRanks[0].InstanceID, navy.Name, navy.MilitaryRanks[0].Salary);
         brother.Career.CurrentJob!.Time = 2;

@@ -79,7 +79,7 @@ public sealed class JobScene : IDisposable
     }
 
     /// <summary>The dialogs queued or shown so far.</summary>
-    public IReadOnlyList<DialogData> Dialogs => Game.Dialogs.Presented.Concat(Game.Dialogs.Waiting).Distinct().ToList();
+    public IReadOnlyList<DialogData> Dialogs => Game.Dialogs.All().Distinct().ToList();
 
     public void Dispose() => m_Life.Dispose();
 }

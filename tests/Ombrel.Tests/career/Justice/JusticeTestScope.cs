@@ -40,7 +40,7 @@ public sealed class JusticeTestScope : IDisposable
     public LocalizationTestScope Assets => m_Events.Assets;
 
     /// <summary>Every dialog shown or waiting, oldest first.</summary>
-    public IReadOnlyList<DialogData> AllDialogs() => Dialogs.Presented.Concat(Dialogs.Waiting).ToList();
+    public IReadOnlyList<DialogData> AllDialogs() => Dialogs.All();
 
     public void WritePlainPool(string pool, string title, string content) =>
         m_Events.Assets.Write(Zh + pool + ".json", OneTree(pool + "Tree", Node("\"Id\": 1, \"Title\": \"" + title + "\", \"Content\": \"" + content + "\"")));

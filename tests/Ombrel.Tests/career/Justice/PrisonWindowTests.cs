@@ -41,7 +41,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
     /// <summary>Clicks the option button with this caption on the open dialog, then lets the queue move on.</summary>
     void Click(string caption)
     {
-        m_Game.Host.Click(OptionButtons(OpenDialog()).Single(b => Caption(b) == caption));
+        m_Game.Host.Click(Option(OpenDialog(), caption));
         m_Game.Step(12);
     }
 

@@ -1,4 +1,5 @@
 using Ombrel.Tests.Life.People;
+using static Ombrel.Tests.Career.Licence.LicenceSteps;
 
 namespace Ombrel.Tests.Career.Licence;
 
@@ -6,18 +7,14 @@ public class DrivingLicenseTests
 {
     const string Licence = "机动车驾驶证";
 
-    static Person NewAdult(PeopleTestScope scope, long money) => LicenceSteps.NewAdult(scope, money);
-
-    static DialogData Shown(PeopleTestScope scope, DialogData dialog) => LicenceSteps.Open(scope, dialog);
-
     static Question AskedQuestion(DialogData test) =>
         Database.Instance.GetDatabase<QuestionDatabase>()!.DrivingLicenseQuestions.Single(q => q.Content == test.Rows[0].Text);
 
     static DialogData TakeTest(PeopleTestScope scope)
     {
-        var offer = Shown(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: true)!);
+        var offer = Open(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: true)!);
         offer.Press("报名参加");
-        return Shown(scope, scope.Game.Dialogs.Waiting.LastOrDefault() ?? scope.Game.Dialogs.Top!);
+        return Open(scope, scope.Game.Dialogs.Waiting.LastOrDefault() ?? scope.Game.Dialogs.Top!);
     }
 
     [Theory]
@@ -27,7 +24,7 @@ public class DrivingLicenseTests
     {
         using var scope = new PeopleTestScope();
         NewAdult(scope, money);
-        var offer = Shown(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: true)!);
+        var offer = Open(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: true)!);
         Assert.Equal(new[] { "要考驾照吗？", "花费：2000" }, offer.Rows.Select(r => r.Text));
 
         offer.Press("报名参加");
@@ -42,7 +39,7 @@ public class DrivingLicenseTests
     {
         using var scope = new PeopleTestScope();
         NewAdult(scope, 0);
-        var offer = Shown(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: false)!);
+        var offer = Open(scope, DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: false)!);
         Assert.Equal(new[] { "要考驾照吗？" }, offer.Rows.Select(r => r.Text));
         Assert.Equal(new[] { "报名参加", "以后再说" }, offer.OptionTexts);
         offer.Press("报名参加");
@@ -65,7 +62,7 @@ public class DrivingLicenseTests
         Assert.Equal(new[] { Licence }, me.Major);
         Assert.True(new Condition(me).HasDrivingLicense());
         Assert.Equal("我成功拿到了驾照", UserInfo.Instance.Records!.Last());
-        var passed = Shown(scope, Dialog.Instance.Waiting.Last());
+        var passed = Open(scope, Dialog.Instance.Waiting.Last());
         Assert.Equal(("回答正确", "你通过了驾照考试"), (passed.Title, passed.Text));
 
         Assert.Equal("你已经拿到驾照0年了", DrivingLicensePanel.ShowDrivingLicenseDialog(needCost: true)!.Text);
@@ -81,7 +78,7 @@ public class DrivingLicenseTests
         var first = TakeTest(scope);
         first.Press(AskedQuestion(first).Answer[1]);
         Assert.Equal("我没有通过驾照考试", UserInfo.Instance.Records!.Last());
-        var failed = Shown(scope, Dialog.Instance.Waiting.Last());
+        var failed = Open(scope, Dialog.Instance.Waiting.Last());
         Assert.Equal(("回答错误", "你没有通过驾照考试"), (failed.Title, failed.Text));
         failed.Tap();
 
@@ -100,7 +97,7 @@ public class DrivingLicenseTests
         UserInfo.Instance.DrivingAge = 3;
 
         Influence.GoForDrivingLicense();
-        var test = Shown(scope, Dialog.Instance.Waiting.Single(d => d.Title == "请看题"));
+        var test = Open(scope, Dialog.Instance.Waiting.Single(d => d.Title == "请看题"));
         test.Press(AskedQuestion(test).Answer[0]);
 
         Assert.Equal(new[] { Licence, Licence }, me.Major);

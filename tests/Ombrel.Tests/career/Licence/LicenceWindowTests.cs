@@ -22,7 +22,7 @@ public sealed class LicenceWindowTests : ReturningPlayerScreenTest
 
     void Press(DialogData dialog, string caption)
     {
-        m_Game.Host.Click(OptionButtons(dialog).Single(b => Caption(b) == caption));
+        m_Game.Host.Click(Option(dialog, caption));
         m_Game.Step(12);
     }
 

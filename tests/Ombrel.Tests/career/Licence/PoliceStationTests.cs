@@ -1,4 +1,5 @@
 using Ombrel.Tests.Life.People;
+using static Ombrel.Tests.Career.Licence.LicenceSteps;
 
 namespace Ombrel.Tests.Career.Licence;
 
@@ -11,8 +12,6 @@ public class PoliceStationTests
         me.FirstName = "晓";
         return me;
     }
-
-    static DialogData Open(PeopleTestScope scope, DialogData dialog) => LicenceSteps.Open(scope, dialog);
 
     static void Rename(PeopleTestScope scope, string name)
     {

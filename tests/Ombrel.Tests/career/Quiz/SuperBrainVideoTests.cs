@@ -92,7 +92,7 @@ public sealed class SuperBrainVideoTests : IDisposable
         // Long past the grace: the failed question does not come back to time out a second time.
         m_Quiz.Dialogs.Step(900);
         Assert.False(Show.EnableTimer);
-        Assert.Single(m_Quiz.Dialogs.Presented.Concat(m_Quiz.Dialogs.Waiting), d => d.Title == "可惜");
+        Assert.Single(m_Quiz.Dialogs.All(), d => d.Title == "可惜");
         Assert.True(after.IsOpen);
     }
 

@@ -31,7 +31,7 @@ public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
 
     void Click(DialogData dialog, string caption)
     {
-        m_Game.Host.Click(OptionButtons(dialog).Single(b => Caption(b) == caption));
+        m_Game.Host.Click(Option(dialog, caption));
         m_Game.Step();
     }
 
@@ -77,7 +77,7 @@ public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
         var fill = timer.Find<FillImage>("Fill")!;
         Assert.True(fill.Parent!.Visible);
         Assert.InRange(fill.FillAmount, 0.9f, 0.999f);
-        var removeButton = OptionButtons(question).Single(b => Caption(b) == "去掉一个错误答案");
+        var removeButton = Option(question, "去掉一个错误答案");
         Assert.NotNull(removeButton.Find("AdImage"));
         m_Game.Showcase("quiz-question-countdown");
 

@@ -63,7 +63,7 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
     /// <summary>The offer after the college exam: the list, the university, a student loan for the course.</summary>
     void ApplyToUniversity(DialogData offer)
     {
-        m_Game.Host.Click(OptionButtons(Presenter.FrameOf(offer)!).Single(b => Caption(b) == "填写志愿"));
+        m_Game.Host.Click(Option(Presenter.FrameOf(offer)!, "填写志愿"));
         m_Game.Step(20);
         var panel = Panel.Registered.OfType<EducationPanel>().Single();
         Assert.True(panel.IsOpen);
@@ -76,7 +76,7 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
         m_Game.Step(15);
         var admission = Assert.IsType<DialogData>(Current);
         Assert.Equal(University, admission.Title);
-        m_Game.Host.Click(OptionButtons(Presenter.FrameOf(admission)!).Single(b => Caption(b) == "申请助学贷款"));
+        m_Game.Host.Click(Option(Presenter.FrameOf(admission)!, "申请助学贷款"));
         m_Game.Step(15);
         Assert.Equal(LifeStatus.Student, UserInfo.Instance.Me!.LifeStatus);
         Assert.Equal(University, UserInfo.Instance.UniversityName);
@@ -109,7 +109,7 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
                 var frame = Presenter.FrameOf(school)!;
                 Assert.Equal(new[] { "努力学习", "辍学", "我再想想" }, OptionButtons(frame).Select(Caption));
                 m_Screenshots.Add(m_Game.Showcase("school-dialog"));
-                m_Game.Host.Click(OptionButtons(frame).Single(b => Caption(b) == "努力学习"));
+                m_Game.Host.Click(Option(frame, "努力学习"));
                 m_Game.Step(12);
                 Assert.True(school.IsDestroyed);
                 Assert.True(UserInfo.Instance.isStardhard);

@@ -27,7 +27,7 @@ public sealed class CameraShakeTests : IDisposable
         m_Shake = Scene.AddBehaviour(holder, new CameraShake());
         m_Shake.cameraShakeStarted += () => m_Events.Add("started");
         m_Shake.allCameraShakesCompleted += () => m_Events.Add("completed");
-        Frame();
+        SceneFrames.Step();
     }
 
     public void Dispose()
@@ -36,12 +36,6 @@ public sealed class CameraShakeTests : IDisposable
         Routines.StopEverything();
         FrameClock.Reset();
         m_Log.Dispose();
-    }
-
-    static void Frame()
-    {
-        FrameClock.Advance(1f / 30f);
-        Scene.Tick();
     }
 
     void Shake(int cycles, float x, double decay = 0, Action? callback = null) =>
@@ -62,11 +56,11 @@ public sealed class CameraShakeTests : IDisposable
     public void OverlappingShakesShowTheirMeanOffsetAndTheLastOneHandsTheViewBack()
     {
         Shake(2, 40);
-        for (int i = 0; i < 5; i++) Frame();
+        SceneFrames.Step(5);
         Shake(6, 10);
         for (int i = 0; i < 3; i++)
         {
-            Frame();
+            SceneFrames.Step();
             var states = m_Shake.StatesOf(m_Camera);
             Assert.Equal(2, states.Count);
             var mean = -(states[0].shakePosition + states[1].shakePosition) / 2;
@@ -75,11 +69,11 @@ public sealed class CameraShakeTests : IDisposable
             Assert.Equal(5 + (int)MathF.Round(mean.X), m_View.Left);
         }
 
-        while (m_Shake.StatesOf(m_Camera).Count == 2) Frame();
+        while (m_Shake.StatesOf(m_Camera).Count == 2) SceneFrames.Step();
         Assert.Equal(new[] { "started" }, m_Events);   // the first ended: only its record went
         Assert.True(m_Camera.IsOverridden);
 
-        while (m_Shake.IsShaking()) Frame();
+        while (m_Shake.IsShaking()) SceneFrames.Step();
         Assert.Equal(new[] { "started", "completed" }, m_Events);
         Assert.False(m_Camera.IsOverridden);
         Assert.Equal((5, 7, 0f), (m_View.Left, m_View.Top, m_View.Rotation));
@@ -92,7 +86,7 @@ public sealed class CameraShakeTests : IDisposable
     {
         Shake(3, 10, decay);
         int frames = 0;
-        while (m_Shake.IsShaking()) { Frame(); frames++; }
+        while (m_Shake.IsShaking()) { SceneFrames.Step(); frames++; }
         // A cycle at 10 radians per second passes 2π in its 19th frame at 30 per second; the shake
         // ends in the frame after its last cycle.
         Assert.Equal(19 * cyclesRun + 1, frames);
@@ -107,10 +101,10 @@ public sealed class CameraShakeTests : IDisposable
 
         int calls = 0;
         Shake(5, 20, callback: () => calls++);
-        Frame();
+        SceneFrames.Step();
         Assert.True(m_Camera.IsOverridden);
         m_Shake.DoCancelShake();
-        for (int i = 0; i < 5; i++) Frame();
+        SceneFrames.Step(5);
         Assert.False(m_Camera.IsOverridden);
         Assert.Equal(0, calls);
         Assert.Equal(new[] { "started" }, m_Events);
@@ -120,20 +114,20 @@ public sealed class CameraShakeTests : IDisposable
     public void AnEasedCancelReturnsTheViewOverItsTimeAndANewShakeWaitsAFrameBeforeJoining()
     {
         Shake(5, 20);
-        for (int i = 0; i < 4; i++) Frame();
+        SceneFrames.Step(4);
         var start = Math.Abs(m_Camera.Shift(m_Camera.WorldToCameraMatrix).Offset.X);
         m_Shake.DoCancelShake(0.3f);
         Assert.True(m_Shake.IsCancelling());
         m_Shake.DoCancelShake();   // during the eased reset: nothing
-        Frame();
+        SceneFrames.Step();
         Assert.True(Math.Abs(m_Camera.Shift(m_Camera.WorldToCameraMatrix).Offset.X) < start);
 
         Shake(1, 0);
         Assert.Empty(m_Shake.StatesOf(m_Camera));
-        Frame();
+        SceneFrames.Step();
         Assert.Single(m_Shake.StatesOf(m_Camera));
 
-        for (int i = 0; i < 12 && m_Shake.IsCancelling(); i++) Frame();
+        for (int i = 0; i < 12 && m_Shake.IsCancelling(); i++) SceneFrames.Step();
         Assert.False(m_Shake.IsCancelling());
     }
 

@@ -29,12 +29,6 @@ public sealed class RuntimeUtilitiesTests : IDisposable
         m_Log.Dispose();
     }
 
-    static void Frame()
-    {
-        FrameClock.Advance(1f / 30f);
-        Scene.Tick();
-    }
-
     static IEnumerator Forever(List<string> ticks, string name)
     {
         while (true)
@@ -53,7 +47,7 @@ public sealed class RuntimeUtilitiesTests : IDisposable
     {
         int calledAt = -1, frame = 0;
         Coroutine.Run(Coroutine.DelayFrameMethod(frames, () => calledAt = frame));
-        for (frame = 1; frame <= 5; frame++) Frame();
+        for (frame = 1; frame <= 5; frame++) SceneFrames.Step();
         Assert.Equal(expectedFrame, calledAt);
     }
 
@@ -63,7 +57,7 @@ public sealed class RuntimeUtilitiesTests : IDisposable
         int calls = 0;
         Coroutine.Run(Coroutine.NextFrameMethod(() => calls++));
         Assert.Equal(0, calls);
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(1, calls);
     }
 
@@ -72,13 +66,13 @@ public sealed class RuntimeUtilitiesTests : IDisposable
     {
         int first = 0, second = 0, zero = 0;
         Coroutine.Run(Coroutine.DelaySecondMethod(2, () => first++));
-        for (int i = 0; i < 15; i++) Frame();
+        SceneFrames.Step(15);
         Coroutine.Run(Coroutine.DelaySecondMethod(1, () => second++));
         Coroutine.Run(Coroutine.DelaySecondMethod(0f, () => zero++));
         Assert.Equal(0, zero);
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(1, zero);
-        for (int i = 0; i < 44; i++) Frame();   // 60 frames: two seconds of the first, one and a half of the second
+        SceneFrames.Step(44);   // 60 frames: two seconds of the first, one and a half of the second
         Assert.Equal((1, 1), (first, second));
     }
 
@@ -96,12 +90,12 @@ public sealed class RuntimeUtilitiesTests : IDisposable
         Coroutine.StopAll("A");
         Coroutine.StopAll("never used");
         ticks.Clear();
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(new[] { "b", "shared" }, ticks.Order());
 
         Coroutine.StopAllCo();
         ticks.Clear();
-        Frame();
+        SceneFrames.Step();
         Assert.Empty(ticks);
         Assert.Equal(2, Coroutine.Dictionary.Count);   // stopping never removes a host
     }
@@ -114,7 +108,7 @@ public sealed class RuntimeUtilitiesTests : IDisposable
         Assert.Same(Coroutine.Instance!.Widget, Coroutine.Dictionary["Keyed"].Widget.Parent);
         Scene.Load("Game", new MyraPanel { Id = "Next" });
         ticks.Clear();
-        Frame();
+        SceneFrames.Step();
         Assert.Equal(new[] { "k" }, ticks);
     }
 }

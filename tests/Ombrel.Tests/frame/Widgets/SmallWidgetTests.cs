@@ -44,8 +44,7 @@ public sealed class SmallWidgetTests : IDisposable
         var radii = new List<float>();
         for (int i = 0; i < 90 && overlay.Visible; i++)
         {
-            FrameClock.Advance(1f / 30f);
-            Scene.Tick();
+            SceneFrames.Step();
             radii.Add(overlay.BlurRadius);
         }
         Assert.False(overlay.Visible);

@@ -17,7 +17,9 @@ public sealed class EventTestScope : IDisposable
     {
         var shipped = Ombrel.Engine.Assets.Root;
         m_Localization = new LocalizationTestScope();
-        if (shippedTables) CopyFolder(Path.Combine(shipped, "Database"), Path.Combine(m_Localization.AssetsRoot, "Database"));
+        if (shippedTables)
+            MorvantFramework.Runtime.Utility.File.CopyFileOrDirectory(
+                Path.Combine(shipped, "Database"), Path.Combine(m_Localization.AssetsRoot, "Database"), null, overwrite: false);
         m_Game = HeadlessGame.Start(seed, language: SystemLanguage.ChineseSimplified);
         LocalSave.Key = SaveTestScope.TestKey;
         PersonCollection.Instance.Reset();
@@ -41,13 +43,6 @@ public sealed class EventTestScope : IDisposable
     public IEnumerable<string> Errors => m_Localization.Errors;
 
     public static EventTimeline Timeline => EventTimeline.Instance;
-
-    static void CopyFolder(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var folder in Directory.GetDirectories(from)) CopyFolder(folder, Path.Combine(to, Path.GetFileName(folder)));
-    }
 
     public void Dispose()
     {

@@ -14,9 +14,7 @@ public class FamilySaveTests
         father.SetLover(mother);
         mother.SetLover(father);
 
-        var me = Person.Make(Gender.Male, 24, father, mother)!;
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.MakePlayer(Person.Make(Gender.Male, 24, father, mother)!);
         Person.Make(Gender.Female, 27, father, mother);
         var newborn = (father + mother)!;
         Assert.Equal(0, newborn.Age);

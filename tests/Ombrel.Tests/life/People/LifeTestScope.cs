@@ -10,10 +10,7 @@ public sealed class LifeTestScope : IDisposable
     public LifeTestScope(int age = 30, Gender gender = Gender.Male, int seed = 20261227)
     {
         m_People = new PeopleTestScope(seed);
-        Me = PeopleTestScope.Adult(gender, age);
-        Me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = Me;
-        Calm(Me);
+        Me = Calm(PeopleTestScope.Player(gender, age));
         UserInfo.Instance.YearData = new YearData(Me);
         // The life log of the headless scene takes every line people and the year write.
         _ = HistoryRecord.Instance;
@@ -38,6 +35,14 @@ public sealed class LifeTestScope : IDisposable
         return person;
     }
 
+    /// <summary>A <see cref="Calm"/> adult with the given relation to the player.</summary>
+    public static Person Relative(Appellation appellation, Gender gender, int age)
+    {
+        var relative = Calm(PeopleTestScope.Adult(gender, age));
+        relative.Appellation = appellation;
+        return relative;
+    }
+
     /// <summary>The player's wife, linked both ways.</summary>
     public Person Wife(int age = 30)
     {
@@ -48,11 +53,8 @@ public sealed class LifeTestScope : IDisposable
         return wife;
     }
 
-    /// <summary>The dialogs queued or shown so far, after one frame.</summary>
-    public IReadOnlyList<DialogData> Dialogs()
-    {
-        return m_People.Game.Dialogs.Presented.Concat(m_People.Game.Dialogs.Waiting).ToList();
-    }
+    /// <summary>The dialogs shown or queued so far.</summary>
+    public IReadOnlyList<DialogData> Dialogs() => m_People.Game.Dialogs.All();
 
     public void Dispose()
     {

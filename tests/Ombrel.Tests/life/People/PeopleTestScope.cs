@@ -33,6 +33,17 @@ public sealed class PeopleTestScope : IDisposable
     /// <summary>A person of the given age without parents; the shipped name table is there, so never none.</summary>
     public static Person Adult(Gender gender, int age) => Person.Make(gender, age, null, null)!;
 
+    /// <summary>An <see cref="Adult"/> made the player.</summary>
+    public static Person Player(Gender gender, int age) => MakePlayer(Adult(gender, age));
+
+    /// <summary>Makes <paramref name="person"/> the player, in the store and by appellation.</summary>
+    public static Person MakePlayer(Person person)
+    {
+        person.Appellation = Appellation.Me;
+        PersonCollection.Instance.Me = person;
+        return person;
+    }
+
     public void Dispose()
     {
         m_Predicates.Dispose();

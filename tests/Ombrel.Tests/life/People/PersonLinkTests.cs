@@ -2,13 +2,7 @@ namespace Ombrel.Tests.Life.People;
 
 public class PersonLinkTests
 {
-    static Person Player(int age)
-    {
-        var me = PeopleTestScope.Adult(Gender.Male, age);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
-        return me;
-    }
+    static Person Player(int age) => PeopleTestScope.Player(Gender.Male, age);
 
     [Fact]
     public void ASiblingAsOldAsThePlayerIsTheYoungerOne()

@@ -63,9 +63,7 @@ public class PersonMakingTests
         var mother = PeopleTestScope.Adult(Gender.Female, 50);
         father.Appellation = Appellation.Father;
         mother.Appellation = Appellation.Mother;
-        var me = Person.Make(Gender.Female, 25, father, mother)!;
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.MakePlayer(Person.Make(Gender.Female, 25, father, mother)!);
         var husband = PeopleTestScope.Adult(Gender.Male, 26);
         me.SetLover(husband);
 

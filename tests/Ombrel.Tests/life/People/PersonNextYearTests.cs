@@ -21,8 +21,7 @@ public class PersonNextYearTests
     public void ARelativeSavesAFifthOfTheSalary(long salary, long saved)
     {
         using var scope = new LifeTestScope();
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 35));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 35);
         if (salary > 0) brother.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", salary);
         brother.BankAccount.Money = 0;
         brother.NextYear();
@@ -155,8 +154,7 @@ public class PersonNextYearTests
     public void ARelativeRetiresOnlyAtSixty(int age, LifeStatus status, JobType? job, LifeStatus after, string? line)
     {
         using var scope = new LifeTestScope();
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, age));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, age);
         brother.LifeStatus = status;
         if (job is { } type)
         {
@@ -250,8 +248,7 @@ public class PersonNextYearTests
     public void FertilityFallsWithAgeAndFasterFromForty(int age, int before, int after)
     {
         using var scope = new LifeTestScope(age: age);
-        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, age));
-        sister.Appellation = Appellation.Sister;
+        var sister = LifeTestScope.Relative(Appellation.Sister, Gender.Female, age);
         sister.PregnancyProbability = before;
         sister.NextYear();
         Assert.Equal(after, sister.PregnancyProbability);
@@ -275,8 +272,7 @@ public class PersonNextYearTests
         using var scope = new LifeTestScope(age: 70);
         var friend = PeopleTestScope.Adult(Gender.Male, 40);
         friend.Appellation = Appellation.Stranger;
-        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 40));
-        sister.Appellation = Appellation.Sister;
+        var sister = LifeTestScope.Relative(Appellation.Sister, Gender.Female, 40);
         scope.Me.DeathProbability = -100000;
         PersonCollection.Instance.NextYear();
         Assert.Null(PersonCollection.Instance.FindPerson(friend.InstanceID));

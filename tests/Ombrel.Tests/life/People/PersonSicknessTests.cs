@@ -19,8 +19,7 @@ public class PersonSicknessTests
     public void ASicknessCountsDownAndHealsInItsLastYear(int years, int turnsToHeal)
     {
         using var scope = new LifeTestScope();
-        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 30));
-        sister.Appellation = Appellation.Sister;
+        var sister = LifeTestScope.Relative(Appellation.Sister, Gender.Female, 30);
         AddSick("测试病", years, 0);
         sister.Sicks.Add(new SickData("测试病", years));
         for (var turn = 1; turn < turnsToHeal; turn++)
@@ -54,8 +53,7 @@ public class PersonSicknessTests
         var sick = AddSick("测试病", years, 0);
         sick.PathologicalResponses.Add(new PathologicalResponse { Method = "测试反应", Para = new object?[] { 7L } });
         sick.CureResults.Add(new Result { Method = "测试痊愈", Para = new object?[] { 1L } });
-        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 30));
-        sister.Appellation = Appellation.Sister;
+        var sister = LifeTestScope.Relative(Appellation.Sister, Gender.Female, 30);
         sister.Sicks.Add(new SickData("测试病", years));
         scope.Me.Sicks.Add(new SickData("测试病", years));
 
@@ -81,8 +79,7 @@ public class PersonSicknessTests
         var addiction = new Addiction { Name = "测试瘾", InstanceID = Table.Addictions.Count };
         addiction.PathologicalResponses.Add(new PathologicalResponse { Method = "测试瘾反应", Para = new object?[] { 2L } });
         Table.Addictions.Add(addiction);
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 30));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 30);
         brother.Addictions.Add("测试瘾");
         scope.Me.Addictions.Add("测试瘾");
         for (var turn = 0; turn < 4; turn++)

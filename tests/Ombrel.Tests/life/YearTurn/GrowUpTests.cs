@@ -120,8 +120,7 @@ public class GrowUpTests
     public void ATurnThatFailsLeavesTheStateSavedAtItsStart()
     {
         using var scope = NoOffers(30);
-        var sister = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Female, 28));
-        sister.Appellation = Appellation.Sister;
+        var sister = LifeTestScope.Relative(Appellation.Sister, Gender.Female, 28);
         sister.Sicks.Add(new SickData("早已不存在的病", 1));
         // The sister's cure is written after the player aged: the turn breaks half-way.
         PersonLog.Sink = line => { if (line.Contains("痊愈")) throw new InvalidOperationException("broken log"); };

@@ -15,9 +15,7 @@ public class WholeLifeTests
         mother.Appellation = Appellation.Mother;
         father.SetLover(mother);
         mother.SetLover(father);
-        var me = (father + mother)!;
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.MakePlayer((father + mother)!);
         UserInfo.Instance.YearData = new YearData(me);
         scope.Game.Dialogs.Policy = DialogAnswerPolicy.First;
         var turns = 0;

@@ -49,9 +49,7 @@ public static class AssetScene
 {
     public static Person Player()
     {
-        var me = PeopleTestScope.Adult(Gender.Female, 35);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.Player(Gender.Female, 35);
         me.BankAccount.Money = 80000;
         var db = Database.Instance;
         var car = db.GetDatabase<CarDatabase>()!.FindCar(128)!;

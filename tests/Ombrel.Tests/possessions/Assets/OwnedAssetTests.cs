@@ -2,13 +2,7 @@ namespace Ombrel.Tests.Possessions.Assets;
 
 public class OwnedAssetTests
 {
-    static Person Player(int age = 30)
-    {
-        var me = PeopleTestScope.Adult(Gender.Male, age);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
-        return me;
-    }
+    static Person Player(int age = 30) => PeopleTestScope.Player(Gender.Male, age);
 
     static CarData ShippedCar(int id = 128)
     {

@@ -2,13 +2,7 @@ namespace Ombrel.Tests.Possessions.Pets;
 
 public class PetTests
 {
-    static Person Player()
-    {
-        var me = PeopleTestScope.Adult(Gender.Male, 30);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
-        return me;
-    }
+    static Person Player() => PeopleTestScope.Player(Gender.Male, 30);
 
     /// <summary>A living pet of a shipped breed (species 0, breed 0 unless told).</summary>
     static PetData Pet(int breedId = 0, Gender gender = Gender.Female, int age = 1, int life = 15)

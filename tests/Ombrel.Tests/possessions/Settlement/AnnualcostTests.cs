@@ -5,7 +5,6 @@ public class AnnualcostTests
     static Person Player(int age, long salary = 0, long money = 0)
     {
         var me = PeopleTestScope.Adult(Gender.Male, age);
-        me.Appellation = Appellation.Me;
         MakePlayer(me, salary);
         me.BankAccount.Money = money;
         return me;
@@ -14,8 +13,7 @@ public class AnnualcostTests
     /// <summary>The player with only the given salary (the made-up past of a made person is dropped).</summary>
     static void MakePlayer(Person me, long salary)
     {
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        PeopleTestScope.MakePlayer(me);
         me.Career = new Ombrel.Career();
         me.LifeStatus = salary > 0 ? LifeStatus.Employed : LifeStatus.Student;
         if (salary > 0) me.Career.SetJob(JobType.Normal, 0, "星河科技", salary);

@@ -6,9 +6,7 @@ public class BillDialogTests
     public void BeforeTheFirstSettlementTheBillShowsOnlyTheBalance()
     {
         using var scope = new PeopleTestScope();
-        var me = PeopleTestScope.Adult(Gender.Female, 30);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.Player(Gender.Female, 30);
         me.BankAccount.Money = 1234567;
         var bill = Dialog.Instance.ShowIncomeAndPayDialog();
         Assert.Equal(("账单", "收入", DialogKind.TapToClose), (bill.BandText, bill.Title, bill.Kind));
@@ -42,9 +40,7 @@ public static class BillScene
 {
     public static Person Player()
     {
-        var me = PeopleTestScope.Adult(Gender.Female, 30);
-        me.Appellation = Appellation.Me;
-        PersonCollection.Instance.Me = me;
+        var me = PeopleTestScope.Player(Gender.Female, 30);
         me.Career = new Ombrel.Career();
         me.LifeStatus = LifeStatus.Employed;
         me.Career.SetJob(JobType.Normal, 0, "星河科技", 300000);

@@ -132,8 +132,7 @@ public class LifeScriptTests
     public void AnEmployedRelativeIsUnemployedAtTwentyThreeYetKeepsTheJobAndSearchesNoMore()
     {
         using var scope = new LifeTestScope();
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 23));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 23);
         brother.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", 60000);
         brother.LifeStatus = LifeStatus.Employed;
         brother.ProgressNotMeLife();
@@ -179,8 +178,7 @@ public class LifeScriptTests
     public void AJobFoundAtThirtyIsLoggedAndTheStatusFollows()
     {
         using var scope = new LifeTestScope();
-        var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 30));
-        brother.Appellation = Appellation.Brother;
+        var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 30);
         brother.FindJob(true);
         Assert.Equal(LifeStatus.Employed, brother.LifeStatus);
         var job = brother.Career.GetCurrentJob<Job>()!;

@@ -25,8 +25,7 @@ public class PartnerAndSupportTests
         using var scope = new LifeTestScope();
         for (var i = 0; i < Trials; i++)
         {
-            var brother = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, 18));
-            brother.Appellation = Appellation.Brother;
+            var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 18);
             brother.FindLover();
             if (brother.Lover is { } partner)
             {
@@ -149,8 +148,7 @@ public class PartnerAndSupportTests
     public void AGrownChildSupportsAPlayerPastSixty(string because, int playerAge, Appellation appellation, int age, int relationship, bool supports)
     {
         using var scope = new LifeTestScope(age: playerAge);
-        var child = LifeTestScope.Calm(PeopleTestScope.Adult(Gender.Male, age));
-        child.Appellation = appellation;
+        var child = LifeTestScope.Relative(appellation, Gender.Male, age);
         child.Relationship = relationship;
         child.BankAccount.Money = 10000;
         scope.Me.BankAccount.Money = 0;

@@ -107,7 +107,7 @@ public sealed class RelativesLifeTests : IDisposable
         for (var year = 0; year < 6 && (Gifts(poor).Count == 0 || Gifts(rich).Count == 0); year++)
         {
             game.NextYear();
-            notices.UnionWith(game.Dialogs.Presented.Concat(game.Dialogs.Waiting).Where(d => d.BandText == "来自孩子的关爱"));
+            notices.UnionWith(game.Dialogs.All().Where(d => d.BandText == "来自孩子的关爱"));
             // The notices close on a tap, as the player would.
             game.Dialogs.Policy = DialogAnswerPolicy.First;
             AnswerTheYear(game);

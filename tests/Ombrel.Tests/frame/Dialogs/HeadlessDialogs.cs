@@ -1,0 +1,8 @@
+namespace Ombrel.Tests.Frame.Dialogs;
+
+public static class HeadlessDialogs
+{
+    /// <summary>Every dialog presented so far, then those still waiting in the queue.</summary>
+    public static IReadOnlyList<DialogData> All(this HeadlessDialogPresenter dialogs) =>
+        dialogs.Presented.Concat(dialogs.Waiting).ToList();
+}
