@@ -6,7 +6,7 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Possessions;
 
 [Collection("Screen")]
-public sealed class PossessionsWindowTests(GameHostFixture game) : ScreenTest(game)
+public sealed class PossessionsWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
     [WindowFact]
     public void TheAssetsButtonOpensTheListOfWhatThePlayerOwns()
