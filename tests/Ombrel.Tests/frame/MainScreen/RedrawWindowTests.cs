@@ -92,4 +92,22 @@ public sealed class RedrawWindowTests : ReturningPlayerScreenTest
         Assert.Equal(opened, Shown());
         Assert.Equal(draws, MT19937.Count);
     }
+
+    [WindowFact]
+    public void ABoundClickRedrawsOnceThoughItPlaysTheYear()
+    {
+        var menu = GameCanvas.Instance.ShowActivities()!;
+        m_Game.Step(20);
+        var before = ShownScreens.RedrawCount;
+        m_Game.Host.Click(menu.Entry(ActivityMenu.Entertainment)!.Button);
+        Assert.Equal(before + 1, ShownScreens.RedrawCount);
+        Panel.HideAllPanel();
+        m_Game.Step(20);
+
+        UserInfo.Instance.Me!.DeathProbability = -100000;
+        before = ShownScreens.RedrawCount;
+        m_Game.Host.Click(m_Game.Find("MainScreen/Buttons/AgeGroup/Button")!);
+        Assert.Equal(before + 1, ShownScreens.RedrawCount);
+        Assert.Equal(26, UserInfo.Instance.Me!.Age);
+    }
 }
