@@ -73,15 +73,18 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
         Assert.False(string.IsNullOrEmpty(entry.Caption.Text), entry.Name + " has no caption");
     }
 
-    // What a player of this age may press, written out from the menu's table of gates (charity reads this year's draw).
-    static bool Allowed(string child, int age) => child switch
+    // What a player of this age may press, written out from the menu's table of gates (charity reads this year's
+    // draw); null for an entry that came later, which its own screen's tests look at.
+    static bool? Allowed(string child, int age) => child switch
     {
         "Medicalcare" or "Rehab" or "Hospital" or "Scroll View/Viewport/Content/Doctor" or "ChangeFirstName" or "ChangeLastName" => true,
         "Entertainment" or "Exercise" or "Movie" or "SuperBrain" or "Sexuality" => age >= 10,
         "Library/Library_Button" => age >= 14,
         "DrivingLicense" => age is >= 18 and <= 60,
         "CharitableActivities" => age >= 18 && (int)(Utility.RandomSequence.GetValue(27) * 100) <= 25,
-        _ => age >= 18,
+        "Love" or "Vacation" or "RelevantDepartment" or "Club" or "Lottery" or "SlotMachine" or "Plastic" or "WitchDoctor"
+            or "Scroll View/Viewport/Content/AlternativeDoctor" or "Scroll View/Viewport/Content/Ligation" or "SocialSecurityInstitution" => age >= 18,
+        _ => null,
     };
 
     /// <summary>Every entry of one container drawn as the age allows, each inside the card it stands on.</summary>
@@ -90,8 +93,8 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
         foreach (var row in ActivityMenu.Rows.Where(r => r.Container == container))
         {
             var entry = menu.Entry(row.Child)!;
-            if (entry.IsHidden) continue;
-            AssertLook(entry, Allowed(row.Child, age));
+            if (entry.IsHidden || Allowed(row.Child, age) is not { } allowed) continue;
+            AssertLook(entry, allowed);
         }
     }
 
@@ -229,9 +232,15 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
                 continue;
             }
             var dialog = Current;
+            // A screen that filled its slot since may be a panel of its own rather than a dialog.
+            if (opened == null && row.Opens.IsFilled && dialog is not { IsOpen: true })
+            {
+                Assert.True(Panel.Registered.Any(p => p.IsOpen && p is not (Ombrel.Activities or MedicalcarePanel or DoctorPanel or EntertainmentPanel or RelevantDepartmentPanel)), row.Child + " opened nothing");
+                continue;
+            }
             Assert.True(dialog is { IsOpen: true }, row.Child + " opened nothing");
             if (opened != null) Assert.Equal(opened, dialog!.Title);
-            else
+            else if (!row.Opens.IsFilled)
             {
                 // A screen still to come: its slot's plain notice names the entry.
                 Assert.Equal((row.Caption, "这项活动还没有开放"), (dialog!.Title, dialog.Rows.Single().Text));
