@@ -48,7 +48,8 @@ public sealed class SickDatabase : ICheckedContent
             if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
             if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");
             if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
-            if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
+            if (sick.RangePrice.X < 0) report.Error(record + ".RangePrice", "a price below 0");
+            if (sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "the range " + sick.RangePrice.X + " to " + sick.RangePrice.Y + " runs high to low");
             ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
             ContentRules.CheckResults(report, record + ".CureResults", sick.CureResults);
         }
