@@ -109,9 +109,25 @@ public sealed class WindowDialogPresenter : IDialogPresenter
             }
             options.Visible = options.Widgets.Any(w => w.Visible);
         }
+        root.TouchDown += (_, _) => EndEditBeside(root);
         if (dialog.Kind == DialogKind.TapToClose)
             root.TouchDown += (_, _) => { if (dialog.IsOpen) dialog.Tap(); };
         return (root, frame);
+    }
+
+    /// <summary>
+    /// A field keeps the focus when the player taps beside it, in or around the dialog: the tap ends its
+    /// edit, as closing the keyboard does on a phone, before any button under it is pressed.
+    /// </summary>
+    static void EndEditBeside(Widget root)
+    {
+        if (root.Desktop is not { FocusedKeyboardWidget: TextBox { IsTouchInside: false } box } desktop) return;
+        for (var w = box.Parent; w != null; w = w.Parent)
+            if (ReferenceEquals(w, root))
+            {
+                desktop.FocusedKeyboardWidget = null;
+                return;
+            }
     }
 
     /// <summary>
@@ -256,8 +272,9 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                     // made null first.
                     draw = () =>
                     {
+                        if ((box.Text ?? "") != row.Input || (row.Input.Length == 0 && box.Text != null))
+                            box.Text = row.Input.Length > 0 ? row.Input : null;
                         box.HintText = row.Text;
-                        if ((box.Text ?? "") != row.Input) box.Text = row.Input.Length > 0 ? row.Input : null;
                     };
                     box.TextChanged += (_, _) => { if (!applying) row.Change(r => r.Input = box.Text ?? ""); };
                     // An edit ends when the field loses the focus, or with Enter in a one-line field.
