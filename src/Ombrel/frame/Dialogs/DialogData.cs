@@ -50,7 +50,7 @@ public sealed class DialogData
     /// <summary>How it entered, once shown.</summary>
     public AnimType ShownWith { get; internal set; }
 
-    /// <summary>On screen now: shown, and not hidden since (it stays true while its destruction completes).</summary>
+    /// <summary>Shown, and not hidden since; a closed dialog keeps it (<see cref="IsOpen"/> says whether the player can answer it).</summary>
     public bool IsShown { get; private set; }
 
     /// <summary>Shown once and then hidden: it waits to be shown again, with its rows as they were.</summary>
