@@ -189,6 +189,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "PetDatabase.json", "Database[1].Pets[0].Life", "Database[1].Pets[0].Life" },
         { Zh + "PetDatabase.json", "Database[2].Pets[0].ReproductionAgeRange", "Database[2].Pets[0].ReproductionAgeRange" },
         { Zh + "SickDatabase.json", "Sicks[0].RangePrice", "Sicks[0].RangePrice" },
+        { Zh + "SickDatabase.json", "SeverityDictionary.绝症.RangePrice", "SeverityDictionary.绝症.RangePrice" },
         { Zh + "CompanyDatabase.json", "Companys[4].Jobs[0].Salary", "Companys[4].Jobs[0].Salary" },
         { "Event/Other/ChineseSimplified/HookUp.json", "Trees[3].Nodes[1].Data.Results[0].Parameters[1]", "Trees[3]" },
     };
