@@ -223,6 +223,7 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
             AssertLook(entry, true);
             // The button says what its notice will name (the ligation entry draws its caption itself).
             if (row.Child != ActivityMenu.Ligation) Assert.Equal(row.Caption, entry.Caption.Text);
+            if (row.Child == ActivityMenu.CharitableActivities) Shot("adult-menu-bottom-charity-offered");
             // The library's icon stands beside its button: a press on it is a press on the entry.
             Click(row.Child == ActivityMenu.Library ? entry.Icon : entry.Button);
             var opened = expected.GetValueOrDefault(row.Child);
@@ -239,6 +240,7 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
                 continue;
             }
             Assert.True(dialog is { IsOpen: true }, row.Child + " opened nothing");
+            if (row.Child == ActivityMenu.Sexuality) Shot("sexuality-dialog");
             if (opened != null) Assert.Equal(opened, dialog!.Title);
             else if (!row.Opens.IsFilled)
             {
