@@ -72,6 +72,9 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         if (scroll) ResetPosY();
     }
 
+    /// <summary>The row of one stored line: a title bold in its colour, any other line verbatim in the body face.</summary>
+    public static Label MakeRow(string stored) => MakeRow(LogLine.Parse(stored));
+
     static Label MakeRow(LogLine line) => new()
     {
         Text = line.ForLabel,
