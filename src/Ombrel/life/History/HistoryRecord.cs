@@ -75,7 +75,7 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     /// <summary>The row of one stored line: a title bold in its colour, any other line verbatim in the body face.</summary>
     public static Label MakeRow(string stored) => MakeRow(LogLine.Parse(stored));
 
-    static Label MakeRow(LogLine line) => new()
+    static Label MakeRow(LogLine line) => new TextLabel
     {
         Text = line.ForLabel,
         Wrap = true,
