@@ -221,10 +221,9 @@ public sealed class TombCardWindowTests(GameHostFixture game) : ScreenTest(game)
         {
             CultureInfo.CurrentCulture = dotted;
             var me = m_Game.StartLife(20261228);
-            var next = Assert.IsAssignableFrom<Button>(m_Game.Find("MainScreen/Buttons/AgeGroup/Button"));
             for (var year = 0; year < 3; year++)
             {
-                m_Game.Host.Click(next);
+                EventTimeline.Instance.GrowUp();
                 m_Game.Step(30);
                 m_Game.AnswerOpenDialogs();
             }
