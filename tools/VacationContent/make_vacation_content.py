@@ -127,7 +127,7 @@ def main():
             target = os.path.join(args.out, path + ".png")
             os.makedirs(os.path.dirname(target), exist_ok=True)
             shutil.copyfile(os.path.join(args.emoji, code + ".png"), target)
-    print(len(PACKAGES), "packages,", len(PICTURES), "pictures" if args.emoji else "pictures named")
+    print(len(PACKAGES), "packages", "and %d pictures" % len(PICTURES) if args.emoji else "")
 
 
 if __name__ == "__main__":
