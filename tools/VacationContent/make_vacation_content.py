@@ -2,7 +2,7 @@
 """Writes the holiday table (VacationDatabase) in Chinese and English: the package holidays with their
 travel classes and destinations, and the rows of the self-driving tour and sea fishing; given the Noto
 emoji images (npm package emoji-datasource-google 16.0.0, img/google/64, Apache-2.0), it also copies the
-packages' pictures.
+pictures of its rows.
 
     python3 tools/VacationContent/make_vacation_content.py [--out DIR] [<folder of the 64 px emoji PNGs>]
 
@@ -80,7 +80,7 @@ PACKAGES = [
 
 # The two rows after the packages. Their trips (cars and cities, vessels and spots) are their own screens'.
 SELF_DRIVING = ("国内自驾游", "Road Trip", "SelfDrivingTour", "1f697")
-SEA_FISHING = ("海钓", "Sea Fishing", "UI/Icon/SeaFishing")
+SEA_FISHING = ("海钓", "Sea Fishing", "SeaFishing", "1f3a3")
 
 
 def table(lang):
@@ -91,11 +91,11 @@ def table(lang):
         "Destinations": [{"Name": (dz, de)[lang], "Cost": cost, "Results": results} for dz, de, cost, results in places],
     } for zh, en, icon, code, cabins, places in PACKAGES]
     tour_zh, tour_en, tour_icon, tour_code = SELF_DRIVING
-    fish_zh, fish_en, fish_icon = SEA_FISHING
+    fish_zh, fish_en, fish_icon, fish_code = SEA_FISHING
     return {
         "Vacations": vacations,
         "SelfDrivingTour": {"Icon": picture(tour_icon, tour_code), "Name": (tour_zh, tour_en)[lang]},
-        "SeaFishing": {"Icon": fish_icon, "Name": (fish_zh, fish_en)[lang]},
+        "SeaFishing": {"Icon": picture(fish_icon, fish_code), "Name": (fish_zh, fish_en)[lang]},
     }
 
 
