@@ -150,4 +150,41 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
         Assert.Contains(HistoryRecord.Instance.Rows, r => r.Text == "我和你的爱人一起去了罗马");
         m_Game.Showcase("46-life-log");
     }
+
+    [WindowFact]
+    public void InEnglishAHolidayAloneReadsInEnglishAndFits()
+    {
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        var me = m_Game.StartLife(Seed);
+        me.Age = 40;
+        me.BankAccount.Money = 100_000;
+        var table = Database.Instance.GetDatabase<VacationDatabase>()!;
+        var cruise = table.Vacations.Single(v => v.Name == "Ocean Cruises");
+        var panel = OpenHolidays();
+        var rows = Rows(panel);
+        Assert.All(rows, r => Assert.True(r.Find<Label>("Text")!.Text.All(c => c < 0x2E80), r.Find<Label>("Text")!.Text));
+        Assert.Equal(new[] { "Road Trip", "Sea Fishing" }, rows.TakeLast(2).Select(r => r.Find<Label>("Text")!.Text));
+        m_Game.Showcase("46-english-holiday-screen");
+
+        Click(rows[table.Vacations.IndexOf(cruise)]);
+        var (plan, frame) = OpenDialog("Ocean Cruises");
+        Assert.Equal(("Holidays", "Plan your trip"), (plan.BandText, plan.Text));
+        var lists = Lists(plan);
+        Choose(lists[0], "Balcony cabin");
+        Choose(lists[1], "the Caribbean");
+        Assert.Equal(new[] { "Ready", "Let me think it over" }, OptionButtons(frame).Select(Caption));
+        m_Game.Showcase("46-english-plan");
+
+        // No lover: no question, the price for one.
+        Click(Option(plan, "Ready"));
+        var (confirmation, confirmationFrame) = OpenDialog("the Caribbean");
+        Assert.Equal("You chose Balcony cabin; it will cost about ¥27,000", confirmation.Text);
+        var text = confirmationFrame.Find("Content")!.GetChildren(true, null).OfType<Label>().Single(l => l.Text.StartsWith("You chose"));
+        Assert.True(Bounds(confirmationFrame).Contains(Bounds(text)));
+        m_Game.Showcase("46-english-confirmation");
+
+        Click(Option(confirmation, "Let's go!"));
+        Assert.Equal("You went to the Caribbean", OpenDialog("Holidays").Dialog.Text);
+        Assert.Contains("I went to the Caribbean", UserInfo.Instance.Records!);
+    }
 }
