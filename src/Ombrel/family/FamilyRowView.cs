@@ -15,7 +15,7 @@ namespace Ombrel;
 public sealed class FamilyRowView : Behaviour
 {
     /// <summary>The tint of the bar's frame.</summary>
-    public static readonly Color BarFrame = new(139, 161, 184, 120);
+    public static readonly Color BarFrame = Color.FromNonPremultiplied(139, 161, 184, 120);
 
     readonly Action<Person> m_OpenDetail;
     Image m_Icon = null!, m_LoverIcon = null!;
@@ -37,6 +37,9 @@ public sealed class FamilyRowView : Behaviour
         m_Bar = Templates.Bind<Widget>(Widget, "EasySlider");
         Templates.Bind<Widget>(m_Bar, "Frame").Background = new SolidBrush(BarFrame);
         m_Fill = Templates.Bind<HorizontalProgressBar>(m_Bar, "Frame/Image");
+        // The frame's tint is the bar's track; the fill is the accent.
+        m_Fill.Background = null;
+        m_Fill.Filler = new SolidBrush(Palette.Get("Accent"));
         Clicks.Bind(Templates.Bind<Button>(Widget, "Dialog"), () => { if (Person != null) RelationshipPanel.ShowDialog(Person); });
         Clicks.Bind(Templates.Bind<Button>(Widget, "Detail"), () => { if (Person != null) m_OpenDetail(Person); });
     }

@@ -57,7 +57,6 @@ public static class GiveMoneyFields
     public static void Couple(DialogRow slider, DialogRow field)
     {
         slider.OnChanged = _ => SliderMoved(slider, field, UserInfo.Instance.Money);
-        // The field's edit is heard once the player has finished it; the rows hear each typed character
-        // only, so until the dialog can tell the end of an edit the field is read when the player gives.
+        field.OnEditEnded = _ => FieldEdited(field, slider, UserInfo.Instance.Money);
     }
 }

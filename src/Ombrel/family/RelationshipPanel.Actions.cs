@@ -19,10 +19,10 @@ public sealed partial class RelationshipPanel
     public const int UrgeAge = 17;
 
     /// <summary>
-    /// Queues the action dialog of <paramref name="person"/>: the information lines, the bars of its
-    /// relation and the options its relation and the player's age allow; a dead relative gets only the
-    /// grave visit. Every option closes the dialog when it runs, except abandoning, which waits for its
-    /// confirmation.
+    /// Queues the action dialog of <paramref name="person"/>: the information lines and the bars of its
+    /// relation (<see cref="Facts"/>), "给钱" and "赠送" side by side (<see cref="EveryonesActions"/>), then
+    /// the options its relation and the player's age allow; a dead relative gets only the grave visit.
+    /// Every action closes the dialog when it runs, except abandoning, which waits for its confirmation.
     /// </summary>
     public static DialogData ShowDialog(Person person)
     {
@@ -38,18 +38,31 @@ public sealed partial class RelationshipPanel
             Dialog.Instance.AddLast(dialog, AnimType.Scale);
             return dialog;
         }
-        dialog.AddText(Utility.Text.Format(L.GetString("年龄：{0}岁"), person.Age))
-            .AddText(Utility.Text.Format(L.GetString("职业：{0}"), person.Occupation))
-            .AddText(Utility.Text.Format(L.GetString("来自：{0}"), person.Location));
+        // The facts and bars scroll in a box of their own, so that the dialog with its options fits the screen.
+        var facts = new DialogRow(DialogRowKind.ScrollView);
+        facts.Rows.Add(DialogRow.TextRow(Utility.Text.Format(L.GetString("年龄：{0}岁"), person.Age)));
+        facts.Rows.Add(DialogRow.TextRow(Utility.Text.Format(L.GetString("职业：{0}"), person.Occupation)));
+        facts.Rows.Add(DialogRow.TextRow(Utility.Text.Format(L.GetString("来自：{0}"), person.Location)));
         foreach (var (label, value) in Bars(person))
-            dialog.AddRow(new DialogRow(DialogRowKind.EasySlider) { Text = label, Value = value });
+            facts.Rows.Add(new DialogRow(DialogRowKind.EasySlider) { Text = label, Value = value });
+        dialog.AddRow(facts);
 
-        dialog.AddOption(L.GetString("给钱"), () => AskToGiveMoney(person));
-        dialog.AddOption(L.GetString("赠送"), () => SendGife(person));
+        // Money and gifts, which every living relative takes, stand side by side above the options.
+        var give = new DialogOption(L.GetString("给钱"), () => { dialog.Destroy(); AskToGiveMoney(person); });
+        var gift = new DialogOption(L.GetString("赠送"), () => { dialog.Destroy(); SendGife(person); });
+        dialog.AddOptionRow(DialogRow.ButtonRow(give, gift), beforeOption: 0);
         AddRelationOptions(dialog, person, Player.Me?.Age ?? 0);
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }
+
+    /// <summary>The information lines and bars of a living relative's action dialog.</summary>
+    public static IReadOnlyList<DialogRow> Facts(DialogData dialog) =>
+        dialog.Rows.FirstOrDefault(r => r.Kind == DialogRowKind.ScrollView)?.Rows ?? (IReadOnlyList<DialogRow>)Array.Empty<DialogRow>();
+
+    /// <summary>The actions every living relative's dialog offers first ("给钱", "赠送"); none for the dead.</summary>
+    public static IReadOnlyList<DialogOption> EveryonesActions(DialogData dialog) =>
+        dialog.Rows.FirstOrDefault(r => r.Kind == DialogRowKind.RectButton)?.Buttons ?? (IReadOnlyList<DialogOption>)Array.Empty<DialogOption>();
 
     /// <summary>The bars of a living relative: what the player cares about in a parent, in a lover, in anyone else; then closeness.</summary>
     public static List<(string Label, float Value)> Bars(Person person)

@@ -61,8 +61,8 @@ public sealed partial class RelationshipPanel
     }
 
     /// <summary>
-    /// The give-money dialog: an amount field over a slider of the balance, "给钱" and "让我再想想". The
-    /// amount is read from the field when the player gives.
+    /// The give-money dialog: an amount field over a slider of the balance, at the top of the option area,
+    /// then "给钱" and "让我再想想". The amount is read from the field when the player gives.
     /// </summary>
     public static DialogData GiveMoney(Person person)
     {
@@ -73,8 +73,8 @@ public sealed partial class RelationshipPanel
             .WithBand(L.GetString("家庭"))
             .WithTitle(L.GetString("给钱"))
             .AddText(Utility.Text.Format(L.GetString("你要给你的{0}{1}多少钱？"), person.LocAppellation, person.Name))
-            .AddRow(field)
-            .AddRow(slider)
+            .AddOptionRow(field, beforeOption: 0)
+            .AddOptionRow(slider, beforeOption: 0)
             .AddOption(L.GetString("给钱"), () => Give(person, GiveMoneyFields.ReadAmount(field.Input)))
             .AddOption(L.GetString("让我再想想"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);

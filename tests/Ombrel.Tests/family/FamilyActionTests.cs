@@ -4,7 +4,7 @@ public class FamilyActionTests
 {
     public static TheoryData<Appellation, int, bool, bool, string> OptionCases => new()
     {
-        // relation, the player's age, the relative has a lover, time spent together this year, options after 给钱 and 赠送
+        // relation, the player's age, the relative has a lover, time spent together this year, the options after 给钱 and 赠送
         { Appellation.Father, 2, false, false, "要抱抱" },
         { Appellation.Mother, 2, false, false, "要抱抱" },
         { Appellation.Father, 3, false, false, "要零花钱 陪伴" },
@@ -38,8 +38,8 @@ public class FamilyActionTests
 
         var dialog = RelationshipPanel.ShowDialog(relative);
 
-        var expected = new[] { "给钱", "赠送" }.Concat(options.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Equal(expected, dialog.OptionTexts);
+        Assert.Equal(new[] { "给钱", "赠送" }, RelationshipPanel.EveryonesActions(dialog).Select(o => o.Text));
+        Assert.Equal(options.Split(' ', StringSplitOptions.RemoveEmptyEntries), dialog.OptionTexts);
         Assert.Equal(DialogStyle.Family, dialog.Style);
         Assert.Equal("家庭", dialog.BandText);
         Assert.Equal(relative.LastName + relative.FirstName, dialog.Title);
@@ -61,11 +61,13 @@ public class FamilyActionTests
 
         var dialog = RelationshipPanel.ShowDialog(relative);
 
-        var rows = dialog.Rows.Where(r => r.Kind == DialogRowKind.EasySlider).ToList();
+        var facts = RelationshipPanel.Facts(dialog);
+        var rows = facts.Where(r => r.Kind == DialogRowKind.EasySlider).ToList();
         Assert.Equal(bars.Split(' '), rows.Select(r => r.Text));
         Assert.Equal(0.5f, rows[^1].Value);
         if (appellation == Appellation.Father) Assert.Equal(new[] { 0.8f, 0.25f }, rows.Take(2).Select(r => r.Value));
-        Assert.Equal(new[] { "年龄：50岁", "职业：" + relative.Occupation, "来自：" + relative.Location }, dialog.Text.Split('\n'));
+        Assert.Equal(new[] { "年龄：50岁", "职业：" + relative.Occupation, "来自：" + relative.Location },
+            facts.Where(r => r.Kind == DialogRowKind.Text).Select(r => r.Text));
     }
 
     [Fact]
@@ -80,6 +82,8 @@ public class FamilyActionTests
         Assert.Equal(new[] { "扫墓" }, dialog.OptionTexts);
         Assert.Equal(new[] { "享年：81岁", "来自：" + father.Location }, dialog.Text.Split('\n'));
         Assert.DoesNotContain(dialog.Rows, r => r.Kind == DialogRowKind.EasySlider);
+        Assert.Empty(RelationshipPanel.Facts(dialog));
+        Assert.Empty(RelationshipPanel.EveryonesActions(dialog));
         scope.Game.Dialogs.Next().Press("扫墓");
         var grave = scope.Game.Dialogs.Next();
         Assert.Equal("扫墓", grave.Title);
@@ -237,12 +241,38 @@ public class FamilyActionTests
     }
 
     [Fact]
+    public void InTheDialogTheFieldAndTheSliderFollowEachOtherAndTheFieldIsWhatIsGiven()
+    {
+        using var scope = new LifeTestScope();
+        scope.Me.BankAccount.Money = 5000;
+        var son = LifeTestScope.Relative(Appellation.Son, Gender.Male, 20);
+        var savings = son.BankAccount.Money;
+        var dialog = RelationshipPanel.GiveMoney(son);
+        scope.Game.Dialogs.Next();
+        var field = dialog.Row(DialogRowKind.BigInputField);
+        var slider = dialog.Row(DialogRowKind.Slider);
+        // Both stand at the top of the option area, the field first.
+        Assert.Equal((0, 0), (field.OptionPlace, slider.OptionPlace));
+        Assert.True(dialog.Rows.IndexOf(field) < dialog.Rows.IndexOf(slider));
+
+        field.Change(r => r.Input = "¥9,000");
+        Assert.Equal(0f, slider.Value);      // typing alone moves nothing
+        field.EndEdit();
+        Assert.Equal(("5000", 1f), (field.Input, slider.Value));
+        slider.Change(r => r.Value = 0.25f);
+        Assert.Equal("¥1,250", field.Input);
+        dialog.Press("给钱");
+
+        Assert.Equal((3750L, 1250L), (scope.Me.BankAccount.Money, son.BankAccount.Money - savings));
+    }
+
+    [Fact]
     public void GivingWithNoMoneyIsRefusedBeforeTheDialog()
     {
         using var scope = new LifeTestScope();
         scope.Me.BankAccount.Money = 0;
         RelationshipPanel.ShowDialog(LifeTestScope.Relative(Appellation.Son, Gender.Male, 8));
-        scope.Game.Dialogs.Next().Press("给钱");
+        scope.Game.Dialogs.Next().PressRowButton("给钱");
         var refusal = scope.Game.Dialogs.Next();
         Assert.Equal(("给钱", "你当前并没有钱"), (refusal.Title, refusal.Text));
         Assert.Null(scope.Game.Dialogs.TryNext(5));
