@@ -79,7 +79,7 @@ public sealed class FamilyDetailView : Behaviour
     static void DrawAsset(Widget row, AssetLine line)
     {
         // A pet's name is typed by the player: shown as typed.
-        Templates.Bind<Label>(row, "Title").Text = PlainText.ForLabel(line.Title);
+        Templates.Bind<Label>(row, "Text").Text = PlainText.ForLabel(line.Title);
         Templates.Bind<Label>(row, "Detail").Text = PlainText.ForLabel(line.Detail);
         var icon = Templates.Bind<Image>(row, "Icon");
         if (icon.Tag as string != line.Picture)

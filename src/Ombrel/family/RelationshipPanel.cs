@@ -16,7 +16,7 @@ public sealed partial class RelationshipPanel : Panel
     public const string Template = "UI/Family/RelationshipPanel";
     public const string PersonRowTemplate = "UI/Family/PersonRow";
     public const string DetailTemplate = "UI/Family/FamilyDetail";
-    public const string AssetRowTemplate = Asset.RowTemplate;
+    public const string AssetRowTemplate = "UI/Family/PossessionRow";
 
     /// <summary>The caption colours of a fixed button that can be pressed and of one that cannot.</summary>
     public static readonly Color LiveText = new(59, 78, 97, 255), GreyText = new(170, 170, 170, 255);

@@ -191,6 +191,12 @@ public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScr
         var view = Bounds(Family.Widget.Find("Card/Scroll View")!);
         Assert.All(rows.Take(4), r => Assert.True(view.Contains(Bounds(r)), "a row leaves the list"));
         m_Game.Showcase("47-family-panel");
+        // A redraw draws nothing from the life's random stream.
+        var draws = MT19937.Count;
+        Utility.Random.SetSeed(47);
+        ShownScreens.Redraw();
+        Assert.Equal(draws, MT19937.Count);
+        Assert.Equal(new System.Random(47).Next(), Utility.Random.GetRandom());
         Assert.All(rows.Take(4).SelectMany(r => new[] { r.Find("Dialog")!, r.Find("Detail")!, r.Find("Text")!, r.Find("Icon")! }),
             w => Assert.True(view.Contains(Bounds(w)), w.Id + " leaves the list: " + Bounds(w) + " in " + view));
         Assert.All(rows, r => Assert.True(r.Find("Text")!.ActualBounds.Height < 40, Caption(r) + " takes more than a line"));
@@ -274,6 +280,77 @@ public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScr
         var (visit, _) = OpenDialog("扫墓");
         Assert.Contains("父亲" + father.Name, visit.Text);
         m_Game.Showcase("47-grave-visit");
+    }
+
+    [WindowFact]
+    public void AMarriedChildShowsItsSpouseAndItsOwnFamilyAndTheFixedButtonsOpenTheirScreens()
+    {
+        PersonCollection.Instance.Reset();
+        var me = PeopleTestScope.Player(Gender.Male, 60);
+        var f = new FamilyScene(me);
+        var db = Database.Instance;
+        var car = db.GetDatabase<CarDatabase>()!.FindCar(128)!;
+        f.Son.AddAsset(new CarData(car.Name, car.InstanceID, car.Price, car.Model));
+        var estate = db.GetDatabase<RealEstateDatabase>()!.FindRealEstate(128)!;
+        f.Son.AddAsset(new RealEstateData(estate.Name, 128, 5_000_000, estate.RealEstateType, 10_000_000));
+        var breed = db.GetDatabase<PetDatabase>()!.FindPet(0)!;
+        f.Son.AddAsset(new PetData(breed.Name, 0, 1000, 12, "狗", "旺财", 12, 90, 0, Gender.Male, 70f) { Scrapped = true });
+        f.Son.AddAsset(new PetData(breed.Name, 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f));
+        OpenFamily();
+
+        var rows = PersonRows(Family.Widget);
+        Assert.Equal(new[] { f.Father, f.Mother, f.LateWife, f.Wife, f.Brother, f.HalfSister, f.Son, f.Daughter },
+            rows.Select(r => Scene.GetBehaviour<FamilyRowView>(r)!.Person));
+        Assert.Equal("(亡妻)", Caption(rows[2])[Caption(rows[2]).IndexOf('(')..]);
+        Assert.False(rows[2].Find("EasySlider")!.Visible);
+        // Beside the son's portrait, his wife's, and beside the late wife's the player's, whom she married;
+        // none beside the player's own wife or the parents.
+        Assert.Equal(new[] { false, false, true, false, false, false, true, false }, rows.Select(r => r.Find("LoverIcon")!.Visible));
+        Assert.NotNull(RowOf(Family.Widget, f.Son).Find<Image>("LoverIcon")!.Renderable);
+        var scroll = Family.Widget.Find<ScrollViewer>("Card/Scroll View")!;
+        scroll.ScrollPosition = new Point(0, scroll.ScrollMaximum.Y);
+        m_Game.Step(2);
+        m_Game.Showcase("47-family-panel-bottom");
+
+        m_Game.Host.Click(RowOf(Family.Widget, f.Son).Find("Detail")!);
+        m_Game.Step(20);
+        var detail = Assert.Single(Family.Details);
+        var content = Content(detail.Widget);
+        var shown = Shown(content);
+        Assert.Equal(new[] { "Person0", "Person1", "Asset0", "Asset1", "Asset2" }, shown.Select(w => w.Id));
+        Assert.Equal(new[] { FamilyList.Caption(f.DaughterInLaw), FamilyList.Caption(f.Grandson) }, PersonRows(detail.Widget).Select(Caption));
+        Assert.Equal(new[] { "豆豆 (" + breed.Name + ")", estate.Name, car.Name }, shown.Skip(2).Select(w => w.Find<Label>("Text")!.Text));
+        m_Game.Showcase("47-son-detail");
+        Assert.True(detail.Widget.Find<Label>("Card/Title/Text")!.ActualBounds.Height < 48, "the title takes more than a line");
+        Assert.All(shown, w => Assert.True(w.Find<Label>("Text")!.ActualBounds.Height < 40, w.Find<Label>("Text")!.Text + " takes more than a line"));
+        // A row of the detail view opens the next detail view, over it.
+        m_Game.Host.Click(RowOf(detail.Widget, f.DaughterInLaw).Find("Detail")!);
+        m_Game.Step(20);
+        Assert.Equal(2, Family.Details.Count);
+        Assert.Equal(f.DaughterInLaw, Family.Details[^1].Person);
+        // Closing the screen takes its detail views with it.
+        Family.HidePanel();
+        m_Game.Step(20);
+        Assert.Empty(Family.Details);
+
+        // Widowed again and single: the relatives arrange a blind date.
+        ShownScreens.Act(() => me.RemoveLover(f.Wife));
+        OpenFamily();
+        Assert.Equal(Point.Zero, scroll.ScrollPosition);   // a new visit starts at the top
+        scroll.ScrollPosition = new Point(0, scroll.ScrollMaximum.Y);
+        m_Game.Step(2);
+        var date = Content(Family.Widget).Find<Button>("Date")!;
+        Assert.True(date.Enabled);
+        Assert.Equal(RelationshipPanel.LiveText, date.Find<Label>("Text")!.TextColor);
+        m_Game.Host.Click(date);
+        m_Game.Step(15);
+        var (notice, _) = OpenDialog("相亲");
+        Assert.StartsWith("你认识了", notice.Text);
+        notice.Tap();
+        m_Game.Step(15);
+        m_Game.Host.Click(Content(Family.Widget).Find<Button>("Adoption")!);
+        m_Game.Step(15);
+        Assert.Equal("你打听了领养的事，还没有下文", OpenDialog("领养").Dialog.Text);
     }
 
     void Type(TextBox box, string text)
