@@ -44,18 +44,11 @@ public class FamilyListTests
         f.Son.RemoveLover(f.DaughterInLaw);
         Assert.Equal(new[] { f.Grandson }, FamilyList.DetailPeople(f.Son));
 
-        var db = Database.Instance;
-        var car = db.GetDatabase<CarDatabase>()!.FindCar(128)!;
-        f.Father.AddAsset(new CarData(car.Name, car.InstanceID, car.Price, car.Model));
-        var estate = db.GetDatabase<RealEstateDatabase>()!.FindRealEstate(128)!;
-        f.Father.AddAsset(new RealEstateData(estate.Name, 128, 5_000_000, estate.RealEstateType, 10_000_000));
-        var breed = db.GetDatabase<PetDatabase>()!.FindPet(0)!;
-        f.Father.AddAsset(new PetData(breed.Name, 0, 1000, 12, "狗", "旺财", 12, 90, 0, Gender.Male, 70f) { Scrapped = true });
-        f.Father.AddAsset(new PetData(breed.Name, 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f));
+        var listed = FamilyScene.GivePossessions(f.Father);
 
         var titles = FamilyList.DetailPossessions(f.Father).Select(l => l.Title).ToList();
 
-        Assert.Equal(new[] { "豆豆 (" + breed.Name + ")", estate.Name, car.Name }, titles);
+        Assert.Equal(listed, titles);
     }
 
     [Theory]

@@ -55,6 +55,23 @@ public sealed class FamilyScene
         Grandson = Relative(Gender.Male, 2, Son, DaughterInLaw);
     }
 
+    /// <summary>
+    /// Gives <paramref name="owner"/> a car, a flat, a dead dog and a living one (in that order) from the
+    /// shipped catalogues; returns the titles the detail view lists for them: the living dog, the flat, the car.
+    /// </summary>
+    public static string[] GivePossessions(Person owner)
+    {
+        var db = Database.Instance;
+        var car = db.GetDatabase<CarDatabase>()!.FindCar(128)!;
+        owner.AddAsset(new CarData(car.Name, car.InstanceID, car.Price, car.Model));
+        var estate = db.GetDatabase<RealEstateDatabase>()!.FindRealEstate(128)!;
+        owner.AddAsset(new RealEstateData(estate.Name, 128, 5_000_000, estate.RealEstateType, 10_000_000));
+        var breed = db.GetDatabase<PetDatabase>()!.FindPet(0)!;
+        owner.AddAsset(new PetData(breed.Name, 0, 1000, 12, "狗", "旺财", 12, 90, 0, Gender.Male, 70f) { Scrapped = true });
+        owner.AddAsset(new PetData(breed.Name, 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f));
+        return new[] { "豆豆 (" + breed.Name + ")", estate.Name, car.Name };
+    }
+
     static Person Relative(Gender gender, int age, Person? father, Person? mother)
     {
         return LifeTestScope.Calm(Person.Make(gender, age, father, mother)!);

@@ -288,14 +288,7 @@ public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScr
         PersonCollection.Instance.Reset();
         var me = PeopleTestScope.Player(Gender.Male, 60);
         var f = new FamilyScene(me);
-        var db = Database.Instance;
-        var car = db.GetDatabase<CarDatabase>()!.FindCar(128)!;
-        f.Son.AddAsset(new CarData(car.Name, car.InstanceID, car.Price, car.Model));
-        var estate = db.GetDatabase<RealEstateDatabase>()!.FindRealEstate(128)!;
-        f.Son.AddAsset(new RealEstateData(estate.Name, 128, 5_000_000, estate.RealEstateType, 10_000_000));
-        var breed = db.GetDatabase<PetDatabase>()!.FindPet(0)!;
-        f.Son.AddAsset(new PetData(breed.Name, 0, 1000, 12, "狗", "旺财", 12, 90, 0, Gender.Male, 70f) { Scrapped = true });
-        f.Son.AddAsset(new PetData(breed.Name, 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f));
+        var listed = FamilyScene.GivePossessions(f.Son);
         OpenFamily();
 
         var rows = PersonRows(Family.Widget);
@@ -319,7 +312,7 @@ public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScr
         var shown = Shown(content);
         Assert.Equal(new[] { "Person0", "Person1", "Asset0", "Asset1", "Asset2" }, shown.Select(w => w.Id));
         Assert.Equal(new[] { FamilyList.Caption(f.DaughterInLaw), FamilyList.Caption(f.Grandson) }, PersonRows(detail.Widget).Select(Caption));
-        Assert.Equal(new[] { "豆豆 (" + breed.Name + ")", estate.Name, car.Name }, shown.Skip(2).Select(w => w.Find<Label>("Text")!.Text));
+        Assert.Equal(listed, shown.Skip(2).Select(w => w.Find<Label>("Text")!.Text));
         m_Game.Showcase("47-son-detail");
         Assert.True(detail.Widget.Find<Label>("Card/Title/Text")!.ActualBounds.Height < 48, "the title takes more than a line");
         Assert.All(shown, w => Assert.True(w.Find<Label>("Text")!.ActualBounds.Height < 40, w.Find<Label>("Text")!.Text + " takes more than a line"));
