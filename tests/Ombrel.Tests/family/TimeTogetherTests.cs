@@ -105,6 +105,7 @@ public class TimeTogetherTests
         var all = Texts().WayOfAccompanys;
         Assert.Equal(20, all.Count);
         Assert.True(all.Count(w => w.Condition == "") >= 3);
+        Assert.All(all, w => Assert.Contains(w.Condition, new[] { "", "IsAge", "HasCar" }));
         var free = all.Where(w => w.Condition == "").Select(w => w.Content).ToHashSet();
         string[] Own(int age)
         {
@@ -115,7 +116,6 @@ public class TimeTogetherTests
         Assert.Contains("去吃了一顿热气腾腾的火锅", Own(30));
         Assert.DoesNotContain("去游乐园坐了旋转木马", Own(30));
         Assert.Contains("去茶馆喝茶听戏", Own(72));
-        Assert.Empty(RelationshipPanel.WaysThatFit(all, scope.Me).Where(w => w.Condition != "" && w.Condition != "IsAge" && w.Condition != "HasCar"));
     }
 
     [Theory]
