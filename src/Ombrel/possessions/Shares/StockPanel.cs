@@ -114,6 +114,8 @@ public sealed class StockPanel : Panel
         price.TextColor = colour;
         Templates.Bind<Widget>(row, "PercentBackground").Background = new SolidBrush(colour);
         Templates.Bind<Label>(row, "PercentBackground/Text_Percent").Text = line.Change;
-        Templates.Bind<Label>(row, "Number_Stock").Text = line.Held;
+        var held = Templates.Bind<Label>(row, "Number_Stock");
+        held.Text = line.Held;
+        held.Visible = line.Held.Length > 0;
     }
 }
