@@ -17,7 +17,7 @@ public sealed partial class RelationshipPanel
         Player.AnalyticsData?.Event("Dating", L.GetString("相亲"));
         var age = Utility.Math.MinMaxControl(BlindDateAge(me.Age, (int)(MT19937.Real2() * 100)), FamilyList.AdultAge, BlindDateMaxAge);
         var gender = me.Gender == Gender.Male ? Gender.Female : Gender.Male;
-        if (Person.Make(gender, age, null, null) is not { } candidate) return;  // logged where the person was to be made
+        if (Person.MakeOrNotify(gender, age, null, null) is not { } candidate) return;
         FamilySlots.BlindDate.Open(new DateOffer(candidate, L.GetString("相亲"),
             Utility.Text.Format(L.GetString("你在亲戚的安排下与{0}见面了"), candidate.Name), PayCourtTo.Positive));
     }
