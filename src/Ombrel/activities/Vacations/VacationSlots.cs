@@ -13,8 +13,6 @@ public static class VacationSlots
     /// <summary>The sea-fishing row: the vessel check, then the fishing trip's planning dialog.</summary>
     public static readonly ScreenSlot SeaFishing = new("Vacation/SeaFishing", () => NotOpenYet(Table?.SeaFishing.Name));
 
-    public static IReadOnlyList<IScreenSlot> All { get; } = new IScreenSlot[] { SelfDrivingTour, SeaFishing };
-
     static VacationDatabase? Table => Database.Instance.GetDatabase<VacationDatabase>();
 
     static void NotOpenYet(string? name) =>
