@@ -38,12 +38,13 @@ public sealed partial class HistoryRecord
         if (restored && UserInfo.Instance.Me is { IsDead: true }) GameCanvas.Shown?.ShowDeathPanel();
     }
 
-    // The saved player, with the log rebuilt; false when a dead player left no tomb record to reopen.
+    // The saved player, with the log rebuilt; false when a dead player left no tomb record that can be
+    // read: a life that cannot reopen on its tomb card would come back dead with nothing to show.
     bool Restore()
     {
         var info = UserInfo.Instance;
         var me = info.Me ?? throw new InvalidOperationException("the saved player is not in the person store");
-        if (me.IsDead && string.IsNullOrEmpty(info.TemInfo)) return false;
+        if (me.IsDead && TombInfo.Read(info.TemInfo) == null) return false;
         GenerateHistory();
         return true;
     }

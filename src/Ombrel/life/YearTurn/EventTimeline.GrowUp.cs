@@ -41,8 +41,9 @@ public sealed partial class EventTimeline
     public void GrowUp()
     {
         var user = UserInfo.Instance;
-        // Before a life exists (the start canvas is still up) there is no year to play.
-        if (user.Me == null) return;
+        // Before a life exists (the start canvas is still up) there is no year to play, and a dead
+        // player's life is over: only a way into the next life goes on from there.
+        if (user.Me is not { IsDead: false }) return;
         m_RemainingShowWatchMovieTimes -= 1;
         m_RemainingShowReceiveSocialAssistanceTimes -= 1;
         m_RemainingShowAdTimes -= 1;
@@ -149,8 +150,9 @@ public sealed partial class EventTimeline
         ("ArmedForce", me => me.Age > 18 && me.LifeStatus == LifeStatus.MilitaryService),
         ("VocationalExclusive", me => me.Age > 18 && me.LifeStatus == LifeStatus.Employed),
         ("Job", me => me.Age > 18 && me.LifeStatus == LifeStatus.Employed),
-        ("Child", me => me.Children.Count > 0),
-        ("Lover", me => me.Lover != null),
+        ("Child", me => new Condition(me).HasChild(Bool.True)),
+        // A living lover: a dead one who is still linked brings no lover's year.
+        ("Lover", me => new Condition(me).HasLover(Bool.True)),
         ("Parents", _ => true),
         ("Ability", me => me.Age > 18 && me.Age < 60),
         ("Disease", _ => true),
