@@ -3,10 +3,10 @@ using System.Globalization;
 namespace Ombrel;
 
 /// <summary>
-/// What went wrong with the player's files (a record kept aside as damaged, a data folder that cannot
-/// be used), waiting to be told on screen. The save store reports here even before the profile and the
-/// dictionaries exist, so the texts are kept as Chinese source texts and translated when they are shown;
-/// each notice is told once per run.
+/// What went wrong with the game's files (a record kept aside as damaged, a data folder that cannot be
+/// used, a content file the game cannot use), waiting to be told on screen. The save store reports here
+/// even before the profile and the dictionaries exist, so the texts are kept as Chinese source texts and
+/// translated when they are shown; each notice is told once per run.
 /// </summary>
 public static class StorageNotice
 {
@@ -22,6 +22,14 @@ public static class StorageNotice
     [DictionarySource]
     public const string UnusableDataFolder = "数据文件夹“{0}”无法使用：{1}。本次游戏不会保存进度。";
 
+    /// <summary>{0}: the content file, as its asset path. Without it no person can be made.</summary>
+    [DictionarySource]
+    public const string DamagedContentNoLife = "游戏内容文件“{0}”已损坏，无法开始新的人生。";
+
+    /// <summary>{0}: the content file, as its asset path. The life goes on without what it holds.</summary>
+    [DictionarySource]
+    public const string DamagedContent = "游戏内容文件“{0}”已损坏，其中的内容不会出现在人生中。";
+
     /// <summary>The reason words of <see cref="UnusableDataFolder"/>.</summary>
     [DictionarySource]
     public static readonly IReadOnlyDictionary<Engine.DataFolderProblem, string> Reasons = new Dictionary<Engine.DataFolderProblem, string>
@@ -33,7 +41,7 @@ public static class StorageNotice
     };
 
     static readonly object s_Lock = new();
-    static readonly List<Func<string>> s_Pending = new();
+    static readonly List<(string Key, Func<string> Text)> s_Pending = new();
     static readonly HashSet<string> s_Told = new(StringComparer.Ordinal);
 
     /// <summary>Whether a notice waits to be shown.</summary>
@@ -48,6 +56,17 @@ public static class StorageNotice
         if (keptAs == null) Report(DamagedRecordNotKept + fileName, () => Fill(DamagedRecordNotKept, fileName));
         else Report(DamagedRecord + fileName + keptAs, () => Fill(DamagedRecord, fileName, keptAs));
     }
+
+    /// <summary>Queues the notice of a content file the game does not use; <paramref name="stopsNewLives"/> when no life can begin without it.</summary>
+    public static void ReportDamagedContent(string assetPath, bool stopsNewLives)
+    {
+        var text = stopsNewLives ? DamagedContentNoLife : DamagedContent;
+        Report(text + assetPath, () => Fill(text, assetPath));
+    }
+
+    /// <summary>Takes the waiting notices about content files only (the start screen shows them itself), in the player's language.</summary>
+    public static IReadOnlyList<string> TakePendingContent() => TakePending(key => key.StartsWith(DamagedContentNoLife, StringComparison.Ordinal) ||
+                                                                                    key.StartsWith(DamagedContent, StringComparison.Ordinal));
 
     /// <summary>Queues the notice of an unusable data folder.</summary>
     public static void ReportDataFolder(string folder, Engine.DataFolderProblem problem)
@@ -64,19 +83,21 @@ public static class StorageNotice
     static void Report(string key, Func<string> text)
     {
         lock (s_Lock)
-            if (s_Told.Add(key)) s_Pending.Add(text);
+            if (s_Told.Add(key)) s_Pending.Add((key, text));
     }
 
     /// <summary>The waiting notices in the player's language, oldest first; they are not told again.</summary>
-    public static IReadOnlyList<string> TakePending()
+    public static IReadOnlyList<string> TakePending() => TakePending(_ => true);
+
+    static IReadOnlyList<string> TakePending(Func<string, bool> which)
     {
-        List<Func<string>> pending;
+        List<Func<string>> taken;
         lock (s_Lock)
         {
-            pending = s_Pending.ToList();
-            s_Pending.Clear();
+            taken = s_Pending.Where(p => which(p.Key)).Select(p => p.Text).ToList();
+            s_Pending.RemoveAll(p => which(p.Key));
         }
-        return pending.Select(text => text()).ToList();
+        return taken.Select(text => text()).ToList();
     }
 
     /// <summary>Forgets every notice, told or not (tests).</summary>

@@ -12,6 +12,7 @@ public sealed partial class HistoryRecord
     public void StartUp(IReadOnlyList<string>? unreadableRecords = null)
     {
         if (Widget.Parent != null && DeviceGeneration.TopOffset > 0) Widget.Top += (int)DeviceGeneration.TopOffset;
+        EndOmbrel.CheckNewLifeContent();
         var problem = unreadableRecords is { Count: > 0 } ? "unreadable record " + string.Join(", ", unreadableRecords) : null;
         var restored = false;
         if (problem == null && UserInfo.HasInstance)
@@ -27,9 +28,12 @@ public sealed partial class HistoryRecord
         }
         if (!restored)
         {
-            if (problem != null) ReportLostLife(problem);
             ClearAllRecord();
-            EndOmbrel.StartNewLife();
+            var begun = EndOmbrel.StartNewLife();
+            // Without a new life (the content it is made from is broken, which the player was told
+            // naming the file) nothing of the old one is shown half-restored: the game waits with no life.
+            if (!begun) ForgetLife();
+            if (problem != null) ReportLostLife(problem, begun);
         }
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
         UserInfo.Instance.UpdateAllProperty();
@@ -49,10 +53,17 @@ public sealed partial class HistoryRecord
         return true;
     }
 
-    static void ReportLostLife(string problem)
+    static void ForgetLife()
     {
-        Logger.Error("The saved life could not be restored (" + problem + "): a new life begins");
+        UserInfo.Instance.Dispose();
+        PersonCollection.Instance.Dispose();
+    }
+
+    static void ReportLostLife(string problem, bool begun)
+    {
+        Logger.Error("The saved life could not be restored (" + problem + ")" + (begun ? ": a new life begins" : ""));
         if (Dialog.HasInstance)
-            Dialog.Instance.ShowResultDialog(L.GetString("存档无法读取"), L.GetString("上一次的人生无法恢复，已为你开始新的人生。"), Display.AddLast);
+            Dialog.Instance.ShowResultDialog(L.GetString("存档无法读取"),
+                begun ? L.GetString("上一次的人生无法恢复，已为你开始新的人生。") : L.GetString("上一次的人生无法恢复。"), Display.AddLast);
     }
 }
