@@ -109,7 +109,6 @@ public sealed partial class Status
                 Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}上升到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(old), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, next.InstanceID, employer, salary);
-        if (isPlayer) PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>
@@ -145,7 +144,6 @@ public sealed partial class Status
             Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}降低到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(current.Salary), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, prev.InstanceID, current.Employer, salary);
-        if (CareerText.IsPlayer(person)) PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class Prison : MonoSingleton<Prison>
 
     protected override bool EndsWithScene => true;
 
-    public override void Awake() => Bind<Button>("Button").Click += (_, _) => PrisonAction();
+    public override void Awake() => Clicks.Bind(Bind<Button>("Button"), () => PrisonAction());
 
     static UserInfo User => UserInfo.Instance;
 

@@ -122,19 +122,23 @@ public sealed class DialogData
         PressOption(option);
     }
 
-    /// <summary>The player's tap: closes a tap-to-close dialog; other dialogs ignore it.</summary>
+    /// <summary>The player's tap: closes a tap-to-close dialog (an action: the frame redraws); other dialogs ignore it.</summary>
     public void Tap()
     {
         RequireOpen("tap");
-        if (Kind == DialogKind.TapToClose) Destroy();
+        if (Kind == DialogKind.TapToClose) ShownScreens.Act(Destroy);
     }
 
+    // A press is a player action: the option's action, the closing, then the frame's redraw.
     internal void PressOption(DialogOption option)
     {
         if (!IsOpen || !option.Interactable) return;
-        try { option.OnPress?.Invoke(); }
-        catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
-        if (option.Closes) Destroy();
+        ShownScreens.Act(() =>
+        {
+            try { option.OnPress?.Invoke(); }
+            catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+            if (option.Closes) Destroy();
+        });
     }
 
     /// <summary>Closes the dialog, shown or still waiting; a waiting one is then skipped by the queue.</summary>

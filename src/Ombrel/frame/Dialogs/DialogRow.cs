@@ -102,8 +102,12 @@ public sealed class DialogRow
         Seconds = Math.Max(0f, Seconds - seconds);
         if (Seconds > 0f) return;
         TimeIsUp = true;
-        try { OnTimeUp?.Invoke(); }
-        catch (Exception e) { Logger.Exception(e, "Timer row failed"); }
+        // A timer that runs out ends an action of its own: the frame redraws after it.
+        ShownScreens.Act(() =>
+        {
+            try { OnTimeUp?.Invoke(); }
+            catch (Exception e) { Logger.Exception(e, "Timer row failed"); }
+        });
     }
 
     public override string ToString() => Kind + ": " + Text;

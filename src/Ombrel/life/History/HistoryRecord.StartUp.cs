@@ -8,8 +8,10 @@ public sealed partial class HistoryRecord
     /// How the game resumes, after the main screen installed the saved records: the saved life with its
     /// log again, or a new life when there is none or it cannot be restored (a record unreadable, the
     /// player missing from the person store). A failed restore is said once, in the log and in a notice.
+    /// True when the restored player is dead: the main screen then opens the tomb card again, as it was
+    /// when the life ended.
     /// </summary>
-    public void StartUp(IReadOnlyList<string>? unreadableRecords = null)
+    public bool StartUp(IReadOnlyList<string>? unreadableRecords = null)
     {
         if (Widget.Parent != null && DeviceGeneration.TopOffset > 0) Widget.Top += (int)DeviceGeneration.TopOffset;
         EndOmbrel.CheckNewLifeContent();
@@ -28,7 +30,6 @@ public sealed partial class HistoryRecord
         }
         if (!restored)
         {
-            ClearAllRecord();
             var begun = EndOmbrel.StartNewLife();
             // Without a new life (the content it is made from is broken, which the player was told
             // naming the file) nothing of the old one is shown half-restored: the game waits with no life.
@@ -36,21 +37,17 @@ public sealed partial class HistoryRecord
             if (problem != null) ReportLostLife(problem, begun);
         }
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
-        UserInfo.Instance.UpdateAllProperty();
         Utility.RandomSequence.Random();
-        // A life that ended before the restart opens on its tomb card, as it did when it ended.
-        if (restored && UserInfo.Instance.Me is { IsDead: true }) GameCanvas.Shown?.ShowDeathPanel();
+        return restored && UserInfo.Instance.Me is { IsDead: true };
     }
 
-    // The saved player, with the log rebuilt; false when a dead player left no tomb record that can be
-    // read: a life that cannot reopen on its tomb card would come back dead with nothing to show.
+    // The saved player; false when a dead player left no tomb record that can be read: a life that
+    // cannot reopen on its tomb card would come back dead with nothing to show.
     bool Restore()
     {
         var info = UserInfo.Instance;
         var me = info.Me ?? throw new InvalidOperationException("the saved player is not in the person store");
-        if (me.IsDead && TombInfo.Read(info.TemInfo) == null) return false;
-        GenerateHistory();
-        return true;
+        return !me.IsDead || TombInfo.Read(info.TemInfo) != null;
     }
 
     static void ForgetLife()
