@@ -18,6 +18,14 @@ public static class StorageNotice
     [DictionarySource]
     public const string DamagedRecordNotKept = "存档文件“{0}”已损坏，无法读取。";
 
+    /// <summary>{0}: the preferences file's name, {1}: the name it was kept under.</summary>
+    [DictionarySource]
+    public const string DamagedPreferences = "设置文件“{0}”已损坏，无法读取，设置已恢复为默认；原文件已保留为“{1}”。";
+
+    /// <summary>{0}: the preferences file's name.</summary>
+    [DictionarySource]
+    public const string DamagedPreferencesNotKept = "设置文件“{0}”已损坏，无法读取，本次游戏使用默认设置。";
+
     /// <summary>{0}: the folder, {1}: the reason (one of <see cref="Reasons"/>, translated).</summary>
     [DictionarySource]
     public const string UnusableDataFolder = "数据文件夹“{0}”无法使用：{1}。本次游戏不会保存进度。";
@@ -29,6 +37,14 @@ public static class StorageNotice
     /// <summary>{0}: the content file, as its asset path. The life goes on without what it holds.</summary>
     [DictionarySource]
     public const string DamagedContent = "游戏内容文件“{0}”已损坏，其中的内容不会出现在人生中。";
+
+    /// <summary>{0}: the data folder. Told when a write of the saves fails after they were being written.</summary>
+    [DictionarySource]
+    public const string SavingFails = "进度无法保存：数据文件夹“{0}”写不进去（也许磁盘已满，或文件夹已被删除、无法写入）。在能保存之前，这段时间的进度不会留下。";
+
+    /// <summary>{0}: the data folder. Told when a write works again after <see cref="SavingFails"/>.</summary>
+    [DictionarySource]
+    public const string SavingWorksAgain = "进度又能保存了：已保存到数据文件夹“{0}”。";
 
     /// <summary>The reason words of <see cref="UnusableDataFolder"/>.</summary>
     [DictionarySource]
@@ -44,6 +60,10 @@ public static class StorageNotice
     static readonly List<(string Key, Func<string> Text)> s_Pending = new();
     static readonly HashSet<string> s_Told = new(StringComparer.Ordinal);
 
+    // Whether the last write of the saves failed, and how often that changed in this run.
+    static bool s_SavingFails;
+    static int s_SavingChanges;
+
     /// <summary>Whether a notice waits to be shown.</summary>
     public static bool HasPending
     {
@@ -57,6 +77,13 @@ public static class StorageNotice
         else Report(DamagedRecord + fileName + keptAs, () => Fill(DamagedRecord, fileName, keptAs));
     }
 
+    /// <summary>Queues the notice that the preferences file could not be read; <paramref name="keptAs"/> null when it could not be moved aside.</summary>
+    public static void ReportDamagedPreferences(string fileName, string? keptAs)
+    {
+        if (keptAs == null) Report(DamagedPreferencesNotKept + fileName, () => Fill(DamagedPreferencesNotKept, fileName));
+        else Report(DamagedPreferences + fileName + keptAs, () => Fill(DamagedPreferences, fileName, keptAs));
+    }
+
     /// <summary>Queues the notice of a content file the game does not use; <paramref name="stopsNewLives"/> when no life can begin without it.</summary>
     public static void ReportDamagedContent(string assetPath, bool stopsNewLives)
     {
@@ -67,6 +94,24 @@ public static class StorageNotice
     /// <summary>Takes the waiting notices about content files only (the start screen shows them itself), in the player's language.</summary>
     public static IReadOnlyList<string> TakePendingContent() => TakePending(key => key.StartsWith(DamagedContentNoLife, StringComparison.Ordinal) ||
                                                                                     key.StartsWith(DamagedContent, StringComparison.Ordinal));
+
+    /// <summary>
+    /// How a write of the saves went: the first that fails is told, and the first that works again after
+    /// it; every other write says nothing. (Saving off from the start was told as an unusable folder.)
+    /// </summary>
+    public static void ReportSaving(bool written, string folder)
+    {
+        string text;
+        int change;
+        lock (s_Lock)
+        {
+            if (written != s_SavingFails) return;
+            s_SavingFails = !written;
+            change = ++s_SavingChanges;
+            text = written ? SavingWorksAgain : SavingFails;
+        }
+        Report(text + folder + "#" + change.ToString(CultureInfo.InvariantCulture), () => Fill(text, folder));
+    }
 
     /// <summary>Queues the notice of an unusable data folder.</summary>
     public static void ReportDataFolder(string folder, Engine.DataFolderProblem problem)
@@ -107,6 +152,8 @@ public static class StorageNotice
         {
             s_Pending.Clear();
             s_Told.Clear();
+            s_SavingFails = false;
+            s_SavingChanges = 0;
         }
     }
 }
