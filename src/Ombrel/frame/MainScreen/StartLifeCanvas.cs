@@ -16,6 +16,8 @@ public sealed class StartLifeCanvas : Behaviour
     {
         Clicks.Bind(Bind<Button>("Background/Start"), () => StartSecondLife());
         Clicks.Bind(Bind<Button>("Background/Close"), () => Destroy());
+        // What a new life reads is checked now, so that the canvas can name a broken file before it offers a start.
+        EndOmbrel.CheckNewLifeContent();
         Update(0f);
     }
 

@@ -14,7 +14,6 @@ public sealed partial class HistoryRecord
     public bool StartUp(IReadOnlyList<string>? unreadableRecords = null)
     {
         if (Widget.Parent != null && DeviceGeneration.TopOffset > 0) Widget.Top += (int)DeviceGeneration.TopOffset;
-        EndOmbrel.CheckNewLifeContent();
         var problem = unreadableRecords is { Count: > 0 } ? "unreadable record " + string.Join(", ", unreadableRecords) : null;
         var restored = false;
         if (problem == null && UserInfo.HasInstance)
@@ -30,6 +29,7 @@ public sealed partial class HistoryRecord
         }
         if (!restored)
         {
+            EndOmbrel.CheckNewLifeContent();
             var begun = EndOmbrel.StartNewLife();
             // Without a new life (the content it is made from is broken, which the player was told
             // naming the file) nothing of the old one is shown half-restored: the game waits with no life.

@@ -159,8 +159,9 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
     };
 
     /// <summary>
-    /// Loads the tables a new life reads, so that a broken one is told when the game starts (on the start
-    /// screen, naming the file) rather than in the middle of some later year.
+    /// Loads the tables a new life reads, so that a broken one is told before a new life is offered or
+    /// begun (on the start screen, naming the file) rather than in some later year. The start screen and the
+    /// start-up's new life call it; a restored life loads its tables when it needs them.
     /// </summary>
     public static void CheckNewLifeContent()
     {
