@@ -266,4 +266,40 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         m_Game.Step(15);
         Assert.DoesNotContain("贷款项", Shown("收入").Text.Split('\n'));
     }
+
+    [WindowFact]
+    public void ADevelopersPageDrawsItsPricesWhenItOpensAndNoRedrawDrawsAgain()
+    {
+        m_Game.StartLife(Seed);
+        var developer = RealEstateKind.Instance.Makers[0];
+        EngineRandom.Seed(7);
+        RealEstateDevelopersPanel.ShowRealEstate(developer);
+        m_Game.Step(20);
+        var page = Panel.GetPanel<RealEstateMarketPanel>()!;
+        List<string> Prices() => Rows(page.Widget.Find("Card/Scroll/List")!).Select(r => Text(r, "Money")).ToList();
+        var shown = Prices();
+        Assert.Equal(page.Offers.Select(o => Utility.Text.FormatNumber("¥{0}", o.Price)), shown);
+
+        // Redraws, and actions that end in one: a purchase dialog opened and left.
+        for (var i = 0; i < 3; i++) ShownScreens.Redraw();
+        Click(Rows(page.Widget.Find("Card/Scroll/List")!)[0]);
+        Press(Shown(developer.RealEstates[0].Name), "我再想想");
+        Assert.Equal(shown, Prices());
+        var next = EngineRandom.Range(0, int.MaxValue);
+        EngineRandom.Seed(7);
+        RealEstateKind.Instance.Offers(developer);
+        Assert.Equal(EngineRandom.Range(0, int.MaxValue), next);
+
+        // A new visit asks new prices.
+        Click(page.Widget.Find("Card/Close")!);
+        var visits = Enumerable.Range(0, 5).Select(_ =>
+        {
+            RealEstateDevelopersPanel.ShowRealEstate(developer);
+            m_Game.Step(20);
+            var prices = Prices();
+            Click(page.Widget.Find("Card/Close")!);
+            return string.Join(",", prices);
+        }).ToHashSet();
+        Assert.True(visits.Count > 1, "five visits asked the same prices");
+    }
 }
