@@ -178,16 +178,8 @@ public sealed class EducationPanel : Panel
     public static bool GrantsScholarship(University university, Person? person)
     {
         if (string.IsNullOrEmpty(university.ScholarshipCondition)) return true;
-        try
-        {
-            var call = new Function<bool>(typeof(Condition), university.ScholarshipCondition, university.ScholarshipConditionPara ?? Array.Empty<object?>(), null);
-            return call.Invoke(new Condition(person));
-        }
-        catch (ContentArguments.MismatchException e)
-        {
-            Logger.Error("UniversityDatabase: the scholarship of " + university.Name + ": " + e.Message);
-            return false;
-        }
+        var call = new Function<bool>(typeof(Condition), university.ScholarshipCondition, university.ScholarshipConditionPara ?? Array.Empty<object?>(), null);
+        return call.Invoke(new Condition(person), "UniversityDatabase: the scholarship of " + university.Name);
     }
 
     /// <summary>The student loan always admits: one loan of the whole course's tuition, with nothing credited.</summary>

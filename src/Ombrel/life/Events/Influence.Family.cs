@@ -130,10 +130,13 @@ public static partial class Influence
         me.BeingPregnant = false;
     }
 
-    /// <summary>A new stranger without parents; none, with one line naming the effect, when no person can be made.</summary>
+    /// <summary>
+    /// A new stranger without parents; none when no person can be made, with the one notice that tells
+    /// the player so and one line naming the effect: the screen it was made for does not open.
+    /// </summary>
     static Person? Stranger(Gender gender, int age, string effect)
     {
-        var person = Person.Make(gender, age, null, null);
+        var person = Person.MakeOrNotify(gender, age, null, null);
         if (person == null) Logger.Info("\"" + effect + "\" met nobody: no person could be made");
         return person;
     }

@@ -24,11 +24,10 @@ public sealed partial class UserInfo
         if (isEscape)
         {
             Escapes += 1;
-            if (Escapes > Utility.Random.GetRandomInclusive(0, 3))
-            {
-                EventTimeline.Instance.MustRandomForEvent("Arrest", null);
+            // The arrest is the content's (it puts the player back in prison); when no arrest can happen
+            // this year the player stays on the run and may be caught in a later year.
+            if (Escapes > Utility.Random.GetRandomInclusive(0, 3) && EventTimeline.Instance.MustRandomForEvent("Arrest", null))
                 isEscape = false;
-            }
         }
         if (isLeaveMilitarySuccess)
         {
