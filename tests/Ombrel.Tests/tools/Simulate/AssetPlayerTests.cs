@@ -1,0 +1,24 @@
+using Ombrel.Simulate;
+
+namespace Ombrel.Tests.Tools.Simulate;
+
+public sealed class AssetPlayerTests
+{
+    // Twelve lives of seed 1 buy both ways, sell, give, and see loans repaid and one enforced.
+    const int Lives = 12, Seed = 1;
+
+    [Fact]
+    public void PlayedLivesBuySellGiveAndSeeTheirLoansEnd()
+    {
+        var report = LifeSimulatorTests.Play(Lives, Seed);
+        Assert.Equal(0, report.Exceptions.Count);
+        Assert.Equal(0, report.Errors.Count);
+        var outcomes = report.Choices!.Outcomes;
+        int Sum(string prefix, string suffix) =>
+            outcomes.Where(o => o.Key.StartsWith(prefix, StringComparison.Ordinal) && o.Key.EndsWith(suffix, StringComparison.Ordinal)).Sum(o => o.Value);
+        Assert.True(Sum("buy/", ".cash") > 0, "nothing bought for cash");
+        Assert.True(Sum("buy/", ".loan") - outcomes.GetValueOrDefault("buy/refused.loan") > 0, "nothing bought on a loan");
+        foreach (var outcome in new[] { "sell/sold", "give/given", "loan/repaid", "loan/enforced" })
+            Assert.True(outcomes.GetValueOrDefault(outcome) > 0, "no " + outcome);
+    }
+}
