@@ -26,15 +26,7 @@ public class StudentLoanLifeTests
     {
         var life = new Life();
         var scope = life.Scope;
-        PersonCollection.Instance.Reset();
-        var father = PeopleTestScope.Adult(Gender.Male, 30);
-        var mother = PeopleTestScope.Adult(Gender.Female, 28);
-        father.Appellation = Appellation.Father;
-        mother.Appellation = Appellation.Mother;
-        father.SetLover(mother);
-        mother.SetLover(father);
-        life.Me = PeopleTestScope.MakePlayer((father + mother)!);
-        UserInfo.Instance.YearData = new YearData(life.Me);
+        life.Me = PeopleTestScope.NewbornPlayer();
         scope.Game.Dialogs.Policy = DialogAnswerPolicy.First;
         while (life.Me.Age < 18) Turn(life);
         Assert.Empty(life.Me.BankAccount.Loans);

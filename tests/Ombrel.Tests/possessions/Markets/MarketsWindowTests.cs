@@ -302,4 +302,41 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         }).ToHashSet();
         Assert.True(visits.Count > 1, "five visits asked the same prices");
     }
+
+    [WindowFact]
+    public void InEnglishTheAssetsScreensCaptionsAndAMarketsRowsStayInsideTheirBoxes()
+    {
+        m_Game.StartLife(Seed);
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        try
+        {
+            GameCanvas.Instance.ShowAssets();
+            m_Game.Step(20);
+            var buttons = AssetScreen.Widget.Find("Card/Buttons")!.GetChildren(false, null).OfType<Button>().ToList();
+            Assert.Equal(new[] { "Car market", "Property market", "Vessel market", "Aircraft market" }, buttons.Take(4).Select(b => Text(b, "Text")));
+            Assert.All(buttons, b => Assert.True(Bounds(b).Contains(Bounds(b.Find<Label>("Text")!)), "\"" + Text(b, "Text") + "\" leaves its button"));
+            Assert.Equal("Private aircraft", Text(AssetScreen.Widget.Find("Card/Scroll/Lists/Aircraft/Function")!, "Text"));
+            m_Game.Showcase("33-assets-english");
+
+            var developer = RealEstateKind.Instance.Makers[1];
+            RealEstateDevelopersPanel.ShowRealEstate(developer);
+            m_Game.Step(20);
+            var page = Panel.GetPanel<RealEstateMarketPanel>()!;
+            var rows = Rows(page.Widget.Find("Card/Scroll/List")!);
+            m_Game.Showcase("33-market-english");
+            Assert.Equal(developer.RealEstates.Select(r => r.Name), rows.Select(r => Text(r, "Name")));
+            var view = Bounds(page.Widget.Find("Card/Scroll")!);
+            foreach (var row in rows)
+            {
+                var (name, type, money) = (Bounds(row.Find<Label>("Name")!), Bounds(row.Find<Label>("Type")!), Bounds(row.Find<Label>("Money")!));
+                Assert.True(view.Contains(money) && view.Contains(name) && view.Contains(type), "\"" + Text(row, "Name") + "\" leaves the list");
+                Assert.True(Math.Max(name.Right, type.Right) < money.Left, "\"" + Text(row, "Name") + "\" runs into its price");
+            }
+            m_Game.Showcase("33-market-english");
+        }
+        finally
+        {
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        }
+    }
 }
