@@ -76,6 +76,8 @@ public sealed partial class TransferPanel : Panel
             });
         }
         row.Tag = person;
+        // The grey look is taken off before the row is drawn again, so that it greys the picture drawn now.
+        GraphicHelper.SetGray(row, false);
         var icon = Templates.Bind<Image>(row, "Icon");
         icon.Renderable = Pictures.Of(person.Avatar?.Sprite);
         Templates.Bind<Label>(row, "Text").Text = PlainText.ForLabel(Utility.Text.Format("{0}{1} ({2})", person.LastName, person.FirstName, person.LocAppellation));

@@ -220,7 +220,9 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         Assert.DoesNotContain(people, r => r.Tag == me);
         var brotherRow = people.Single(r => r.Tag == brother);
         var sisterRow = people.Single(r => r.Tag == sister);
+        ShownScreens.Redraw();
         Assert.True(GraphicHelper.IsGray(brotherRow.Find<Label>("Text")!));
+        Assert.NotSame(brother.Avatar?.Sprite, ((Myra.Graphics2D.TextureAtlases.TextureRegion)brotherRow.Find<Image>("Icon")!.Renderable).Texture);
         Assert.False(GraphicHelper.IsGray(sisterRow.Find<Label>("Text")!));
         AllInside(transfer.Widget.Find("Card/Scroll")!, people.Take(5));
         m_Game.Showcase("33-transfer-panel");
