@@ -208,6 +208,27 @@ public class MarketTests
         Assert.Equal(asset.AssetId, Assert.Single(scope.Me.BankAccount.Loans).AssetId);
     }
 
+    [Theory]
+    [InlineData(RealEstateType.IslandVilla, true)]
+    [InlineData(RealEstateType.Villa, true)]
+    [InlineData(RealEstateType.Island, false)]
+    [InlineData(RealEstateType.Land, false)]
+    public void APropertysDialogsShowRoomsOnlyForAHome(RealEstateType type, bool rooms)
+    {
+        using var scope = new MarketScope();
+        var item = RealEstateKind.Instance.Makers.SelectMany(d => d.RealEstates).First(r => r.RealEstateType == type);
+        var lines = new List<string> { "价值：¥2,500,000" };
+        if (rooms) lines.Add(item.BrLrBa.x + "室 " + item.BrLrBa.y + "厅 " + item.BrLrBa.z + "卫");
+        lines.Add(item.SquareMeter + "m²");
+        lines.Add(item.Desc);
+        var owned = new RealEstateData(item.Name, item.InstanceID, 2_500_000, type, 9_000_000);
+        var asset = RealEstateKind.Instance.ShowAssetDialog(owned);
+        Assert.Equal(("房地产", item.Name, string.Join("\n", lines)), (asset.BandText, asset.Title, asset.Text));
+        var purchase = RealEstateKind.Instance.ShowPurchase(item, 2_500_000);
+        Assert.Equal(item.RealEstateSprite, purchase.Row(DialogRowKind.Image).Picture);
+        Assert.Equal(string.Join("\n", lines), purchase.Text);
+    }
+
     [Fact]
     public void TheOwnedListsSkipWhatTheCatalogueLostAndNameVesselsByTheirOwnName()
     {
