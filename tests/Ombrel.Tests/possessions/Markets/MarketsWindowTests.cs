@@ -112,7 +112,7 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
             Assert.True(AssetScreen.Widget.Find("Card/Scroll/Lists/" + kind + "/Function/Empty")!.Visible);
         }
         var buttons = AssetScreen.Widget.Find("Card/Buttons")!.GetChildren(false, null).OfType<Button>().ToList();
-        Assert.Equal(new[] { "汽车市场", "房产市场", "船只市场", "飞机市场", "立遗嘱" }, buttons.Select(b => Text(b, "Text")));
+        Assert.Equal(new[] { "汽车市场", "房产市场", "船只市场", "飞机市场", "股票", "立遗嘱" }, buttons.Select(b => Text(b, "Text")));
         AllInside(AssetScreen.Widget, buttons);
 
         // A car for cash: the brand's page, the purchase dialog, the notice; the car is listed.
