@@ -26,7 +26,7 @@ public sealed class Asset : Panel
         new("RealEstates", () => L.GetString("房产市场"), "UI/Icon/RealEstate/0", () => RealEstateDevelopersPanel.Show()),
         new("Yachts", () => L.GetString("船只市场"), SpriteDatabase.PathOf(YachtType.Speedboat), () => YachtManufacturersPanel.Show()),
         new("Aircraft", () => L.GetString("飞机市场"), SpriteDatabase.PathOf(AircraftType.BusinessJet), () => AircraftFactoryPanel.Show()),
-        new("Stock", () => L.GetString("股票"), "UI/Icon/财富", () => StockPanel.ShowStock()),
+        new("Stock", () => L.GetString("股票"), "UI/Icon/Money", () => StockPanel.ShowStock()),
         new("Testament", () => L.GetString("立遗嘱"), "UI/Icon/Relationships", () => Testament()),
     };
 
