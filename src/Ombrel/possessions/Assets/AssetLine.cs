@@ -1,8 +1,9 @@
 namespace Ombrel;
 
 /// <summary>
-/// One line of a list of someone's possessions as data (template "UI/AssetRow"): its picture, its name and
-/// the line under it. The assets screen lists the player's own by kind instead; this serves any person.
+/// One line of a list of someone's possessions as data: its picture, its name and the line under it. The
+/// family screen's detail view lists a person's possessions so; the assets screen lists the player's own
+/// by kind (<see cref="OwnedAssetList{TMaker, TItem, TOwned}"/>).
 /// </summary>
 public readonly record struct AssetLine(string Picture, string Title, string Detail)
 {

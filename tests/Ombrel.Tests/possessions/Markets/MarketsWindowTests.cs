@@ -246,6 +246,23 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         Assert.Equal((id, age, owned, price), (given.AssetId, given.Age, given.OwnTime, given.Price));
         Assert.Contains("我将" + boatItem.Name + "转赠给了我的姐姐" + sister.Name, UserInfo.Instance.Records!);
 
+        // The sister's detail view on the family screen lists the boat with its value.
+        Click(AssetScreen.Widget.Find("Card/Close")!);
+        Click(m_Game.Find("MainScreen/RelationshipsGroup/Button")!);
+        var family = Panel.GetPanel<RelationshipPanel>()!;
+        var sisterFamilyRow = family.Widget.Find<Container>("Card/Scroll View/Content")!.Widgets
+            .Single(w => w.Visible && Scene.GetBehaviour<FamilyRowView>(w)?.Person == sister);
+        Click(sisterFamilyRow.Find("Detail")!);
+        var detail = Assert.Single(family.Details);
+        var possession = detail.Widget.Find<Container>("Card/Scroll View/Content")!.Widgets
+            .Single(w => w.Visible && w.Id!.StartsWith("Asset", StringComparison.Ordinal));
+        Assert.Equal(boatItem.Name, Text(possession, "Text"));
+        Assert.Contains(Yuan(boat.Price), Text(possession, "Detail"));
+        m_Game.Showcase("33-sister-detail");
+        Click(detail.Widget.Find("Card/Close")!);
+        Click(family.Widget.Find("Card/Close")!);
+        Click(m_Game.Find("MainScreen/AssetsGroup/Button")!);
+
         // The year turns: the loan waits while the opening balance is short, and is repaid in one piece at the first that covers it.
         Click(AssetScreen.Widget.Find("Card/Close")!);
         var turns = 0;
