@@ -55,8 +55,8 @@ public sealed partial class RelationshipPanel
             .WithBand(L.GetString("家庭"))
             .WithTitle(L.GetString("家庭新成员"))
             .AddText(body)
-            .AddOption(L.GetString("留下"), () => DecidePregnancy(person, true, "我决定把孩子留下！", 20))
-            .AddOption(L.GetString("打掉"), () => DecidePregnancy(person, false, "我决定打掉孩子！", -30));
+            .AddOption(L.GetString("留下"), () => DecidePregnancy(person, true, L.GetString("我决定把孩子留下！"), 20))
+            .AddOption(L.GetString("打掉"), () => DecidePregnancy(person, false, L.GetString("我决定打掉孩子！"), -30));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }
@@ -64,7 +64,7 @@ public sealed partial class RelationshipPanel
     static void DecidePregnancy(Person person, bool keep, string line, int relationship)
     {
         person.BeingPregnant = keep;
-        HistoryRecord.Instance.Append(L.GetString(line));
+        HistoryRecord.Instance.Append(line);
         person.Relationship = System.Math.Clamp(person.Relationship + relationship, 0, 100);
     }
 }
