@@ -34,7 +34,7 @@ public sealed class MenuEntry
     {
         var button = Templates.Bind<Button>(container, name);
         var entry = new MenuEntry(name, button, Templates.Bind<Label>(button, "Text"), Templates.Bind<Image>(button, "Image"));
-        button.Click += (_, _) => { if (button.Enabled) press(); };
+        Clicks.Bind(button, () => { if (button.Enabled) press(); });
         return entry;
     }
 

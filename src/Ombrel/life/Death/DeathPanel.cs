@@ -49,15 +49,15 @@ public sealed class DeathPanel : Panel
         m_Evaluate = Bind<Label>("Card/Evaluate");
         m_AchievementPoint = Bind<Label>("Card/AchievementPoint");
         m_HistoryButton = Bind<Button>("Card/HistoryButton");
-        ((Button)m_HistoryButton).Click += (_, _) => { if (m_Info != null) ShowHistory(m_Info); };
+        Clicks.Bind((Button)m_HistoryButton, () => { if (m_Info != null) ShowHistory(m_Info); });
         m_TombSkinButton = Bind<Button>("Card/TombSkinButton");
-        ((Button)m_TombSkinButton).Click += (_, _) => ShowDeathPanelSkinPanel();
-        Bind<Button>("Card/PastLivesButton").Click += (_, _) => GameCanvas.Instance.ShowTombPanel();
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        Clicks.Bind((Button)m_TombSkinButton, () => ShowDeathPanelSkinPanel());
+        OnClick("Card/PastLivesButton", () => GameCanvas.Instance.ShowTombPanel());
+        OnClick("Card/Close", HidePanel);
         m_HistoryRecord = Bind<Widget>("HistoryRecord");
         m_HistoryScroll = Bind<ScrollViewer>("HistoryRecord/Scroll View");
         m_HistoryLines = Bind<VerticalStackPanel>("HistoryRecord/Scroll View/Content");
-        Bind<Button>("HistoryRecord/Close").Click += (_, _) => m_HistoryRecord.Visible = false;
+        OnClick("HistoryRecord/Close", () => m_HistoryRecord.Visible = false);
     }
 
     /// <summary>

@@ -35,14 +35,14 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
     {
         var menu = OpenMenu(30);
         Assert.Equal(new[] { "娱乐", "相关部门", "驾照" }, menu.Content.GetChildren(false, null).Select(b => b.Find<Label>("Text")!.Text));
-        Assert.All(menu.Gated, e => AssertLook(e, true));
+        Assert.All(menu.Entries, e => AssertLook(e, true));
         var card = Bounds(menu.Widget.Find("Card/Scroll View")!);
         Assert.All(menu.Content.GetChildren(false, null), b => Assert.True(card.Contains(Bounds(b)), b.Id + " leaves the card: " + Bounds(b) + " " + card));
         Assert.Same(menu.LicenseButton.Button, GameCanvas.Instance.DrivinglicensePanel);
         Assert.Same(menu.LicenseButton.Button, m_Game.Find("Windows/ActivitiesPanel/Card/Scroll View/Viewport/Content/DrivingLicense"));
         m_Game.Showcase("activities-menu");
 
-        m_Game.Host.Click(menu.Entry(ActivityGates.RelevantDepartment)!.Button);
+        m_Game.Host.Click(menu.Entry(ActivityMenu.RelevantDepartment)!.Button);
         m_Game.Step(20);
         var departments = Panel.GetPanel<RelevantDepartmentPanel>()!;
         Assert.True(departments.IsOpen);
@@ -52,21 +52,22 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
         m_Game.Step(20);
         Assert.False(departments.IsOpen);
 
-        m_Game.Host.Click(menu.Entry(ActivityGates.Entertainment)!.Button);
+        m_Game.Host.Click(menu.Entry(ActivityMenu.Entertainment)!.Button);
         m_Game.Step(20);
         Assert.True(Panel.GetPanel<EntertainmentPanel>()!.IsOpen);
-        Assert.Same(menu.Entry(ActivityGates.SuperBrain)!.Button, menu.EntertainmenTransform!.Find("SuperBrain"));
+        Assert.Same(menu.Entry(ActivityMenu.SuperBrain)!.Button, menu.EntertainmenTransform!.Find("SuperBrain"));
     }
 
     [WindowFact]
     public void ANineYearOldSeesEveryGatedEntryRefusedAndPressingOneDoesNothing()
     {
         var menu = OpenMenu(9);
-        Assert.All(menu.Gated, e => AssertLook(e, false));
+        // The police station's two changes have no age gate.
+        Assert.All(menu.Entries.Where(e => e.Name is not (ActivityMenu.ChangeFirstName or ActivityMenu.ChangeLastName)), e => AssertLook(e, false));
         m_Game.Showcase("activities-menu-child");
 
-        m_Game.Host.Click(menu.Entry(ActivityGates.DrivingLicense)!.Button);
-        m_Game.Host.Click(menu.Entry(ActivityGates.Entertainment)!.Button);
+        m_Game.Host.Click(menu.Entry(ActivityMenu.DrivingLicense)!.Button);
+        m_Game.Host.Click(menu.Entry(ActivityMenu.Entertainment)!.Button);
         m_Game.Step(20);
         Assert.Empty(Dialog.Instance.Waiting);
         Assert.Null(Dialog.Instance.DialogObj?.Dialog is { IsOpen: true } open ? open : null);
@@ -77,7 +78,7 @@ public sealed class ActivitiesWindowTests : ReturningPlayerScreenTest
     public void AtSixtyOneOnlyTheLicenceIsRefused()
     {
         var menu = OpenMenu(61);
-        Assert.All(menu.Gated, e => AssertLook(e, e.Name != ActivityGates.DrivingLicense));
+        Assert.All(menu.Entries, e => AssertLook(e, e.Name != ActivityMenu.DrivingLicense));
         menu.HidePanel();
         m_Game.Step(20);
 

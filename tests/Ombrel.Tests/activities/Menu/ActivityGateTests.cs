@@ -17,16 +17,16 @@ public class ActivityGateTests
     {
         Assert.Equal(
             new[] { entertainment, quiz, departments, socialSecurity, licence },
-            new[] { ActivityGates.Entertainment, ActivityGates.SuperBrain, ActivityGates.RelevantDepartment, ActivityGates.SocialSecurityInstitution, ActivityGates.DrivingLicense }
-                .Select(entry => ActivityGates.IsEnabled(entry, age)));
+            new[] { ActivityMenu.Entertainment, ActivityMenu.SuperBrain, ActivityMenu.RelevantDepartment, ActivityMenu.SocialSecurityInstitution, ActivityMenu.DrivingLicense }
+                .Select(entry => ActivityMenu.IsEnabled(entry, age)));
     }
 
     [Theory]
     [InlineData("ChangeFirstName")]
     [InlineData("ChangeLastName")]
-    public void EntriesOutsideTheTableAreNeverGated(string entry)
+    public void EntriesWithoutAnAgeGateAreAlwaysEnabled(string entry)
     {
-        Assert.DoesNotContain(entry, ActivityGates.Gated);
-        Assert.True(ActivityGates.IsEnabled(entry, 0));
+        Assert.True(ActivityMenu.IsEnabled(entry, 0));
+        Assert.True(ActivityMenu.IsEnabled(entry, 120));
     }
 }

@@ -46,7 +46,7 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
         var errors = new List<ContentError>();
         EventContentCheck.Run(m_Scope.Assets.AssetsRoot, errors);
         Assert.Empty(errors.Select(e => e.ToString()));
-        Assert.Equal(new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", EffectScreens.AwaitingScreens.Order(StringComparer.Ordinal)) },
+        Assert.Equal(new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", EffectSlots.AwaitingScreens.Order(StringComparer.Ordinal)) },
             EventContentCheck.PoolsAwaitingScreens(m_Scope.Assets.AssetsRoot));
     }
 
