@@ -231,6 +231,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     [MemberData(nameof(ReversedRanges))]
     public void AReversedRangeIsAnErrorNamingItsFile(string asset, string path, string record)
     {
+        Use(asset);
         var root = JObject.Parse(File.ReadAllText(PathOf(asset)));
         var range = (JObject)root.SelectToken(path)!;
         var (low, high) = ((JValue)range["x"]!, (JValue)range["y"]!);
@@ -238,7 +239,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         (range["x"], range["y"]) = (high.DeepClone(), low.DeepClone());
         File.WriteAllText(PathOf(asset), root.ToString());
 
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record) && e.Message.Contains("high to low"));
     }
 

@@ -4,8 +4,8 @@ using Newtonsoft.Json.Linq;
 namespace Ombrel.Tests.Frame.Content;
 
 /// <summary>
-/// A small content folder for one rule of the content check, copied from the shipped content: the tables a
-/// case breaks (a language table in every shipped language), the pictures those tables name, the
+/// A small content folder for one rule of the content check, copied from the shipped content: the tables or
+/// pools a case breaks (in every shipped language when they have languages), the pictures they name, the
 /// dictionaries and the language folders; none of the other tables, pools or pictures. A rule is thereby
 /// checked on what it reads, not on the whole game.
 /// </summary>
@@ -63,13 +63,14 @@ public sealed class ContentFixture : IDisposable
     public IReadOnlyList<ContentError> CheckAsCopied() =>
         s_AsCopied.GetOrAdd(string.Join("|", m_Held.Order(StringComparer.Ordinal)), _ => Check());
 
-    /// <summary>A language table's path in each shipped language; any other asset as it is.</summary>
+    /// <summary>A language table's or an event pool's path in each shipped language; any other asset as it is.</summary>
     static IEnumerable<string> InEveryLanguage(string asset)
     {
-        const string prefix = "Database/Localization/";
-        if (!asset.StartsWith(prefix, StringComparison.Ordinal)) return new[] { asset };
+        var prefix = new[] { "Database/Localization/", "Event/Other/", "Event/Random/" }
+            .FirstOrDefault(p => asset.StartsWith(p, StringComparison.Ordinal));
+        if (prefix == null) return new[] { asset };
         var file = asset.Substring(asset.LastIndexOf('/') + 1);
-        return Directory.GetDirectories(Path.Combine(RepoPaths.Assets, "Database", "Localization"))
+        return Directory.GetDirectories(Path.Combine(RepoPaths.Assets, prefix))
             .Select(folder => prefix + Path.GetFileName(folder) + "/" + file);
     }
 
