@@ -159,6 +159,22 @@ public sealed class GameHostFixture : IDisposable
     }
 
     /// <summary>
+    /// Year turns as a player plays them with the next-year button, each year's dialogs answered (the last
+    /// option, or a tap) before the next; it stops early at the player's death. After
+    /// <see cref="StartLife"/>, the player of that seed at the age it reaches: <c>StartLife(7); PlayYears(18);</c>.
+    /// </summary>
+    public Person PlayYears(int years)
+    {
+        for (var i = 0; i < years && UserInfo.Instance.Me is { IsDead: false }; i++)
+        {
+            EventTimeline.Instance.GrowUp();
+            Step();
+            AnswerOpenDialogs();
+        }
+        return UserInfo.Instance.Me!;
+    }
+
+    /// <summary>
     /// A simulated ad network whose reward video has loaded, its overlay playing for one second: for the
     /// screens that offer a video.
     /// </summary>

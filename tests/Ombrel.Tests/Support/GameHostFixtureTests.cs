@@ -42,4 +42,20 @@ public sealed class GameHostFixtureTests(GameHostFixture game) : ScreenTest(game
         Assert.Equal(folder, DataPaths.DataFolder);
         Assert.Equal(life.Name, UserInfo.Instance.Me!.Name);
     }
+
+    [WindowFact]
+    public void ASeedsLifePlayedForSomeYearsReachesTheirAgeTheSameWayTwice()
+    {
+        string Played()
+        {
+            var me = m_Game.StartLife(17);
+            me = m_Game.PlayYears(4);
+            Assert.Equal(4, me.Age);
+            return me.Name + string.Join("\n", UserInfo.Instance.Records!);
+        }
+
+        var first = Played();
+        m_Game.StartTest(returningPlayer: true);
+        Assert.Equal(first, Played());
+    }
 }
