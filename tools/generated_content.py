@@ -30,6 +30,7 @@ GENERATORS = [
     "EventContent/make_content_c.py",
     "PeopleContent/make_people_content.py",
     "PossessionsContent/make_possessions_content.py",
+    "FamilyContent/make_family_content.py",
 ]
 
 # Folders whose every file must come from a generator (the event pools); the tables under Database/ are

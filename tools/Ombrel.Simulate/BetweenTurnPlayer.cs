@@ -26,8 +26,8 @@ public abstract class BetweenTurnPlayer
 
     public string Name { get; }
 
-    /// <summary>Where every choice of this player comes from.</summary>
-    protected Random Random { get; }
+    /// <summary>Where every choice of this player comes from (a player may start it anew, say each year).</summary>
+    protected Random Random { get; set; }
 
     /// <summary>A generator for the player of this name in the life of this seed, unlike the dialog policy's and every other player's.</summary>
     public static Random StreamOf(int seed, string name) => new(unchecked(seed * 7919 + EventPools.StableHash(name)));
@@ -39,7 +39,7 @@ public abstract class BetweenTurnPlayer
     public void Act(HeadlessGame game, Action answerAll)
     {
         BeforeMoves();
-        if (UserInfo.Instance.Me is not { IsDead: false } me) return;
+        if (UserInfo.Instance.Me is not { IsDead: false } me || !MovesThisYear(me)) return;
         var policy = game.Dialogs.Policy;
         game.Dialogs.Policy = DialogAnswerPolicy.None;
         try { Move(game, me); }
@@ -54,6 +54,12 @@ public abstract class BetweenTurnPlayer
     /// <summary>Runs before the moves, also in a year the player does not live through.</summary>
     protected virtual void BeforeMoves() { }
 
+    /// <summary>
+    /// Whether a living player makes moves this year at all; a player that only now and then visits its
+    /// screen says no here, and nothing is answered for it.
+    /// </summary>
+    protected virtual bool MovesThisYear(Person me) => true;
+
     /// <summary>Runs once the moves' dialogs are answered: outcomes that only the answers decide.</summary>
     protected virtual void AfterAnswers() { }
 
@@ -61,6 +67,9 @@ public abstract class BetweenTurnPlayer
 
     /// <summary>Counts a move ("kind") or one of its outcomes ("kind/outcome").</summary>
     protected void Count(string kind, string? outcome = null) => m_Counts.Count(Name, kind, outcome);
+
+    /// <summary>Adds money a move moved, summed under its key in the report's amounts.</summary>
+    protected void Add(string key, long amount) => m_Counts.Add(Name, key, amount);
 
     /// <summary>Counts the move and its outcome.</summary>
     protected void Outcome(string kind, string outcome)

@@ -10,6 +10,8 @@ public static class BetweenTurnPlayers
     public static readonly IReadOnlyList<Func<int, MoveCounts, BetweenTurnPlayer>> All = new Func<int, MoveCounts, BetweenTurnPlayer>[]
     {
         (seed, counts) => new CareerPlayer(seed, counts),
+        (seed, counts) => new FamilyPlayer(seed, counts),
+        (seed, counts) => new StockPlayer(seed, counts),
     };
 
     /// <summary>The players of the life of this seed.</summary>

@@ -22,7 +22,7 @@ public sealed class LifeSimulator
     public LifeSimulator(SimulationOptions options)
     {
         m_Options = options;
-        m_Moves = new MoveCounts(m_Tally.Choices);
+        m_Moves = new MoveCounts(m_Tally.Choices, m_Tally.Amounts);
     }
 
     /// <summary>

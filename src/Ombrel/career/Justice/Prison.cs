@@ -52,7 +52,8 @@ public sealed class Prison : MonoSingleton<Prison>
         user.isAlreadyEnterPerson = true;
         HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years);
         Panel.HideAllPanel();
-        if (me != null) me.University = null;
+        // Prison ends a study under way; a degree already earned stays the life's education.
+        if (me != null && user.isStartUniversity) me.University = null;
         user.isStartUniversity = false;
         user.AllPrisonYears += years;
     }

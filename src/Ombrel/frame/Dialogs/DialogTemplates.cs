@@ -66,7 +66,7 @@ public static class DialogTemplates
     {
         var copy = Templates.Instantiate(PathOf(kind));
         if (copy == null && kind == DialogRowKind.Text)
-            copy = new Label { Id = "Text", Wrap = true, HorizontalAlignment = HorizontalAlignment.Stretch, TextColor = Theme.TextPrimary };
+            copy = new TextLabel { Id = "Text", Wrap = true, HorizontalAlignment = HorizontalAlignment.Stretch, TextColor = Theme.TextPrimary };
         return copy;
     }
 

@@ -81,7 +81,10 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         if (m_Scroll != null) m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
     }
 
-    static Label MakeRow(LogLine line) => new()
+    /// <summary>The row of one stored line: a title bold in its colour, any other line verbatim in the body face.</summary>
+    public static Label MakeRow(string stored) => MakeRow(LogLine.Parse(stored));
+
+    static Label MakeRow(LogLine line) => new TextLabel
     {
         Text = line.ForLabel,
         Wrap = true,

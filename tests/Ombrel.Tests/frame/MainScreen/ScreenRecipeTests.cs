@@ -39,7 +39,7 @@ public sealed class ScreenRecipeTests(GameHostFixture game) : ScreenTest(game)
 
     [WindowTheory]
     [InlineData("Background/NoSuchButton", "has no Button at \"Background/NoSuchButton\"")]
-    [InlineData("Background/Title", "has a Label at \"Background/Title\", not a Button")]
+    [InlineData("Background/Title", "has a TextLabel at \"Background/Title\", not a Button")]
     public void BindFailsNamingTheTemplateAndThePath(string path, string message)
     {
         var root = Templates.Instantiate(GameCanvas.StartLifeCanvasAsset)!;

@@ -40,7 +40,7 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
     [Fact]
     public void ThePoolNamingEveryEffectAndPredicateChecksClean()
     {
-        Assert.Equal(60, InfluenceRegistry.Names.Count);
+        Assert.Equal(62, InfluenceRegistry.Names.Count);
         Assert.Equal(105, ConditionRegistry.Names.Count);
         m_Scope.Assets.Write(Zh + "EveryName.json", EveryNamePool());
         var errors = new List<ContentError>();
