@@ -31,6 +31,7 @@ GENERATORS = [
     "PeopleContent/make_people_content.py",
     "PossessionsContent/make_possessions_content.py",
     "FamilyContent/make_family_content.py",
+    "VacationContent/make_vacation_content.py",
 ]
 
 # Folders whose every file must come from a generator (the event pools); the tables under Database/ are

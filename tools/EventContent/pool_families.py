@@ -14,6 +14,7 @@ import importlib
 
 # One line per family module, by module name.
 FAMILIES = [
+    "pools_vacation",
 ]
 
 

@@ -39,13 +39,16 @@ public abstract class BetweenTurnPlayer
     public void Act(HeadlessGame game, Action answerAll)
     {
         BeforeMoves();
-        if (UserInfo.Instance.Me is not { IsDead: false } me || !MovesThisYear(me)) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Move(game, me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-        AfterAnswers();
+        if (UserInfo.Instance.Me is { IsDead: false } me && MovesThisYear(me))
+        {
+            var policy = game.Dialogs.Policy;
+            game.Dialogs.Policy = DialogAnswerPolicy.None;
+            try { Move(game, me); }
+            finally { game.Dialogs.Policy = policy; }
+            answerAll();
+            AfterAnswers();
+        }
+        AfterYear();
     }
 
     /// <summary>This year's moves of a living player.</summary>
@@ -62,6 +65,9 @@ public abstract class BetweenTurnPlayer
 
     /// <summary>Runs once the moves' dialogs are answered: outcomes that only the answers decide.</summary>
     protected virtual void AfterAnswers() { }
+
+    /// <summary>Runs last, every year, moves or none: what the player notes for the next year.</summary>
+    protected virtual void AfterYear() { }
 
     protected bool Chance(double p) => Random.NextDouble() < p;
 

@@ -11,7 +11,9 @@ public static class BetweenTurnPlayers
     {
         (seed, counts) => new CareerPlayer(seed, counts),
         (seed, counts) => new FamilyPlayer(seed, counts),
+        (seed, counts) => new AssetPlayer(seed, counts),
         (seed, counts) => new StockPlayer(seed, counts),
+        (seed, counts) => new VacationPlayer(seed, counts),
     };
 
     /// <summary>The players of the life of this seed.</summary>
