@@ -74,7 +74,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         m_Listening = desktop;
         desktop.KeyDown += OnKeyDown;
         desktop.ContextMenuClosing += OnMenuClosing;
-        if (Scene.GetBehaviour<DesktopListener>(m_Layer) == null) Scene.AddBehaviour(m_Layer, new DesktopListener(StopListening));
+        if (Scene.GetBehaviour<DesktopListener>(m_Layer) == null) Scene.AddBehaviour(m_Layer, new DesktopListener(StopListening, PlaceOpenList));
     }
 
     void StopListening()
@@ -102,8 +102,51 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         if (dialog.Kind == DialogKind.Closable) dialog.PressBackground();
     }
 
-    sealed class DesktopListener(Action stop) : Behaviour
+    // The drop-downs drawn, to find the one whose list is open; a drop-down taken off the screen drops out.
+    readonly List<WeakReference<ComboView>> m_Combos = new();
+    ListView? m_PlacedList;
+
+    void Remember(ComboView combo)
     {
+        m_Combos.RemoveAll(w => !w.TryGetTarget(out var c) || Scene.IsDestroyed(c));
+        m_Combos.Add(new WeakReference<ComboView>(combo));
+    }
+
+    ComboView? Opening(ListView list)
+    {
+        foreach (var weak in m_Combos)
+            if (weak.TryGetTarget(out var combo) && ReferenceEquals(combo.ListView, list) && combo.Desktop != null) return combo;
+        return null;
+    }
+
+    /// <summary>
+    /// An open drop-down list lies above its field, over the text it belongs with, so it never covers the
+    /// dialog's buttons below; below the field only where there is no room above. Placed in the canvas's
+    /// own units, whatever the window's scale.
+    /// </summary>
+    void PlaceOpenList()
+    {
+        if (m_Listening?.ContextMenu is not ListView list)
+        {
+            m_PlacedList = null;
+            return;
+        }
+        if (ReferenceEquals(list, m_PlacedList) || Opening(list) is not { } combo) return;
+        m_PlacedList = list;
+        var scale = m_Listening.Scale;
+        if (scale.X <= 0 || scale.Y <= 0) scale = Vector2.One;
+        var corner = combo.ToGlobal(Point.Zero);
+        var left = (int)(corner.X / scale.X);
+        var top = (int)(corner.Y / scale.Y);
+        var height = list.Measure(new Point(combo.Bounds.Width, CanvasFit.LogicalHeight)).Y;
+        list.Left = left;
+        list.Top = top - height >= 0 ? top - height : Math.Min(top + combo.Bounds.Height, CanvasFit.LogicalHeight - height);
+    }
+
+    sealed class DesktopListener(Action stop, Action tick) : Behaviour
+    {
+        public override void Update(float deltaTime) => tick();
+
         public override void OnDestroy() => stop();
     }
 
@@ -264,7 +307,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         button.Click += (_, _) => dialog.PressOption(option);
     }
 
-    static Widget? BuildRow(DialogRow row, DialogData dialog, Drawing drawing)
+    Widget? BuildRow(DialogRow row, DialogData dialog, Drawing drawing)
     {
         var widget = DialogTemplates.NewRow(row.Kind);
         if (widget == null) return null;
@@ -315,8 +358,10 @@ public sealed class WindowDialogPresenter : IDialogPresenter
             case DialogRowKind.Dropdown:
                 if (widget is ComboView combo)
                 {
+                    LightStyles.Apply(combo);
+                    Remember(combo);
                     foreach (var choice in row.Choices)
-                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
+                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextPrimary, Padding = new Myra.Graphics2D.Thickness(8, 4) });
                     draw = () =>
                     {
                         if (row.Choices.Count == 0) return;

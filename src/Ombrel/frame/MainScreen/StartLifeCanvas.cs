@@ -5,14 +5,17 @@ namespace Ombrel;
 
 /// <summary>
 /// The greeting of a first run or a new version (template "UI/StartLifeCanvas"): "Start" begins a new
-/// life, "Close" just removes the canvas. It shows no state, so it has nothing to refresh.
+/// life, "Close" just removes the canvas and goes on with the saved life; without one (a fresh data
+/// folder) there is nothing to go on with, and only "Start" is offered.
 /// </summary>
 public sealed class StartLifeCanvas : Behaviour
 {
     public override void Awake()
     {
         Clicks.Bind(Bind<Button>("Background/Start"), () => StartSecondLife());
-        Clicks.Bind(Bind<Button>("Background/Close"), () => Destroy());
+        var goOn = Bind<Button>("Background/Close");
+        Clicks.Bind(goOn, () => Destroy());
+        goOn.Visible = UserInfo.HasInstance && UserInfo.Instance.Me != null;
     }
 
     public void StartSecondLife()
