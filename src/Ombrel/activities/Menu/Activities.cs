@@ -6,8 +6,8 @@ namespace Ombrel;
 
 /// <summary>
 /// The activities menu behind the main screen's activities button, with its sub-menus. Its buttons are the
-/// rows of <see cref="ActivityMenu"/>: every drawing decides again from the player's age and the build which
-/// entries may be pressed; the panel keeps nothing else.
+/// rows of <see cref="ActivityMenu"/>: every drawing decides again from the player's age, the build and this
+/// year which entries may be pressed; the panel keeps nothing else.
 /// </summary>
 public sealed class Activities : Panel
 {
@@ -19,9 +19,16 @@ public sealed class Activities : Panel
     /// <summary>The list of the menu's entries (child "Scroll View/Viewport/Content").</summary>
     public Widget Content { get; private set; } = null!;
 
-    /// <summary>The entry buttons' containers of the two sub-menus.</summary>
+    /// <summary>The entry buttons' containers of the sub-menus, and the doctor sub-panel itself.</summary>
+    public Widget? MedicalcarePanelTransform { get; private set; }
     public Widget? EntertainmenTransform { get; private set; }
     public Widget? RelevantDepartmentPanelContent { get; private set; }
+    public Widget? DoctorPanel => m_DoctorPanel;
+
+    Widget? m_DoctorPanel;
+
+    /// <summary>The ligation entry's caption.</summary>
+    public Label? LigationText => Entry(ActivityMenu.Ligation)?.Caption;
 
     protected override void OnAwake()
     {
@@ -30,13 +37,15 @@ public sealed class Activities : Panel
         OnClick("Card/Close", HidePanel);
 
         // The sub-menus open over the menu on the same layer; they are made with it.
+        MedicalcarePanelTransform = SubMenu<MedicalcarePanel>(MedicalcarePanel.Template);
         EntertainmenTransform = SubMenu<EntertainmentPanel>(EntertainmentPanel.Template);
         RelevantDepartmentPanelContent = SubMenu<RelevantDepartmentPanel>(RelevantDepartmentPanel.Template);
+        m_DoctorPanel = Of<Ombrel.DoctorPanel>(Ombrel.DoctorPanel.Template)?.Widget;
 
         foreach (var row in ActivityMenu.Rows)
         {
             if (ContainerOf(row.Container) is not { } container) continue;
-            m_Entries.Add((row, MenuEntry.Bind(container, row.Child, row.Opens.Open)));
+            m_Entries.Add((row, MenuEntry.Bind(container, row.Child, row.Icon, row.Opens.Open)));
         }
         DisableAll();
     }
@@ -47,8 +56,10 @@ public sealed class Activities : Panel
     Widget? ContainerOf(ActivityContainer container) => container switch
     {
         ActivityContainer.List => Content,
+        ActivityContainer.Medicalcare => MedicalcarePanelTransform,
         ActivityContainer.Entertainment => EntertainmenTransform,
         ActivityContainer.RelevantDepartment => RelevantDepartmentPanelContent,
+        ActivityContainer.Doctor => m_DoctorPanel,
         _ => null,
     };
 
@@ -59,16 +70,20 @@ public sealed class Activities : Panel
 
     public MenuEntry LicenseButton => Entry(ActivityMenu.DrivingLicense)!;
 
+    /// <summary>Every gated entry drawn refused; the entries every player may press are left as they are.</summary>
     public void DisableAll()
     {
-        foreach (var (_, entry) in m_Entries) entry.SetEnabled(false);
+        foreach (var (row, entry) in m_Entries)
+            if (row.IsGated) entry.SetEnabled(false);
     }
 
+    /// <summary>Draws each entry allowed or refused for a player of this age (an ungated entry is allowed at every age).</summary>
     public void ChangeButtonEnabled(int age)
     {
         foreach (var (row, entry) in m_Entries)
         {
-            entry.Button.Visible = row.IsShown;
+            // The build does not change while the game runs: an entry it leaves out is switched off for good.
+            if (!row.IsShown) entry.Hide();
             entry.SetEnabled(row.IsEnabled(age));
         }
     }
@@ -78,6 +93,10 @@ public sealed class Activities : Panel
     /// <summary>Each opening starts at the top of the list.</summary>
     protected override void OnOpening() => m_ActivitiesPanel.ScrollPosition = new Point(m_ActivitiesPanel.ScrollPosition.X, 0);
 
-    /// <summary>The gates for the player's age, the build and this year.</summary>
-    public override void Refresh() => ChangeButtonEnabled(UserInfo.Instance.Me?.Age ?? 0);
+    /// <summary>The gates for the player's age, the build and this year, and the ligation entry's caption.</summary>
+    public override void Refresh()
+    {
+        ChangeButtonEnabled(UserInfo.Instance.Me?.Age ?? 0);
+        if (LigationText is { } caption) caption.Text = ActivityMenu.LigationCaption(UserInfo.Instance.isActionLigation);
+    }
 }

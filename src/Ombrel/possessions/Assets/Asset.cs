@@ -19,6 +19,7 @@ public sealed class Asset : Panel
     {
         m_List = Bind<VerticalStackPanel>("Card/Scroll/List");
         m_Empty = Bind<Label>("Card/Empty");
+        OnClick("Card/Stock", () => StockPanel.ShowStock());
         OnClick("Card/Testament", () => Testament());
         OnClick("Card/Close", HidePanel);
     }
