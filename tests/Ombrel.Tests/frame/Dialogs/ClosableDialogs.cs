@@ -81,6 +81,7 @@ public static class ClosableDialogs
         new("the end of a life", () => EndOmbrel.Instance.EndLife(), "我再想想"),
         new("the ways into a new life", () => EndOmbrel.Instance.ContinueOrNewLife(), "我再想想"),
         new("the orientation", PlayerInfo.ShowSexualityDialog, null),
+        new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
         new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
     };
 
