@@ -55,6 +55,19 @@ public static class ClosableDialogs
         return Dialog.Instance.ShowPayTuitionForChildren(child, AUniversity(), AUniversity().Majors[0]);
     }
 
+    static DialogData? GivingAPet()
+    {
+        var pet = new PetData("中华田园犬", 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f);
+        Me.AddAsset(pet);
+        return TransferPanel.ShowTransferConfirmDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead), pet);
+    }
+
+    static DialogData APurchase()
+    {
+        var car = CarKind.Instance.Makers[0].Cars[0];
+        return CarKind.Instance.ShowPurchase(car, car.Price);
+    }
+
     public static IReadOnlyList<Builder> All { get; } = new Builder[]
     {
         new("the confirmation", () => Dialog.Instance.ShowConfirmDialog("确认", "确定吗？", null, null), "我再想想"),
@@ -81,6 +94,9 @@ public static class ClosableDialogs
         new("the end of a life", () => EndOmbrel.Instance.EndLife(), "我再想想"),
         new("the ways into a new life", () => EndOmbrel.Instance.ContinueOrNewLife(), "我再想想"),
         new("the orientation", PlayerInfo.ShowSexualityDialog, null),
+        new("the holiday plan", () => VacationPanel.ShowVacationDialog(Database.Instance.GetDatabase<VacationDatabase>()!.Vacations[0])?.Dialog, "我再想想"),
+        new("a purchase", APurchase, "我再想想"),
+        new("giving a possession", GivingAPet, "我再想想"),
         new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
         new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
     };
