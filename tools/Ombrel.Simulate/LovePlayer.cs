@@ -11,7 +11,7 @@ namespace Ombrel.Simulate;
 /// counts, once per life, what the report asks of lives: a partner and a child of one's own by 30, a year of
 /// the lover's pool, and a tomb card with partners.
 /// </summary>
-public sealed class LovePlayer
+public sealed class LovePlayer : BetweenTurnPlayer
 {
     /// <summary>Frames a move's dialog gets to come on screen before the move is given up.</summary>
     const int FramesToOpen = 120;
@@ -25,42 +25,33 @@ public sealed class LovePlayer
     /// <summary>The oldest a player goes out on dates, and asks for a child.</summary>
     const int OldestDater = 65, OldestParent = 45;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
     bool m_At30, m_DrewLover, m_Tomb, m_Married;
     int m_HookTimes;
     // Partners and children seen so far, adoptions made, and those the children's count has not shown yet.
     int m_Lovers, m_Childrens, m_Adoptions, m_AdoptionsUncounted;
 
-    /// <param name="seed">The life's seed.</param>
-    /// <param name="counts">Where the moves are counted: "kind" and "kind/outcome".</param>
-    public LovePlayer(int seed, Dictionary<string, int> counts)
-    {
-        m_Random = new Random(unchecked(seed * 7919 + EventPools.StableHash("love")));
-        m_Counts = counts;
+    public LovePlayer(int seed, MoveCounts counts) : base("love", StreamOf(seed, "love"), counts) =>
         EventTimeline.Instance.NodeShown += node =>
         {
             if (m_DrewLover || node.Tree is not { PoolName: "Lover" } tree || tree.Root != node) return;
             m_DrewLover = true;
             Count("lives", "drewLover");
         };
+
+    /// <summary>What the last year left (partners, births, the tomb), also in the year the player died.</summary>
+    protected override void BeforeMoves()
+    {
+        if (UserInfo.Instance.Me is { } me) Tally(me);
     }
 
-    /// <summary>
-    /// What the year left (partners, births, the tomb), then this year's moves, each answered as far as it
-    /// goes; <paramref name="answerAll"/> then answers what they left.
-    /// </summary>
-    public void Act(HeadlessGame game, Action answerAll)
+    /// <summary>Love is for adults who are free to go out.</summary>
+    protected override bool MovesThisYear(Person me) =>
+        me.Age >= FamilyList.AdultAge && me.LifeStatus is not (LifeStatus.Prison or LifeStatus.MilitaryService);
+
+    /// <summary>What the moves' answers left: partners and births of this year.</summary>
+    protected override void AfterAnswers()
     {
-        if (UserInfo.Instance.Me is not { } me) return;
-        Tally(me);
-        if (me.IsDead || me.Age < FamilyList.AdultAge || me.LifeStatus is LifeStatus.Prison or LifeStatus.MilitaryService) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Move(game, me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-        Tally(me);
+        if (UserInfo.Instance.Me is { } me) Tally(me);
     }
 
     /// <summary>Counts partners and births since the last look, and the life's figures once each.</summary>
@@ -94,7 +85,7 @@ public sealed class LovePlayer
         }
     }
 
-    void Move(HeadlessGame game, Person me)
+    protected override void Move(HeadlessGame game, Person me)
     {
         Love(game, me);
         ReadNotices(game);
@@ -109,18 +100,29 @@ public sealed class LovePlayer
         if (LovePanel.HookUpShown() && Chance(HookUpChance)) HookUp(game);
     }
 
-    /// <summary>Taps away the notices a move left on screen, as a player reads them before the next move.</summary>
+    /// <summary>
+    /// Taps away the notices a move left on screen (and closes, as a click beside it does, a dialog with
+    /// nothing to answer), as a player reads them before the next move.
+    /// </summary>
     static void ReadNotices(HeadlessGame game)
     {
         for (var frame = 0; frame < FramesToOpen; frame++)
         {
             game.Step();
-            if (game.Dialogs.Top is not { IsOpen: true, Kind: DialogKind.TapToClose } notice)
+            switch (game.Dialogs.Top)
             {
-                if (game.Dialogs.Waiting.Count == 0 || game.Dialogs.Top != null) return;
-                continue;
+                case { IsOpen: true, Kind: DialogKind.TapToClose } notice:
+                    notice.Tap();
+                    break;
+                case { IsOpen: true, Kind: DialogKind.Closable, Options.Count: 0 } memory:
+                    memory.Destroy();
+                    break;
+                case { IsOpen: true }:
+                    return;
+                default:
+                    if (game.Dialogs.Waiting.Count == 0) return;
+                    break;
             }
-            notice.Tap();
         }
     }
 
@@ -223,7 +225,7 @@ public sealed class LovePlayer
             }
             var lists = plan.Rows.Where(r => r.Kind == DialogRowKind.Dropdown).ToList();
             var honeymoons = RelationshipPanel.Honeymoons();
-            var place = m_Random.Next(honeymoons.Count);
+            var place = Random.Next(honeymoons.Count);
             var venue = Enumerable.Range(0, RelationshipPanel.PlaceOfMarriage.Count)
                 .LastOrDefault(v => RelationshipPanel.CanPayTheWedding(RelationshipPanel.WeddingCost(v, honeymoons[place]), me.BankAccount.Money));
             lists[0].Change(r => r.Selected = venue);
@@ -340,22 +342,6 @@ public sealed class LovePlayer
         if (Press(game, relative, option)) Outcome(kind, outcome);
     }
 
-    /// <summary>Opens the relative's action dialog and presses the option; false when the dialog or the option is not there.</summary>
-    bool Press(HeadlessGame game, Person relative, string option)
-    {
-        if (Open(game, RelationshipPanel.ShowDialog(relative)) is not { } dialog) return false;
-        var caption = L.GetString(option);
-        if (!dialog.OptionTexts.Contains(caption))
-        {
-            dialog.Destroy();
-            game.Step();
-            return false;
-        }
-        dialog.Press(caption);
-        game.Step();
-        return true;
-    }
-
     /// <summary>The next dialog that comes on screen, or null.</summary>
     static DialogData? Next(HeadlessGame game)
     {
@@ -368,8 +354,8 @@ public sealed class LovePlayer
     }
 
     /// <summary>
-    /// Steps until a dialog of this title that passes the test is on screen, closing the notices that come
-    /// before it (a refusal ends the move there); null when none comes.
+    /// Steps until the move's next dialog is on screen: this one when it has the title and passes the test;
+    /// null when another one comes first (a refusal, which ends the move there) or none comes.
     /// </summary>
     static DialogData? Waiting(HeadlessGame game, string title, Func<DialogData, bool> test)
     {
@@ -383,26 +369,6 @@ public sealed class LovePlayer
             }
             game.Step();
         }
-        return null;
-    }
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Count(string kind, string? outcome = null) =>
-        LifeTally.Increment(m_Counts, outcome == null ? kind : kind + "/" + outcome);
-
-    void Outcome(string kind, string outcome)
-    {
-        Count(kind);
-        Count(kind, outcome);
-    }
-
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
         return null;
     }
 }

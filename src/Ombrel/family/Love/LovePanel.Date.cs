@@ -73,7 +73,7 @@ public sealed partial class LovePanel
             .AddRow(Bar("魅力", person.Looks / 100f))
             .AddRow(Bar("经济", person.EconomicLevel))
             .AddOption(court == PayCourtTo.Passive ? L.GetString("接受") : L.GetString("表白"), () => DateOutcome(person, body, court, logLine))
-            .AddOption(L.GetString("不，不适合我"));
+            .AddWayOut(L.GetString("不，不适合我"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }

@@ -45,7 +45,7 @@ public sealed partial class LovePanel
                 Dialog.Instance.ShowConfirmDialog(L.GetString("你确定吗？"), L.GetString("约啪存在一定风险，是否确定"),
                     () => ShowHookUpResult(hookUpPerson), null, "确定", "我再想想");
             })
-            .AddOption(L.GetString("不不不，我不是那种人"), () =>
+            .AddWayOut(L.GetString("不不不，我不是那种人"), () =>
             {
                 HistoryRecord.Instance.Append(offered);
                 HistoryRecord.Instance.Append(L.GetString("想想还是算了"));

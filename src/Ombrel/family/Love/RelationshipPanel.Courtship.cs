@@ -58,13 +58,13 @@ public sealed partial class RelationshipPanel
 
     /// <summary>
     /// "回顾婚礼", as often as the player likes: half the time the spouse would rather not, and the player's
-    /// happiness falls by up to 11; otherwise a warm memory lifts it by as much and is logged. The memory is
-    /// a notice the player taps away: it has nothing to answer.
+    /// happiness falls by up to 11; otherwise a warm memory lifts it by as much and is logged. The memory has
+    /// nothing to answer: a click beside it closes it.
     /// </summary>
     public static DialogData Renewwedding(Person lover)
     {
         var good = (int)(MT19937.Real2() * 100) >= GoodMemoryFrom;
-        var dialog = DialogData.TapToClose(DialogStyle.Love).WithBand(L.GetString("爱情"));
+        var dialog = DialogData.Closable(DialogStyle.Love).WithBand(L.GetString("爱情"));
         if (good)
         {
             dialog.WithTitle(L.GetString("温馨的回忆"))
@@ -90,7 +90,7 @@ public sealed partial class RelationshipPanel
             .WithTitle(L.GetString("离婚"))
             .AddText(Utility.Text.Format(L.GetString("你确定和你的{0}离婚吗？"), person.Name))
             .AddOption(L.GetString("确定"), () => SureDevorce(person))
-            .AddOption(L.GetString("还是算了"));
+            .AddWayOut(L.GetString("还是算了"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }

@@ -32,7 +32,7 @@ public sealed class LovePlayerTests
         me.BankAccount.Money = 50_000_000;
         me.RealEstates.Add(new RealEstateData());
         var counts = new Dictionary<string, int>();
-        var player = new LovePlayer(5, counts);
+        var player = new LovePlayer(5, new MoveCounts(counts));
         void AnswerAll() { for (var i = 0; i < 200 && (game.Dialogs.Top != null || game.Dialogs.Waiting.Count > 0); i++) game.Step(); }
         for (var year = 0; year < 150; year++)
         {
