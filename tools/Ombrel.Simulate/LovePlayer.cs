@@ -9,7 +9,7 @@ namespace Ombrel.Simulate;
 /// a parent urges grown children on. In adult builds it also hooks up now and then. Its choices come from a
 /// generator of its own, apart from the game's sources and from the other players. Besides its moves it
 /// counts, once per life, what the report asks of lives: a partner and a child of one's own by 30, a year of
-/// the lover's pool, and a tomb card with partners.
+/// the lover's pool, a marriage, and a tomb card with partners or none; and every partner, birth and night.
 /// </summary>
 public sealed class LovePlayer : BetweenTurnPlayer
 {
@@ -35,7 +35,7 @@ public sealed class LovePlayer : BetweenTurnPlayer
         {
             if (m_DrewLover || node.Tree is not { PoolName: "Lover" } tree || tree.Root != node) return;
             m_DrewLover = true;
-            Count("lives", "drewLover");
+            Outcome("loverYear", "drawn");
         };
 
     /// <summary>What the last year left (partners, births, the tomb), also in the year the player died.</summary>
@@ -58,30 +58,29 @@ public sealed class LovePlayer : BetweenTurnPlayer
     void Tally(Person me)
     {
         var user = UserInfo.Instance;
-        for (; m_Lovers < user.Lovers; m_Lovers++) Count("partner");
-        for (; m_HookTimes < user.HookTimes; m_HookTimes++) Count("hookUpNight");
+        for (; m_Lovers < user.Lovers; m_Lovers++) Outcome("partner", "new");
+        for (; m_HookTimes < user.HookTimes; m_HookTimes++) Outcome("hookUpNight", "had");
         if (!m_Married && (user.WhetherMarried || me.Lover?.Appellation is Appellation.Husband or Appellation.Wife))
         {
             m_Married = true;
-            Count("lives", "married");
+            Outcome("marriedLife", "married");
         }
         for (; m_Childrens < user.Childrens; m_Childrens++)
         {
             if (m_AdoptionsUncounted > 0) m_AdoptionsUncounted--;
-            else Count("birth");
+            else Outcome("birth", "toThePlayer");
         }
         if (!m_At30 && me.Age >= 30 && !me.IsDead)
         {
             m_At30 = true;
-            Count("lifeAt30");
-            if (user.Lovers > 0 || me.Lover != null || user.WhetherMarried) Count("lifeAt30", "hadPartner");
-            if (user.Childrens - m_Adoptions > 0) Count("lifeAt30", "ownChild");
+            var partner = user.Lovers > 0 || me.Lover != null || user.WhetherMarried;
+            var child = user.Childrens - m_Adoptions > 0;
+            Outcome("lifeAt30", partner ? child ? "partnerAndOwnChild" : "partnerNoChild" : child ? "ownChildNoPartner" : "neither");
         }
         if (me.IsDead && !m_Tomb)
         {
             m_Tomb = true;
-            Count("tomb");
-            if (user.Lovers > 0) Count("tomb", "partnersAboveZero");
+            Outcome("tomb", user.Lovers > 0 ? "partnersAboveZero" : "noPartners");
         }
     }
 
@@ -240,7 +239,7 @@ public sealed class LovePlayer : BetweenTurnPlayer
                 {
                     cost.Press(L.GetString("重新规划"));
                     game.Step();
-                    Count("weddingRethink", "planAgain");
+                    Outcome("weddingRethink", "planAgain");
                     continue;
                 }
                 cost.Press(L.GetString("我再想想"));

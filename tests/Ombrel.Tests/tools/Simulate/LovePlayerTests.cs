@@ -12,12 +12,13 @@ public sealed class LovePlayerTests
         var report = LifeSimulatorTests.Play(20, 1);
         Assert.Equal(0, report.Exceptions.Count);
         var counts = report.Choices!.Actions.Concat(report.Choices.Outcomes).ToDictionary(c => c.Key, c => c.Value);
-        foreach (var key in new[] { "partner", "birth", "date/love", "propose/accepted", "wedding/married", "baby/kept", "lives/drewLover",
-                     "lifeAt30/hadPartner", "tomb/partnersAboveZero" })
+        foreach (var key in new[] { "partner/new", "birth/toThePlayer", "date/love", "propose/accepted", "wedding/married", "baby/kept", "loverYear/drawn",
+                     "marriedLife/married", "tomb/partnersAboveZero" })
             Assert.True(counts.GetValueOrDefault(key) > 0, "never " + key);
         Assert.True(report.Pools.GetValueOrDefault("Lover") > 0, "the lover's pool never came");
-        Assert.True(counts["lifeAt30"] >= counts.GetValueOrDefault("lifeAt30/hadPartner"));
+        Assert.True(counts.GetValueOrDefault("lifeAt30/partnerAndOwnChild") + counts.GetValueOrDefault("lifeAt30/partnerNoChild") > 0, "nobody had a partner by 30");
         Assert.Equal(counts["tomb"], report.Lives - report.Unfinished);
+        Assert.True(counts["lifeAt30"] <= report.Lives);
     }
 
     [Fact]
@@ -39,9 +40,9 @@ public sealed class LovePlayerTests
             player.Act(game, AnswerAll);
             UserInfo.Instance.ThisYear().Reset(me);
         }
-        foreach (var key in new[] { "date/love", "wedding/married", "adopt/adopted", "hookUp/night", "hookUpNight", "divorce/divorced", "baby/kept", "memory/lookedBack" })
+        foreach (var key in new[] { "date/love", "wedding/married", "adopt/adopted", "hookUp/night", "hookUpNight/had", "divorce/divorced", "baby/kept", "memory/lookedBack" })
             Assert.True(counts.GetValueOrDefault(key) > 0, "never " + key);
         Assert.Equal(counts["hookUp/night"], counts["hookUpNight"]);
-        Assert.Equal(UserInfo.Instance.Lovers, counts["partner"]);
+        Assert.Equal(UserInfo.Instance.Lovers, counts["partner/new"]);
     }
 }
