@@ -22,6 +22,8 @@ public sealed class LeisureTestScope : IDisposable
         // The year turn's own offers stay away.
         UserInfo.Instance.HasWatchMovie = true;
         UserInfo.Instance.HasReceiveADSocialAssistance = true;
+        // The life log takes the lines people write too (a habit caught).
+        _ = HistoryRecord.Instance;
     }
 
     public Person Me => m_Events.Me;
@@ -57,6 +59,7 @@ public sealed class LeisureTestScope : IDisposable
     {
         if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
         Advertisement.CreatePlatform = Advertisement.DefaultPlatform;
+        PersonLog.Sink = null;
         m_Events.Dispose();
     }
 }
