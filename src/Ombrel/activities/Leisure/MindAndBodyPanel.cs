@@ -38,25 +38,15 @@ public static partial class MindAndBodyPanel
     public static LeisureVisit GoToGym(long price, DialogData? offer)
     {
         ToMainScreen(offer);
+        if (!Pay(price, "通知")) return LeisureVisit.NoMoney;
         var user = UserInfo.Instance;
-        if (user.Money < price)
-        {
-            NoMoney("通知");
-            return LeisureVisit.NoMoney;
-        }
-        user.UpdateMoney(-price);
         HistoryRecord.Instance.Append(L.GetString("我去健身房锻炼了身体"));
-        var first = Year.IsFirstDoSomething(GymKey);
-        if (first)
+        return FirstGainsThenEventOrResult(GymKey, () =>
         {
             user.UpdateHealth(Gain());
             user.UpdateHappiness(Gain());
-            if (EventTimeline.Instance.RandomForEvent(GymPool)) return LeisureVisit.EventStarted;
-        }
-        var result = Result("锻炼", "健身房", L.GetString("你去了健身房"));
-        result.AddRow(new DialogRow(DialogRowKind.EasySlider) { Text = L.GetString("健身"), Value = Utility.Random.GetRandom(100) / 100f });
-        Dialog.Instance.AddLast(result, AnimType.Scale);
-        return first ? LeisureVisit.FirstOfYear : LeisureVisit.Visited;
+        }, GymPool, () => Result("锻炼", "健身房", L.GetString("你去了健身房"))
+            .AddRow(new DialogRow(DialogRowKind.EasySlider) { Text = L.GetString("健身"), Value = Utility.Random.GetRandom(100) / 100f }));
     }
 
     /// <summary>The library's offer; the library is free.</summary>
@@ -71,20 +61,10 @@ public static partial class MindAndBodyPanel
     public static LeisureVisit GoToLib(DialogData? offer)
     {
         ToMainScreen(offer);
-        var log = L.GetString("我去图书馆学到了新的知识");
-        var first = Year.IsFirstDoSomething(LibraryKey);
-        if (first)
-        {
-            UserInfo.Instance.UpdateIQ(Gain());
-            if (EventTimeline.Instance.RandomForEvent(LibraryPool))
-            {
-                HistoryRecord.Instance.Append(log);
-                return LeisureVisit.EventStarted;
-            }
-        }
-        Dialog.Instance.AddLast(Result("学习", "图书馆", L.GetString("你去了图书馆")), AnimType.Scale);
-        HistoryRecord.Instance.Append(log);
-        return first ? LeisureVisit.FirstOfYear : LeisureVisit.Visited;
+        var visit = FirstGainsThenEventOrResult(LibraryKey, () => UserInfo.Instance.UpdateIQ(Gain()), LibraryPool,
+            () => Result("学习", "图书馆", L.GetString("你去了图书馆")));
+        HistoryRecord.Instance.Append(L.GetString("我去图书馆学到了新的知识"));
+        return visit;
     }
 
     /// <summary>The yoga studio's offer.</summary>
@@ -99,26 +79,26 @@ public static partial class MindAndBodyPanel
     public static LeisureVisit GoToMeditation(DialogData? offer)
     {
         ToMainScreen(offer);
-        var user = UserInfo.Instance;
-        if (user.Money < YogaPrice)
-        {
-            NoMoney("瑜伽");
-            return LeisureVisit.NoMoney;
-        }
-        user.UpdateMoney(-YogaPrice);
-        var log = L.GetString("我练习了瑜伽，精神更加放松了");
-        var first = Year.IsFirstDoSomething(YogaKey);
+        if (!Pay(YogaPrice, "瑜伽")) return LeisureVisit.NoMoney;
+        var visit = FirstGainsThenEventOrResult(YogaKey, () => UserInfo.Instance.UpdateHealth(Gain()), YogaPool,
+            () => Result("瑜伽", "健身", L.GetString("你练习了瑜伽")));
+        HistoryRecord.Instance.Append(L.GetString("我练习了瑜伽，精神更加放松了"));
+        return visit;
+    }
+
+    /// <summary>
+    /// The year's first visit takes the key and its gain, and tries the pool: an event that starts stands
+    /// in for the result dialog. Later visits of the year gain nothing, try nothing and end with the result.
+    /// </summary>
+    static LeisureVisit FirstGainsThenEventOrResult(string key, Action gain, string pool, Func<DialogData> result)
+    {
+        var first = Year.IsFirstDoSomething(key);
         if (first)
         {
-            user.UpdateHealth(Gain());
-            if (EventTimeline.Instance.RandomForEvent(YogaPool))
-            {
-                HistoryRecord.Instance.Append(log);
-                return LeisureVisit.EventStarted;
-            }
+            gain();
+            if (EventTimeline.Instance.RandomForEvent(pool)) return LeisureVisit.EventStarted;
         }
-        Dialog.Instance.AddLast(Result("瑜伽", "健身", L.GetString("你练习了瑜伽")), AnimType.Scale);
-        HistoryRecord.Instance.Append(log);
+        Dialog.Instance.AddLast(result(), AnimType.Scale);
         return first ? LeisureVisit.FirstOfYear : LeisureVisit.Visited;
     }
 
@@ -154,6 +134,16 @@ public static partial class MindAndBodyPanel
     static DialogData Result(string band, string title, string text) =>
         DialogData.TapToClose(DialogStyle.Activity).WithBand(L.GetString(band)).WithTitle(L.GetString(title)).AddText(text);
 
-    static void NoMoney(string band) =>
-        Dialog.Instance.AddLast(Result(band, "钱不够", L.GetString("你所拥有的钱不足以支付费用")), AnimType.Scale);
+    /// <summary>Pays the price; a player who cannot gets the refusal, under the band given, and pays nothing.</summary>
+    static bool Pay(long price, string band)
+    {
+        var user = UserInfo.Instance;
+        if (user.Money < price)
+        {
+            Dialog.Instance.AddLast(Result(band, "钱不够", L.GetString("你所拥有的钱不足以支付费用")), AnimType.Scale);
+            return false;
+        }
+        user.UpdateMoney(-price);
+        return true;
+    }
 }
