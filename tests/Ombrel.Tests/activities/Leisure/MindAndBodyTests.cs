@@ -167,4 +167,23 @@ public sealed class MindAndBodyTests : IDisposable
         }
         Assert.True(values.Distinct().Count() > 10);
     }
+
+    // Two offers open at once (the entry pressed twice): each visit pays, and only the first gains.
+    [Theory]
+    [InlineData(Place.Gym, "去健身房", 21)]
+    [InlineData(Place.Yoga, "练习瑜伽", 100)]
+    public void TwoOffersAcceptedInOneYearPayTwiceAndGainOnce(Place place, string accept, long price)
+    {
+        Me.BankAccount.Money = 1000;
+        var offers = new[] { Offer(place), Offer(place) };
+        var health = Me.Health;
+        m_Scope.Dialogs.Next().Press(accept);
+        var gained = Me.Health;
+        Assert.InRange(gained - health, 2, 4);
+        // The second offer waited behind the first; the first visit's result waits behind it.
+        var second = m_Scope.Dialogs.Next();
+        Assert.Same(offers[1], second);
+        second.Press(accept);
+        Assert.Equal((1000 - 2 * price, gained), (Me.BankAccount.Money, Me.Health));
+    }
 }
