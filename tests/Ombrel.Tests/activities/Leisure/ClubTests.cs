@@ -10,6 +10,14 @@ public sealed class ClubTests : IDisposable
 
     const string Texts = "Database/Localization/ChineseSimplified/TextDatabase.json";
 
+    /// <summary>The shipped text table with its bar names replaced.</summary>
+    void WriteBars(IEnumerable<string> names)
+    {
+        var table = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(Path.Combine(m_Scope.Assets.AssetsRoot, Texts)));
+        table["Clubs"] = new Newtonsoft.Json.Linq.JArray(names);
+        m_Scope.Assets.Write(Texts, table.ToString());
+    }
+
     int DrinkChance => m_Scope.Year.AddictionProbabilityDictionary.GetValueOrDefault("酒瘾");
 
     // The bar's happiness: the year's first evening cheers by the pleasure bar's share of 20, truncated;
@@ -96,7 +104,7 @@ public sealed class ClubTests : IDisposable
     [MemberData(nameof(BarLists))]
     public void TheChoiceOffersUpToThreeDistinctBarsOfTheList(string[] names, int offered)
     {
-        m_Scope.Assets.Write(Texts, "{ \"Clubs\": [" + string.Join(", ", names.Select(n => "\"" + n + "\"")) + "] }");
+        WriteBars(names);
         for (var i = 0; i < 20; i++)
         {
             var choice = ClubPanel.ClubDialog();
@@ -123,12 +131,12 @@ public sealed class ClubTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"Clubs\": [] }")]
-    [InlineData(null)]   // no text table at all
-    public void AChoiceWithoutBarsOffersOnlyTheWayBack(string? table)
+    [InlineData(true)]
+    [InlineData(false)]   // no text table at all
+    public void AChoiceWithoutBarsOffersOnlyTheWayBack(bool table)
     {
-        if (table == null) m_Scope.Assets.Delete(Texts);
-        else m_Scope.Assets.Write(Texts, table);
+        if (table) WriteBars(Array.Empty<string>());
+        else m_Scope.Assets.Delete(Texts);
         var choice = ClubPanel.ClubDialog();
         Assert.Equal(new[] { "我再想想" }, choice.OptionTexts);
         m_Scope.Dialogs.Next().Press("我再想想");
