@@ -28,10 +28,9 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
     /// </summary>
     Person Player()
     {
-        var me = m_Game.StartLife(Seed);
-        me.DeathProbability = -100000;
-        while (me.Age < 18) NextYear();
-        Assert.False(me.IsDead);
+        m_Game.StartLife(Seed).DeathProbability = -100000;
+        var me = m_Game.PlayYears(18);
+        Assert.Equal((18, false), (me.Age, me.IsDead));
         me.BankAccount.Money += 10_000;
         ShownScreens.Redraw();
         m_Game.Step();
