@@ -116,6 +116,11 @@ public static class ClosableDialogs
         new("looking back on the wedding", () => RelationshipPanel.Renewwedding(AStranger()), null),
         new("the divorce", () => RelationshipPanel.Divorce(AStranger()), "还是算了"),
         new("the adoption's terms", RelationshipPanel.ShowAdoptDialog, "我再想想"),
+        new("the gym's offer", MindAndBodyPanel.ExerciseBody, "我再想想"),
+        new("the library's offer", MindAndBodyPanel.GoToLibrary, "我再想想"),
+        new("the yoga studio's offer", MindAndBodyPanel.Meditation, "我再想想"),
+        new("the cinema's offer", MindAndBodyPanel.GoToMovie, "我再想想"),
+        new("the bar's choice", ClubPanel.ClubDialog, null),
     };
 
     /// <summary>The builders by name, one row each.</summary>
