@@ -51,7 +51,7 @@ public sealed class ShippedHealthPoolsTests
             .Where(n => !held.Contains(n) && !s_KnownUnreachable.ContainsKey(n));
         Assert.Empty(never);
         // A tree on the list that some player now meets has been mended: take it off the list.
-        Assert.Empty(held.Where(s_KnownUnreachable.ContainsKey));
+        Assert.DoesNotContain(held, s_KnownUnreachable.ContainsKey);
     }
 
     [Fact]
