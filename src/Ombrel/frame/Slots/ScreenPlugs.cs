@@ -13,6 +13,7 @@ public static class ScreenPlugs
         CareerScreens.Plug,
         HealthScreens.Plug,
         PlayerInfo.Plug,
+        VacationPanel.Plug,
     };
 
     static bool s_Plugged;
