@@ -250,6 +250,10 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.Equal(!female && AppConfigure.R18, screen.Widget.Find("Card/Scroll View/Content/Penis")!.Visible);
         Shot("plastic-screen");
         AssertInsideItsCard(screen);
+        // Drawing the screen again draws nothing from the life's stream.
+        var draws = MT19937.Count;
+        ShownScreens.Redraw();
+        Assert.Equal(draws, MT19937.Count);
 
         var (looks, happiness) = (me.Looks, me.Happiness);
         Click(screen.Widget.Find("Card/Scroll View/Content/Botiox")!);
