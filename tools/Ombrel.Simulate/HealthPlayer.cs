@@ -105,7 +105,7 @@ public sealed class HealthPlayer
         var money = me.BankAccount.Money;
         centre.Press(addiction.Name + L.GetString(expert ? "专家疗法" : "普通疗法"));
         Outcome("rehab", !me.HasAddiction(addiction.Name) ? "success" : me.BankAccount.Money < money ? "failure" : "refused");
-        if (expert) Count("rehab/expert");
+        Outcome("rehabPlan", expert ? "expert" : "ordinary");
     }
 
     void Therapy(HeadlessGame game, Person me)
@@ -158,8 +158,9 @@ public sealed class HealthPlayer
             Outcome("plastic", "refused");
             return;
         }
-        Outcome("plastic", NewSince(game, waiting)?.Title == L.GetString("成功了") ? "success" : "failure");
-        if (type == PlasticType.SexChange) Count("plastic/sexChange");
+        var outcome = NewSince(game, waiting)?.Title == L.GetString("成功了") ? "success" : "failure";
+        Outcome("plastic", outcome);
+        if (type == PlasticType.SexChange) Outcome("sexChange", outcome);
     }
 
     /// <summary>The dialogs waiting to be shown now.</summary>

@@ -17,7 +17,7 @@ public sealed partial class Plastic
     /// <summary>The operation's prices, rates and changes.</summary>
     public static PlasticPrice PriceOf(PlasticType type) => m_PlasticPrices[type];
 
-    static readonly Dictionary<PlasticType, PlasticPrice> m_PlasticPrices = new()
+    static readonly IReadOnlyDictionary<PlasticType, PlasticPrice> m_PlasticPrices = new Dictionary<PlasticType, PlasticPrice>
     {
         [PlasticType.Botiox] = new(6000, 70, 10000, 80, (10, 10, 0), (-15, -25, -15)),
         [PlasticType.Eyelid] = new(8000, 70, 15000, 80, (15, 10, 0), (-20, -30, 0)),

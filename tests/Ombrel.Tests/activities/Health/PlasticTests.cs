@@ -166,4 +166,14 @@ public class PlasticTests
         }
         Assert.InRange(scope.Shown(Plastic.FollowUpPool), Years * 0.14, Years * 0.26);
     }
+
+    [Fact]
+    public void TheEffectThatNamesTheClinicChangesNothing()
+    {
+        using var scope = new HealthScope(30, money: 100_000);
+        Influence.GoToPlasticSurgery();
+        scope.Game.Step(5);
+        Assert.Empty(scope.Game.Dialogs.Presented);
+        Assert.Equal((0, 100_000L), (UserInfo.Instance.PlasticTime, scope.Me.BankAccount.Money));
+    }
 }
