@@ -36,7 +36,7 @@ public sealed class ShippedHealthPoolsTests
         var held = new HashSet<string>();
         for (var i = 0; i < Players; i++)
         {
-            var condition = new Condition(RandomPlayer(me, random, age, pool == Plastic.FollowUpPool));
+            var condition = new Condition(RandomPlayer(me, random, age, pool == Consultation.FollowUpPool, pool == Plastic.FollowUpPool));
             var any = false;
             for (var t = 0; t < forest.TreeCount; t++)
             {
@@ -64,8 +64,12 @@ public sealed class ShippedHealthPoolsTests
         Assert.Equal(new[] { "GoldenPill", "CalmingIncense", "MountainHerbs" }, always);
     }
 
-    /// <summary>The player given random attributes, sicknesses, an addiction, a lover, a pregnancy and a past of operations.</summary>
-    static Person RandomPlayer(Person me, Random random, int minAge, bool operated)
+    /// <summary>
+    /// The player given random attributes, sicknesses, an addiction, a lover, a pregnancy and a past of
+    /// operations. One who comes from a treatment has been ill (perhaps cured by it); one who comes from an
+    /// operation has had at least that one.
+    /// </summary>
+    static Person RandomPlayer(Person me, Random random, int minAge, bool treated, bool operated)
     {
         bool Coin() => random.Next(2) == 0;
         int Level() => random.Next(0, 101);
@@ -88,7 +92,7 @@ public sealed class ShippedHealthPoolsTests
             me.SetLover(lover);
         }
         var user = UserInfo.Instance;
-        user.HaveHadASeriousIllness = me.Sicks.Count > 0 || Coin();
+        user.HaveHadASeriousIllness = treated || me.Sicks.Count > 0 || Coin();
         user.WhetherMarried = Coin();
         user.PlasticTime = operated ? random.Next(1, 8) : 0;
         user.HasOrthodonticTeeth = Coin();
