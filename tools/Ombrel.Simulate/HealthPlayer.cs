@@ -5,50 +5,52 @@ namespace Ombrel.Simulate;
 /// player makes them: an ill player sees the doctor (or the psychologist) about the first sickness the plan
 /// offers, an addicted one goes to the rehabilitation centre and takes the plan the balance allows, an
 /// adult now and then looks for the alchemist, books a therapy, tries hypnosis or the banquet, and has an
-/// operation. Each move's dialogs are answered (events included) before the next move. Its choices come from
-/// a generator of its own, apart from the game's sources and the other players. Moves are counted by kind
-/// and by "kind/outcome": "doctor/cured", "psychologist/cured", "rehab/success", "plastic/success",
-/// "plastic/failure", "alchemist/found" and the rest.
+/// operation. What a move leaves on screen (its notices, the events it starts) is answered before the next
+/// move, from an answering stream of the player's own. Its choices come from a generator of its own, apart
+/// from the game's sources and the other players. Moves are counted by kind and by "kind/outcome":
+/// "doctor/cured", "psychologist/cured", "rehab/success", "plastic/success", "plastic/failure",
+/// "alchemist/found" and the rest.
 /// </summary>
-public sealed class HealthPlayer
+public sealed class HealthPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a move's own dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
+    /// <summary>Frames the dialogs a move left get to be answered before the next move is made regardless.</summary>
+    const int FramesToAnswer = 600;
 
     // How often a player makes each move in a year it may.
     const double DoctorChance = 0.7, RehabChance = 0.5, ExpertChance = 0.35, AlchemistChance = 0.06, TherapyChance = 0.08,
         HypnosisChance = 0.03, BanquetChance = 0.03, OperationChance = 0.06;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
+    /// <summary>How the player answers what a move left on screen (its notices, the events it started), from a stream of its own.</summary>
+    readonly DialogAnswerPolicy m_Answers;
 
-    /// <param name="seed">The life's seed.</param>
-    /// <param name="counts">Where the moves are counted: "kind" and "kind/outcome".</param>
-    public HealthPlayer(int seed, Dictionary<string, int> counts)
+    public HealthPlayer(int seed, MoveCounts counts) : base("health", StreamOf(seed, "health"), counts) =>
+        m_Answers = DialogAnswerPolicy.Random(StreamOf(seed, "health answers").Next());
+
+    /// <summary>This year's moves, one after the other, each move's leftovers answered before the next.</summary>
+    protected override void Move(HeadlessGame game, Person me)
     {
-        m_Random = new Random(unchecked(seed * 7919 + EventPools.StableHash("health")));
-        m_Counts = counts;
+        foreach (var move in Moves(me))
+        {
+            if (UserInfo.Instance.Me is not { IsDead: false }) return;
+            move(game, me);
+            AnswerLeftovers(game);
+        }
     }
 
-    /// <summary>This year's moves, each answered as far as it goes and its leftovers answered by <paramref name="answerAll"/>.</summary>
-    public void Act(HeadlessGame game, Action answerAll)
+    void AnswerLeftovers(HeadlessGame game)
     {
-        foreach (var move in Moves())
+        for (var frame = 0; frame < FramesToAnswer; frame++)
         {
-            if (UserInfo.Instance.Me is not { IsDead: false } me) return;
-            var policy = game.Dialogs.Policy;
-            game.Dialogs.Policy = DialogAnswerPolicy.None;
-            try { move(game, me); }
-            finally { game.Dialogs.Policy = policy; }
-            answerAll();
+            if (game.Dialogs.Top is { } top) m_Answers.Answer(top);
+            game.Step();
+            if (game.Dialogs.Top == null && game.Dialogs.Waiting.Count == 0) return;
         }
     }
 
     /// <summary>The moves this year, decided now (each move still looks at the player as it is when its turn comes).</summary>
-    List<Action<HeadlessGame, Person>> Moves()
+    List<Action<HeadlessGame, Person>> Moves(Person me)
     {
         var moves = new List<Action<HeadlessGame, Person>>();
-        if (UserInfo.Instance.Me is not { IsDead: false } me) return moves;
         if (Consultation.Medical.Treatable(me).Count > 0 && Chance(DoctorChance)) moves.Add((g, _) => SeeDoctor(g, Consultation.Medical, "doctor"));
         if (Consultation.Psychological.Treatable(me).Count > 0 && Chance(DoctorChance)) moves.Add((g, _) => SeeDoctor(g, Consultation.Psychological, "psychologist"));
         if (me.Addictions.Count > 0 && Chance(RehabChance)) moves.Add(Rehab);
@@ -69,7 +71,7 @@ public sealed class HealthPlayer
             Outcome(kind, "notShown");
             return;
         }
-        var pick = m_Random.Next(2);
+        var pick = Random.Next(2);
         var doctor = offer.Options[pick].Text;
         var waiting = Waiting(game);
         offer.Press(pick);
@@ -111,7 +113,7 @@ public sealed class HealthPlayer
     void Therapy(HeadlessGame game, Person me)
     {
         var first = UserInfo.Instance.ThisYear().CheckFirstDoSomething(TrationalDoctorPanel.YearKey);
-        if (Open(game, TrationalDoctorPanel.SwitchAlternativeType(1 + m_Random.Next(4))) is not { } offer) return;
+        if (Open(game, TrationalDoctorPanel.SwitchAlternativeType(1 + Random.Next(4))) is not { } offer) return;
         var money = me.BankAccount.Money;
         offer.Press(L.GetString("参加理疗"));
         Outcome("therapy", me.BankAccount.Money == money ? "refused" : first ? "firstOfYear" : "again");
@@ -136,7 +138,7 @@ public sealed class HealthPlayer
     void Operate(HeadlessGame game, Person me)
     {
         var offered = Enum.GetValues<PlasticType>().Where(Plastic.IsOffered).ToList();
-        var type = offered[m_Random.Next(offered.Count)];
+        var type = offered[Random.Next(offered.Count)];
         if (Open(game, Plastic.Surgery(type)) is not { } choice) return;
         if (choice.Options.Count == 0)
         {
@@ -168,23 +170,4 @@ public sealed class HealthPlayer
 
     /// <summary>The first dialog queued since <paramref name="before"/> were waiting: what the press just asked for.</summary>
     static DialogData? NewSince(HeadlessGame game, List<DialogData> before) => game.Dialogs.Waiting.FirstOrDefault(d => !before.Contains(d));
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Count(string kind) => LifeTally.Increment(m_Counts, kind);
-
-    void Outcome(string kind, string outcome)
-    {
-        Count(kind);
-        Count(kind + "/" + outcome);
-    }
-
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
-    }
 }
