@@ -12,6 +12,7 @@ public static class ScreenPlugs
         ActivityMenu.Plug,
         CareerScreens.Plug,
         LeisureScreens.Plug,
+        HealthScreens.Plug,
         PlayerInfo.Plug,
         VacationPanel.Plug,
     };
