@@ -55,9 +55,10 @@ public sealed class RankDetailPanel : Panel
         Server.Instance.GetRankInfo(rankType, GetRankInfoCompleted);
     }
 
+    /// <summary>The refusal of a build too old for the leaderboards: a notice that a tap closes.</summary>
     public DialogData CanNotSeeRank()
     {
-        var dialog = DialogData.Fixed(DialogStyle.General)
+        var dialog = DialogData.TapToClose(DialogStyle.General)
             .WithBand(L.GetString("排行榜"))
             .WithTitle(L.GetString("抱歉"))
             .AddText(L.GetString("当前版本无法获取排行榜数据，请更新后查看，谢谢"));
