@@ -60,6 +60,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         BindActivitiesButton();
         BindDeathControls();
         BindSettingsButton();
+        BindBillButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();
