@@ -62,10 +62,13 @@ public static class ServerSession
     /// </summary>
     public static void Leave()
     {
-        Save("Saving on exit failed");
+        Save();
         LogOut();
         s_Left = true;
     }
+
+    /// <summary>Saves the game as a pause does (the exit before the market's own flow); a failure is logged.</summary>
+    public static void Save() => Save("Saving on exit failed");
 
     static void Save(string failure)
     {

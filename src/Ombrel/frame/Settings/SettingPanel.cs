@@ -122,7 +122,7 @@ public sealed class SettingPanel : Panel
     {
         if (MorvantMarketsManager.ExitsThroughPlugin(AppConfigure.MarketPlatform) && MorvantMarketsManager.Instance.IsBound)
         {
-            GameCanvas.Instance.Save();
+            ServerSession.Save();
             MorvantMarketsManager.Instance.Exit();
             return;
         }
