@@ -19,9 +19,10 @@ public readonly record struct LogLine(string Text, bool IsTitle, Color? Color)
     static readonly Regex s_Coloured = new(@"^<color=(?:#(?<rgb>[0-9A-Fa-f]{6})|(?<name>[a-z]+))>(?<text>.*)</color>$", RegexOptions.Singleline | RegexOptions.CultureInvariant);
 
     // The colour names a line may carry; red is the main screen's warning red.
-    static readonly Dictionary<string, Color> s_Named = new(StringComparer.Ordinal)
+    static Color? Named(string name) => name switch
     {
-        ["red"] = new Color(0xD9, 0x36, 0x36),
+        "red" => new Color(0xD9, 0x36, 0x36),
+        _ => null,
     };
 
     public static string Title(string text) => Utility.Text.Format(TitleFormat, text);
@@ -34,7 +35,7 @@ public readonly record struct LogLine(string Text, bool IsTitle, Color? Color)
         match = s_Coloured.Match(stored);
         if (!match.Success) return new LogLine(stored, false, null);
         if (match.Groups["rgb"].Success) return new LogLine(match.Groups["text"].Value, false, Rgb(match.Groups["rgb"].Value));
-        return s_Named.TryGetValue(match.Groups["name"].Value, out var named)
+        return Named(match.Groups["name"].Value) is { } named
             ? new LogLine(match.Groups["text"].Value, false, named)
             : new LogLine(stored, false, null);
     }
