@@ -11,6 +11,8 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        LeisureScreens.Plug,
+        HealthScreens.Plug,
         PlayerInfo.Plug,
         VacationPanel.Plug,
     };
