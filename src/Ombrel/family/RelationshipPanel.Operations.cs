@@ -34,12 +34,16 @@ public sealed partial class RelationshipPanel
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
     }
 
-    /// <summary>The divorce itself, after both confirmations: no money moves and the player stays once married.</summary>
+    /// <summary>
+    /// The divorce itself, after both confirmations: no money moves and the player stays once married.
+    /// Nothing unless <paramref name="person"/> is the player's lover now: a dialog left open from before
+    /// a new partner came must not divorce the new one.
+    /// </summary>
     public static void ActuallyDevorce(Person person)
     {
-        if (person == null) return;
+        if (Player.Me is not { } me || person == null || me.Lover != person) return;
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和我的{0}和平离婚"), person.LocAppellation));
-        Player.Me?.RemoveLover(person);
+        me.RemoveLover(person);
     }
 
     /// <summary>

@@ -16,7 +16,8 @@ public static class TypedName
     public static bool Accept(string? name, int? maxLength = null, bool mayBeEmpty = true)
     {
         name ??= "";
-        if (name.Any(char.IsControl))
+        // The line and paragraph separators break a line as a line feed does, though they are no control characters.
+        if (name.Any(c => char.IsControl(c) || c is '\u2028' or '\u2029'))
         {
             Dialog.Instance.ShowResultDialog(L.GetString("昵称"), L.GetString("名字里不能有换行或控制字符"), Display.Immediately);
             return false;
