@@ -5,16 +5,20 @@ namespace Ombrel.Benchmarks;
 
 /// <summary>
 /// A late life to measure: a player of 80 with about 300 people in the store, played from a fixed seed and
-/// saved in a data folder of its own, so each measured turn can start again from the same saved year.
+/// saved in a data folder of its own, so each measured turn can start again from the same saved year. The
+/// store is padded either with friends, who stay and age at every turn, or with strangers, who leave it at
+/// the next turn.
 /// </summary>
 public sealed class LateLife : IDisposable
 {
     public const int PlayerAge = 80;
     public const int People = 300;
 
+    public enum Padding { RelativesWhoStay, StrangersWhoLeave }
+
     readonly SimulationDataFolder m_Folder;
 
-    public LateLife()
+    public LateLife(Padding padding = Padding.RelativesWhoStay)
     {
         Logger.ToConsole = false;
         m_Folder = SimulationDataFolder.Open(Directory.CreateTempSubdirectory("ombrel-bench-").FullName, out var error)
@@ -33,7 +37,10 @@ public sealed class LateLife : IDisposable
         }
         var store = PersonCollection.Instance;
         while (store.Persons.Count < People)
-            Person.Make((Gender)(store.Persons.Count % 2), Person.RandomAdultAge, null, null);
+        {
+            var person = Person.Make((Gender)(store.Persons.Count % 2), Person.RandomAdultAge, null, null)!;
+            person.Appellation = padding == Padding.RelativesWhoStay ? Appellation.Friend : Appellation.Stranger;
+        }
         LifeRecords.Save();
     }
 
@@ -44,6 +51,22 @@ public sealed class LateLife : IDisposable
     {
         if (!LifeRecords.ReadBack()) throw new InvalidOperationException("the late life's records cannot be read back");
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
+    }
+
+    /// <summary>
+    /// Milliseconds of one year turn with writing off, so its save at the start is left out; writing is on
+    /// again afterwards. The year's dialogs are answered after the clock stopped.
+    /// </summary>
+    public double TimeTurnWithoutSave()
+    {
+        var folder = DataPaths.DataFolder;
+        DataPaths.TurnWritingOff();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        EventTimeline.Instance.GrowUp();
+        var elapsed = watch.Elapsed.TotalMilliseconds;
+        DataPaths.DataFolder = folder;
+        Game.Step(30);
+        return elapsed;
     }
 
     public void Dispose()

@@ -77,8 +77,11 @@ public class PlayerGuid : ISingleton
         }
     }
 
-    /// <summary>Writes the profile to its record; false (logged) when it could not be written.</summary>
-    public static bool Save() => LocalSave.Save(RecordName, Instance);
+    /// <summary>
+    /// Writes the profile to its record when it changed since this run last wrote it; false (logged) when
+    /// it could not be written.
+    /// </summary>
+    public static bool Save() => LocalSave.SaveWhenChanged(RecordName, Instance);
 
     /// <summary>Forgets the profile so that the next <see cref="Instance"/> reads the file again (tests).</summary>
     public static void ResetInstance()
