@@ -71,17 +71,17 @@ public static class JsonTypeBindings
         }
     }
 
+    // The conversions go into the contracts, each found once per type, not into the settings' list.
     static JsonSerializerSettings CreateSettings() => new()
     {
-        ContractResolver = new SaveContractResolver(),
-        Converters =
+        ContractResolver = new SaveContractResolver(new JsonConverter[]
         {
             new SystemLanguageConverter(),
             new SaveDateTimeConverter(),
             new SaveStrictValueConverter(),
             new SaveQueueConverter(),
             new SaveVector2Converter(),
-        },
+        }),
         Culture = CultureInfo.InvariantCulture,
         Formatting = Formatting.None,
         TypeNameHandling = TypeNameHandling.None,

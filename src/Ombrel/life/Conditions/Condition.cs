@@ -84,7 +84,7 @@ public sealed partial class Condition
     {
         var predicate = ConditionRegistry.Find(name);
         if (predicate == null) return false;
-        var arguments = ContentArguments.Decode(predicate.Name, predicate.Parameters, para);
+        var arguments = ContentArguments.DecodeRemembered(predicate.Name, predicate.Parameters, para);
         if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person) arguments[0] = person;
         if (predicate.Body != null) return predicate.Body(this, arguments);
         UnbuiltCalls.Report("predicate", predicate.Name);
