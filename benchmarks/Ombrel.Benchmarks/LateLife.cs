@@ -17,11 +17,15 @@ public sealed class LateLife : IDisposable
     public enum Padding { RelativesWhoStay, StrangersWhoLeave }
 
     readonly SimulationDataFolder m_Folder;
+    readonly bool m_Kept;
 
-    public LateLife(Padding padding = Padding.RelativesWhoStay)
+    /// <param name="folder">Where the life is saved and left (the press benchmark plays it on); none: a
+    /// temporary folder, removed with the life.</param>
+    public LateLife(Padding padding = Padding.RelativesWhoStay, string? folder = null)
     {
         Logger.ToConsole = false;
-        m_Folder = SimulationDataFolder.Open(Directory.CreateTempSubdirectory("ombrel-bench-").FullName, out var error)
+        m_Kept = folder != null;
+        m_Folder = SimulationDataFolder.Open(folder ?? Directory.CreateTempSubdirectory("ombrel-bench-").FullName, out var error)
                    ?? throw new InvalidOperationException(error);
         for (var seed = 1; ; seed++)
         {
@@ -74,6 +78,7 @@ public sealed class LateLife : IDisposable
         Game.Dispose();
         var folder = DataPaths.DataFolder;
         m_Folder.Dispose();
+        if (m_Kept) return;
         try { Directory.Delete(folder, true); }
         catch (IOException) { }
     }

@@ -69,6 +69,15 @@ public static class GameScene
         var dead = HistoryRecord.Instance.StartUp(main.UnreadableRecords);
         ShownScreens.Redraw();
         if (dead) main.ShowDeathPanel();
+        Routines.Start(ReadTheYearsContent(), nameof(GameScene));
+    }
+
+    // The age pools are the year turn's largest content: read once the main screen is on screen, they are
+    // ready before the first press instead of making it wait. Reading draws nothing from the life's stream.
+    static System.Collections.IEnumerator ReadTheYearsContent()
+    {
+        yield return new WaitFrames(2);
+        _ = EventPools.AgePools();
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>
