@@ -69,6 +69,8 @@ public class PlayerGuid : ISingleton
     {
         get
         {
+            // Every table the content store hands out asks the language here: no lock once it is loaded.
+            if (Volatile.Read(ref mInstance) is { } loaded) return loaded;
             lock (mLock)
             {
                 mInstance ??= LocalSave.Load<PlayerGuid>(RecordName) ?? SingletonCreator.CreateSingleton<PlayerGuid>();

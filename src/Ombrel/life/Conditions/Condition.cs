@@ -85,7 +85,14 @@ public sealed partial class Condition
         var predicate = ConditionRegistry.Find(name);
         if (predicate == null) return false;
         var arguments = ContentArguments.DecodeRemembered(predicate.Name, predicate.Parameters, para);
-        if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person) arguments[0] = person;
+        if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person)
+        {
+            // The decoded list is shared by every test of the same entry: the user data goes into a copy.
+            var own = new object?[arguments.Length];
+            Array.Copy(arguments, own, arguments.Length);
+            own[0] = person;
+            arguments = own;
+        }
         if (predicate.Body != null) return predicate.Body(this, arguments);
         UnbuiltCalls.Report("predicate", predicate.Name);
         return false;

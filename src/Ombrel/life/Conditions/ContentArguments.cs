@@ -39,16 +39,17 @@ public static class ContentArguments
 
     /// <summary>
     /// As <see cref="Decode"/> (never strict), but a stored list decoded before for the same parameters, its
-    /// values unchanged, gives the values decoded then, in a new array the caller may change. For the tests
-    /// of predicates, which only read their arguments; an effect decodes anew, as it may keep what it gets.
+    /// values unchanged, gives the values decoded then: the same array every time, which the caller must
+    /// not change (it copies it to put the user data in). For the tests of predicates, which only read their
+    /// arguments; an effect decodes anew, as it may keep what it gets.
     /// </summary>
     public static object?[] DecodeRemembered(string name, Type[] parameters, object?[]? stored)
     {
         if (stored == null || stored.Length == 0) return Decode(name, parameters, stored);
         if (s_Decoded.TryGetValue(stored, out var known) && ReferenceEquals(known.Parameters, parameters) && SameValues(known.Stored, stored))
-            return (object?[])known.Values.Clone();
+            return known.Values;
         var values = Decode(name, parameters, stored);
-        s_Decoded.AddOrUpdate(stored, new Decoded(parameters, (object?[])stored.Clone(), (object?[])values.Clone()));
+        s_Decoded.AddOrUpdate(stored, new Decoded(parameters, (object?[])stored.Clone(), values));
         return values;
     }
 
