@@ -45,16 +45,10 @@ public sealed partial class GiftPanel
     /// (queued). "决定好了" gives it (<see cref="Give"/>), and <paramref name="given"/> runs when it was given;
     /// "我再想想" only closes.
     /// </summary>
-    public static DialogData BuyFor(Person recipient, int price, Commodity comdity, Action? given = null)
-    {
-        var dialog = DialogData.Fixed(DialogStyle.Assets).WithBand(L.GetString("赠送")).WithTitle(comdity.Name);
-        if (!string.IsNullOrEmpty(comdity.Icon)) dialog.AddRow(DialogRow.ImageRow(comdity.Icon));
-        dialog.AddText(Utility.Text.Format(L.GetString("你要购买{0}送给你的{1}{2}吗？"), comdity.Name, recipient.LocAppellation, recipient.Name));
-        dialog.AddOption(L.GetString("决定好了"), () => { if (Give(recipient, price, comdity)) given?.Invoke(); });
-        dialog.AddOption(L.GetString("我再想想"));
-        Dialog.Instance.AddLast(dialog, AnimType.Scale);
-        return dialog;
-    }
+    public static DialogData BuyFor(Person recipient, int price, Commodity comdity, Action? given = null) =>
+        ShopQuestion.Ask(DialogStyle.Assets, L.GetString("赠送"), comdity.Name, comdity.Icon,
+            Utility.Text.Format(L.GetString("你要购买{0}送给你的{1}{2}吗？"), comdity.Name, recipient.LocAppellation, recipient.Name),
+            () => { if (Give(recipient, price, comdity)) given?.Invoke(); });
 
     /// <summary>
     /// Pays for the present and hands it over: refused at once when the balance is below the price (a

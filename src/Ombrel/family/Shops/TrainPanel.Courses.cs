@@ -57,16 +57,10 @@ public sealed partial class TrainPanel
     /// (queued). "决定好了" pays and holds the course (<see cref="Attend"/>), then hands its outcome to
     /// <paramref name="done"/>; "我再想想" only closes.
     /// </summary>
-    public static DialogData TrainFor(Person child, int price, CustomChild customChild, Action<Outcome>? done = null)
-    {
-        var dialog = DialogData.Fixed(DialogStyle.Family).WithBand(L.GetString("培养")).WithTitle(customChild.Name);
-        if (!string.IsNullOrEmpty(customChild.Icon)) dialog.AddRow(DialogRow.ImageRow(customChild.Icon));
-        dialog.AddText(Utility.Text.Format(L.GetString("你要送你的{0}{1}去{2}吗？"), child.LocAppellation, child.Name, customChild.Name));
-        dialog.AddOption(L.GetString("决定好了"), () => done?.Invoke(Attend(child, price, customChild)));
-        dialog.AddOption(L.GetString("我再想想"));
-        Dialog.Instance.AddLast(dialog, AnimType.Scale);
-        return dialog;
-    }
+    public static DialogData TrainFor(Person child, int price, CustomChild customChild, Action<Outcome>? done = null) =>
+        ShopQuestion.Ask(DialogStyle.Family, L.GetString("培养"), customChild.Name, customChild.Icon,
+            Utility.Text.Format(L.GetString("你要送你的{0}{1}去{2}吗？"), child.LocAppellation, child.Name, customChild.Name),
+            () => done?.Invoke(Attend(child, price, customChild)));
 
     /// <summary>
     /// Pays the fee and holds the course: refused at once when the balance is below the fee. The fee is
