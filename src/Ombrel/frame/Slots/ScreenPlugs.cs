@@ -13,6 +13,7 @@ public static class ScreenPlugs
         CareerScreens.Plug,
         FamilyShops.Plug,
         PlayerInfo.Plug,
+        VacationPanel.Plug,
     };
 
     static bool s_Plugged;
