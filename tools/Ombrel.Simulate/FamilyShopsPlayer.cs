@@ -5,47 +5,27 @@ namespace Ombrel.Simulate;
 /// "培养" in a relative's action dialog, a row of the offer the shop draws when it opens (headless, the
 /// player draws it, since no panel opens), and "决定好了" in the question that follows. Now and then it
 /// gives a present to a relative, mostly one it can afford, and sends a child of the right age to a course.
-/// Its choices come from a generator of its own. Moves are counted by kind and outcome ("gift/given",
-/// "course/failed"), and the money they cost is summed ("gifts.paid", "courses.paid").
+/// Moves are counted by kind and outcome ("gift/given", "course/failed"), and the money they cost is summed
+/// ("gifts.paid", "courses.paid").
 /// </summary>
-public sealed class FamilyShopsPlayer
+public sealed class FamilyShopsPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a move's own dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
-
     // How often a player gives a present in a year (once at most), and sends each child to a course.
     const double GiftChance = 0.25, CourseChance = 0.3;
 
     /// <summary>Most presents are ones the balance pays many times over; the rest are picked at random, affordable or not.</summary>
     const double CarefulChance = 0.85, AffordableShare = 0.2;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
-    readonly Dictionary<string, long> m_Amounts;
+    public FamilyShopsPlayer(int seed, MoveCounts counts) : base("familyShops", StreamOf(seed, "familyShops"), counts) { }
 
-    /// <param name="seed">The life's seed.</param>
-    public FamilyShopsPlayer(int seed, LifeTally tally)
-    {
-        m_Random = new Random(unchecked(seed * 7919 + EventPools.StableHash("familyShops")));
-        m_Counts = tally.Choices;
-        m_Amounts = tally.Amounts;
-    }
+    protected override bool MovesThisYear(Person me) => me.LifeStatus != LifeStatus.Prison;
 
-    /// <summary>This year's visits, each answered as far as it goes; <paramref name="answerAll"/> then answers what they left.</summary>
-    public void Act(HeadlessGame game, Action answerAll)
+    protected override void Move(HeadlessGame game, Person me)
     {
-        if (UserInfo.Instance.Me is not { IsDead: false } me || me.LifeStatus == LifeStatus.Prison) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try
-        {
-            var relatives = FamilyList.Rows(me).Where(p => !p.IsDead && p.Age > RelationshipPanel.GiftAge).ToList();
-            if (relatives.Count > 0 && me.BankAccount.Money > 0 && Chance(GiftChance)) GiveAPresent(game, me, relatives[m_Random.Next(relatives.Count)]);
-            foreach (var child in me.Children.Where(c => !c.IsDead && c.Age is >= CustomChildDatabase.YoungestChild and <= CustomChildDatabase.OldestChild))
-                if (Chance(CourseChance)) SendToACourse(game, me, child);
-        }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
+        var relatives = FamilyList.Rows(me).Where(p => !p.IsDead && p.Age > RelationshipPanel.GiftAge).ToList();
+        if (relatives.Count > 0 && me.BankAccount.Money > 0 && Chance(GiftChance)) GiveAPresent(game, me, relatives[Random.Next(relatives.Count)]);
+        foreach (var child in me.Children.Where(c => !c.IsDead && c.Age is >= CustomChildDatabase.YoungestChild and <= CustomChildDatabase.OldestChild))
+            if (Chance(CourseChance)) SendToACourse(game, me, child);
     }
 
     void GiveAPresent(HeadlessGame game, Person me, Person relative)
@@ -62,8 +42,8 @@ public sealed class FamilyShopsPlayer
         }
         var affordable = offer.Where(o => o.Price <= me.BankAccount.Money * AffordableShare).ToList();
         var (present, price) = Chance(CarefulChance) && affordable.Count > 0
-            ? affordable[m_Random.Next(affordable.Count)]
-            : offer[m_Random.Next(offer.Count)];
+            ? affordable[Random.Next(affordable.Count)]
+            : offer[Random.Next(offer.Count)];
         if (Open(game, GiftPanel.BuyFor(relative, price, present)) is not { } ask) return;
         var money = me.BankAccount.Money;
         ask.Press(L.GetString("决定好了"));
@@ -90,7 +70,7 @@ public sealed class FamilyShopsPlayer
             Outcome("course", "noneFits");
             return;
         }
-        var (course, fee) = offer[m_Random.Next(offer.Count)];
+        var (course, fee) = offer[Random.Next(offer.Count)];
         TrainPanel.Outcome? outcome = null;
         if (Open(game, TrainPanel.TrainFor(child, fee, course, o => outcome = o)) is not { } ask) return;
         ask.Press(L.GetString("决定好了"));
@@ -98,24 +78,5 @@ public sealed class FamilyShopsPlayer
         if (outcome is not { } done) return;
         Outcome("course", done switch { TrainPanel.Outcome.Succeeded => "succeeded", TrainPanel.Outcome.Failed => "failed", _ => "noMoney" });
         if (done != TrainPanel.Outcome.NoMoney) Add("courses.paid", fee);
-    }
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Add(string key, long amount) => m_Amounts[key] = m_Amounts.TryGetValue(key, out var sum) ? sum + amount : amount;
-
-    void Outcome(string kind, string outcome)
-    {
-        LifeTally.Increment(m_Counts, kind);
-        LifeTally.Increment(m_Counts, kind + "/" + outcome);
-    }
-
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
     }
 }

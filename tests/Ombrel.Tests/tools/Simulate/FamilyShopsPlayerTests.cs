@@ -30,7 +30,7 @@ public sealed class FamilyShopsPlayerTests
         me.Age = 35;
         var son = Person.Make(Gender.Male, 8, me.Gender == Gender.Male ? me : null, me.Gender == Gender.Male ? null : me)!;
         var tally = new LifeTally();
-        var player = new FamilyShopsPlayer(5, tally);
+        var player = new FamilyShopsPlayer(5, new MoveCounts(tally.Choices, tally.Amounts));
         long spent = 0;
         for (var year = 0; year < 100; year++)
         {
