@@ -12,6 +12,7 @@ public static class ScreenPlugs
         ActivityMenu.Plug,
         CareerScreens.Plug,
         FamilyShops.Plug,
+        LeisureScreens.Plug,
         PlayerInfo.Plug,
         VacationPanel.Plug,
     };
