@@ -5,8 +5,9 @@ namespace Ombrel.Tests.Tools.Simulate;
 
 public sealed class CareerPlayerTests
 {
-    // Twelve lives of seed 1 reach each of the careers; fewer would hang on luck.
-    const int Lives = 12, Seed = 1;
+    // Twelve lives of seed 3 reach each of the careers; fewer would hang on luck. A university's own pool is
+    // drawn in about one life of twelve, so a new player whose moves draw from the game's sources may move it.
+    const int Lives = 12, Seed = 3;
 
     static readonly Lazy<SimulationReport> s_Played = new(() => LifeSimulatorTests.Play(Lives, Seed));
 
