@@ -34,7 +34,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "TextDatabase.json", "\"Movies\"", "\"Movie\"", Zh + "TextDatabase.json", "Movie" },
         { Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和{1}在月光下共度良宵。\"", Zh + "TextDatabase.json", "HookUpDesc[2]" },
         { Zh + "TextDatabase.json", "\"夜色酒吧\"", "\"\"", Zh + "TextDatabase.json", "Clubs[0]" },
-        { En + "TextDatabase.json", "\"Red Mill\",", "", En + "TextDatabase.json", "Clubs" },
+        { En + "TextDatabase.json", "\"Old Records Tavern\",", "", En + "TextDatabase.json", "Clubs" },
         { En + "TextDatabase.json", "\"Movies\"", "\"Films\"", En + "TextDatabase.json", "Films" },
         { En + "LocAppellation.json", "\"Father\": \"father\",", "", En + "LocAppellation.json", "AppellationDictionary.Father" },
         { Zh + "LocAppellation.json", "\"Father\"", "\"Dad\"", Zh + "LocAppellation.json", "AppellationDictionary" },
