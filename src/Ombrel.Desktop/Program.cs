@@ -17,6 +17,7 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        GameIdentity.Apply();
         var dataFolder = DataPaths.Configure(args);
         if (DataPaths.IsWritable)
         {

@@ -2,13 +2,25 @@ namespace Ombrel.Engine;
 
 /// <summary>
 /// The persistent data folder (saves, tombs, preferences, log). Chosen in this order: the command-line
-/// option "--data-dir DIR", the environment variable OMBREL_DATA_DIR, $XDG_DATA_HOME/Ombrel, and
-/// ~/.local/share/Ombrel.
+/// option "--data-dir DIR", the game's environment variable, $XDG_DATA_HOME/&lt;name&gt;, and
+/// ~/.local/share/&lt;name&gt;. The name and the variable are the game's (<see cref="UseNames"/>).
 /// </summary>
 public static class DataPaths
 {
-    public const string EnvironmentVariable = "OMBREL_DATA_DIR";
     public const string Option = "--data-dir";
+
+    /// <summary>The folder's name under the user's data home.</summary>
+    public static string FolderName { get; private set; } = "Game";
+
+    /// <summary>The environment variable that names the data folder.</summary>
+    public static string EnvironmentVariable { get; private set; } = "GAME_DATA_DIR";
+
+    /// <summary>The game names its folder and variable before anything asks for the folder.</summary>
+    public static void UseNames(string folderName, string environmentVariable)
+    {
+        FolderName = folderName;
+        EnvironmentVariable = environmentVariable;
+    }
 
     static string? s_DataFolder;
 
@@ -96,10 +108,10 @@ public static class DataPaths
         var over = env(EnvironmentVariable);
         if (!string.IsNullOrEmpty(over)) return Path.GetFullPath(over);
         var xdg = env("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(Path.GetFullPath(xdg), "Ombrel");
+        if (!string.IsNullOrEmpty(xdg)) return Path.Combine(Path.GetFullPath(xdg), FolderName);
         var home = env("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "Ombrel");
+        return Path.Combine(home, ".local", "share", FolderName);
     }
 
     /// <summary>A path inside the data folder, from a relative path with '/' separators.</summary>

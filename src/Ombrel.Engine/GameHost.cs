@@ -62,6 +62,9 @@ public class GameHost : Game
     /// <summary>The last screenshot written, for tests.</summary>
     public string? LastCapture { get; private set; }
 
+    /// <summary>The window's title; the game names itself before it opens a window.</summary>
+    public static string Title { get; set; } = "";
+
     /// <param name="ready">Builds the scene once the device, fonts and desktop exist.</param>
     public GameHost(Action<GameHost> ready, int width = DefaultWidth, int height = DefaultHeight)
     {
@@ -80,7 +83,7 @@ public class GameHost : Game
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.AllowUserResizing = true;
-        Window.Title = "Ombrel";
+        Window.Title = Title;
         Activated += (_, _) => { Redraw.Request(); Lifecycle.Resume(); };
         Deactivated += (_, _) => Lifecycle.Pause();
         Exiting += (_, _) =>

@@ -51,6 +51,12 @@ public static class Templates
 
     static readonly Regex s_PicturePath = new("\"([^\"<>]+)\\.png\"", RegexOptions.Compiled);
 
+    // Every label of a template is a TextLabel: wrapped Chinese texts then break their lines by the
+    // Chinese rules wherever a template puts them, and a template still writes plain "Label".
+    static readonly Regex s_Label = new(@"(</?)Label(?=[\s/>])", RegexOptions.Compiled);
+
+    static Templates() => RegisterWidgetAssembly(typeof(TextLabel).Assembly, typeof(TextLabel).Namespace!);
+
     /// <summary>
     /// The renderer blends premultiplied colours, while the template loader would decode pictures with
     /// straight alpha (transparent corners would show as white boxes). So every picture a template names
@@ -86,7 +92,7 @@ public static class Templates
         {
             var manager = AssetManager;
             SharePictures(xml, manager);
-            var project = Project.LoadFromXml(xml, manager);
+            var project = Project.LoadFromXml(s_Label.Replace(xml, "$1TextLabel"), manager);
             if (project.Root == null) Logger.Error("Template " + path + " has no root widget");
             else s_SourceOf.AddOrUpdate(project.Root, path);
             return project.Root;

@@ -169,7 +169,7 @@ JOB = [
         ("一个陌生号码打来：“您好，我们有个岗位很适合您，薪水是现在的一倍半。”", "An unknown number: \"Hello, we've a role that would suit you perfectly, at one and a half times your salary.\""),
         NONE,
         opt(("拿着聘书去谈加薪", "Take the offer to your boss for a raise"), ("领导盯着你看了很久，最后给你加了百分之二十。", "Your boss stares at you for a long time and in the end gives you twenty per cent."),
-            ("我用猎头的邀请跟领导谈成了加薪。", "I used a headhunter's call to negotiate a raise."), fx=[F("InfluenceMoneyInRange", pair(10000, 20000)), eqf(3)]),
+            ("我用猎头的邀请跟领导谈成了加薪。", "I used a headhunter's call to negotiate a raise."), fx=[F("RaiseSalary", 20), eqf(3)]),
         opt(("婉拒", "Politely decline"), ("你说现在的团队挺好。挂了电话，你有点后悔，又有点骄傲。", "You say you like your team. After hanging up you feel a bit regretful and a bit proud."),
             ("我拒绝了猎头的邀请。", "I turned down a headhunter."), fx=[hap(2)]),
         c=[P("HavingStudiedAtTheUniversity", TRUE), P("JobTime", ge(2))])),

@@ -74,6 +74,7 @@ public sealed class LifeSimulator
                 m_Tally.Years++;
                 AnswerAll(game);
                 player?.Act(game, () => AnswerAll(game));
+                if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);

@@ -25,6 +25,8 @@ public sealed class LifeTally
     public Dictionary<string, int> Trees = new(StringComparer.Ordinal);
     /// <summary>The player's career moves, "kind" and "kind/outcome".</summary>
     public Dictionary<string, int> Choices = new(StringComparer.Ordinal);
+    /// <summary>Money the player's moves moved, summed by kind ("stocks.net").</summary>
+    public Dictionary<string, long> Amounts = new(StringComparer.Ordinal);
     public int Dead;
     public long AgeSumAtDeath;
     public int MaxAge;
@@ -67,6 +69,7 @@ public sealed class LifeTally
         AddCounts(Pools, later.Pools);
         AddCounts(Trees, later.Trees);
         AddCounts(Choices, later.Choices);
+        foreach (var (key, amount) in later.Amounts) Amounts[key] = Amounts.TryGetValue(key, out var sum) ? sum + amount : amount;
         Dead += later.Dead;
         AgeSumAtDeath += later.AgeSumAtDeath;
         MaxAge = Math.Max(MaxAge, later.MaxAge);
@@ -91,7 +94,7 @@ public sealed class LifeTally
         Unfinished = Lives - Dead,
         Pools = new SortedDictionary<string, int>(Pools, StringComparer.Ordinal),
         Trees = new SortedDictionary<string, int>(Trees, StringComparer.Ordinal),
-        Choices = options.Choices ? SimulationReport.ChoiceSummary.Of(Choices) : null,
+        Choices = options.Choices ? SimulationReport.ChoiceSummary.Of(Choices, Amounts) : null,
         MeanAgeAtDeath = Dead == 0 ? 0 : Math.Round((double)AgeSumAtDeath / Dead, 2),
         MaxAge = MaxAge,
         Seconds = Math.Round(seconds, 3),

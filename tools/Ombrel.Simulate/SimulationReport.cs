@@ -75,10 +75,13 @@ public sealed class SimulationReport
         [JsonProperty("actions")] public SortedDictionary<string, int> Actions = new(StringComparer.Ordinal);
         /// <summary>What came of them, "kind/outcome" ("job/hired", "university/admitted.loan"...).</summary>
         [JsonProperty("outcomes")] public SortedDictionary<string, int> Outcomes = new(StringComparer.Ordinal);
+        /// <summary>Money the moves moved, by kind ("stocks.paid", "stocks.received", "stocks.net" of the share trades).</summary>
+        [JsonProperty("amounts")] public SortedDictionary<string, long> Amounts = new(StringComparer.Ordinal);
 
-        public static ChoiceSummary Of(Dictionary<string, int> counts)
+        public static ChoiceSummary Of(Dictionary<string, int> counts, Dictionary<string, long>? amounts = null)
         {
             var summary = new ChoiceSummary();
+            foreach (var (key, amount) in amounts ?? new Dictionary<string, long>()) summary.Amounts[key] = amount;
             foreach (var (key, times) in counts) (key.Contains('/') ? summary.Outcomes : summary.Actions)[key] = times;
             return summary;
         }

@@ -1,31 +1,36 @@
 using System.Globalization;
 using System.IO.Compression;
 using System.Text;
-using StbTrueTypeSharp;
 
 // Draws the dialog skins (frame, header band, icon, option button per style), the advertisement mark and
-// the loading cover, and writes the style table that points at them. Pictures are small nine-patch
+// the loading cover, and writes the style table that points at them. The icons carry emoji pictures:
+// dotnet run --project tools/SkinPainter -- . <emoji-datasource-google 16.0.0>/img/google/64 Pictures are small nine-patch
 // sources: the game stretches their middles and keeps their rounded corners.
 namespace SkinPainter;
 
 static class Program
 {
-    // Style member name, accent colour, icon glyph. The order is the enumeration's.
-    static readonly (string Name, string Accent, string Glyph)[] s_Styles =
+    // Style member name, accent colour, icon picture (an emoji image by its file name). The order is the
+    // enumeration's. Pictures, not characters: a badge must read the same in every language of the game.
+    static readonly (string Name, string Accent, string Picture)[] s_Styles =
     {
-        ("General", "#3B7DD8", "讯"), ("Love", "#E4577A", "爱"), ("Activity", "#F08C1E", "乐"),
-        ("Danger", "#D93636", "险"), ("Disease", "#6E9A2F", "病"), ("Family", "#E0734A", "家"),
-        ("Prison", "#56606E", "狱"), ("Work", "#2C6E91", "工"), ("Military", "#4B6B35", "军"),
-        ("Hospital", "#1FA295", "医"), ("Alchemist", "#8A52C8", "丹"), ("Death", "#3A3A46", "逝"),
-        ("Exam", "#A9522C", "考"), ("School", "#2E9A57", "学"), ("Assets", "#C49A12", "财"),
-        ("Movie", "#9B3A6C", "影"), ("Reborn", "#5458D4", "生"),
+        ("General", "#3B7DD8", "1f4e2"), ("Love", "#E4577A", "1f496"), ("Activity", "#F08C1E", "1f389"),
+        ("Danger", "#D93636", "26a0-fe0f"), ("Disease", "#6E9A2F", "1f912"), ("Family", "#E0734A", "1f3e0"),
+        ("Prison", "#56606E", "1f512"), ("Work", "#2C6E91", "1f4bc"), ("Military", "#4B6B35", "1fa96"),
+        ("Hospital", "#1FA295", "1f3e5"), ("Alchemist", "#8A52C8", "1f52e"), ("Death", "#3A3A46", "1f940"),
+        ("Exam", "#A9522C", "1f4dd"), ("School", "#2E9A57", "1f393"), ("Assets", "#C49A12", "1f4b0"),
+        ("Movie", "#9B3A6C", "1f3ac"), ("Reborn", "#5458D4", "1f331"),
     };
 
-    static unsafe int Main(string[] args)
+    static int Main(string[] args)
     {
         var root = args.Length > 0 ? args[0] : ".";
-        var fontPath = Path.Combine(root, "assets", "Fonts", "NotoSansSC-Bold.ttf");
-        var font = StbTrueType.CreateFont(File.ReadAllBytes(fontPath), 0);
+        if (args.Length < 2 || !Directory.Exists(args[1]))
+        {
+            Console.Error.WriteLine("usage: SkinPainter <repository root> <emoji-datasource-google 16.0.0>/img/google/64");
+            return 2;
+        }
+        var emoji = args[1];
         var dialogDir = Path.Combine(root, "assets", "UI", "Dialog");
         Directory.CreateDirectory(dialogDir);
         var json = new StringBuilder();
@@ -37,7 +42,7 @@ static class Program
             Png.Write(Path.Combine(dialogDir, name + "Background.png"), Background(accent));
             Png.Write(Path.Combine(dialogDir, name + "Header.png"), Header(accent));
             Png.Write(Path.Combine(dialogDir, name + "Btn.png"), Button(accent));
-            Png.Write(Path.Combine(dialogDir, name + "Icon.png"), Icon(accent, font, glyph));
+            Png.Write(Path.Combine(dialogDir, name + "Icon.png"), Icon(accent, Path.Combine(emoji, glyph + ".png")));
             // Titles are the accent darkened a little so they stay readable on the light frame.
             var title = accent.Mix(new Rgb(0.1f, 0.1f, 0.12f), 0.25f);
             json.Append(CultureInfo.InvariantCulture, $"    \"{name}\": {{ \"DialogBackground\": \"UI/Dialog/{name}Background\", \"Header\": \"UI/Dialog/{name}Header\", \"Icon\": \"UI/Dialog/{name}Icon\", \"Button\": \"UI/Dialog/{name}Btn\", \"TitleColor\": {{ \"r\": {title.R:0.###}, \"g\": {title.G:0.###}, \"b\": {title.B:0.###}, \"a\": 1 }} }}");
@@ -47,7 +52,7 @@ static class Program
         var dbDir = Path.Combine(root, "assets", "Database");
         Directory.CreateDirectory(dbDir);
         File.WriteAllText(Path.Combine(dbDir, "DialogStyleDatabase.json"), json.ToString());
-        Png.Write(Path.Combine(dialogDir, "AdMark.png"), AdMark(font));
+        Png.Write(Path.Combine(dialogDir, "AdMark.png"), AdMark());
         Png.Write(Path.Combine(dialogDir, "TimerBar.png"), TimerBar());
         var loadingDir = Path.Combine(root, "assets", "UI", "Loading");
         Directory.CreateDirectory(loadingDir);
@@ -89,13 +94,13 @@ static class Program
         return c;
     }
 
-    // Icon: a white-rimmed accent disc with the style's character. 96x96.
-    static unsafe Canvas Icon(Rgb accent, StbTrueType.stbtt_fontinfo font, string glyph)
+    // Icon: a white-rimmed accent disc with the style's picture. 96x96.
+    static Canvas Icon(Rgb accent, string picture)
     {
         var c = new Canvas(96, 96);
         c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 47), Rgb.White);
         c.Fill((x, y) => Shape.Circle(x, y, 48, 48, 41), accent);
-        c.Glyph(font, glyph[0], 50, 48, 48, Rgb.White);
+        c.Picture(picture, 48, 48, 56);
         return c;
     }
 
@@ -117,12 +122,12 @@ static class Program
         return c;
     }
 
-    static Canvas AdMark(StbTrueType.stbtt_fontinfo font)
+    static Canvas AdMark()
     {
         var c = new Canvas(64, 40);
         c.Fill((x, y) => Shape.RoundRect(x, y, 0, 0, 64, 40, 12), Rgb.Parse("#F2B705"));
-        c.Fill((x, y) => Shape.Triangle(x, y, 14, 10, 14, 30, 30, 20), Rgb.White);
-        c.Glyph(font, '视', 22, 44, 20, Rgb.White);
+        // A play sign only: the mark is the same in every language.
+        c.Fill((x, y) => Shape.Triangle(x, y, 24, 9, 24, 31, 43, 20), Rgb.White);
         return c;
     }
 
@@ -228,24 +233,32 @@ sealed class Canvas
         Pixels[i + 3] = oa;
     }
 
-    /// <summary>One character of the font, its ink box centred on (cx, cy).</summary>
-    public unsafe void Glyph(StbTrueType.stbtt_fontinfo font, char ch, float pixelHeight, float cx, float cy, Rgb colour)
+    /// <summary>A picture file scaled to <paramref name="size"/> pixels square, centred on (cx, cy).</summary>
+    public void Picture(string path, float cx, float cy, int size)
     {
-        var scale = StbTrueType.stbtt_ScaleForPixelHeight(font, pixelHeight);
-        int w, h, xoff, yoff;
-        var bitmap = StbTrueType.stbtt_GetCodepointBitmap(font, scale, scale, ch, &w, &h, &xoff, &yoff);
-        if (bitmap == null) return;
-        var left = (int)MathF.Round(cx - w / 2f);
-        var top = (int)MathF.Round(cy - h / 2f);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++)
+        using var stream = File.OpenRead(path);
+        var image = StbImageSharp.ImageResult.FromStream(stream, StbImageSharp.ColorComponents.RedGreenBlueAlpha);
+        var left = (int)MathF.Round(cx - size / 2f);
+        var top = (int)MathF.Round(cy - size / 2f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
             {
-                var px = left + x; var py = top + y;
-                if (px < 0 || py < 0 || px >= Width || py >= Height) continue;
-                var a = bitmap[y * w + x] / 255f;
-                if (a > 0) Blend(px, py, colour, a);
+                // Bilinear sample of the source at the pixel's centre.
+                var sx = Math.Clamp((x + 0.5f) * image.Width / size - 0.5f, 0, image.Width - 1);
+                var sy = Math.Clamp((y + 0.5f) * image.Height / size - 0.5f, 0, image.Height - 1);
+                int x0 = (int)sx, y0 = (int)sy, x1 = Math.Min(x0 + 1, image.Width - 1), y1 = Math.Min(y0 + 1, image.Height - 1);
+                float fx = sx - x0, fy = sy - y0;
+                float r = 0, g = 0, b = 0, alpha = 0;
+                foreach (var (px, py, w) in new[] { (x0, y0, (1 - fx) * (1 - fy)), (x1, y0, fx * (1 - fy)), (x0, y1, (1 - fx) * fy), (x1, y1, fx * fy) })
+                {
+                    var i = (py * image.Width + px) * 4;
+                    var a = image.Data[i + 3] / 255f * w;
+                    r += image.Data[i] / 255f * a; g += image.Data[i + 1] / 255f * a; b += image.Data[i + 2] / 255f * a; alpha += a;
+                }
+                var tx = left + x; var ty = top + y;
+                if (alpha <= 0 || tx < 0 || ty < 0 || tx >= Width || ty >= Height) continue;
+                Blend(tx, ty, new Rgb(r / alpha, g / alpha, b / alpha), alpha);
             }
-        StbTrueType.stbtt_FreeBitmap(bitmap, null);
     }
 }
 

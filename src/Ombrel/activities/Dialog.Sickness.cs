@@ -31,19 +31,32 @@ public sealed partial class Dialog
         return dialog;
     }
 
+    // Cravings queued and not shown yet: a notice of catching an addiction goes ahead of them, since an
+    // event may give the urge and the addiction in either order and the player must learn of the habit first.
+    readonly List<DialogObj> m_WaitingCravings = new();
+
     public DialogData ShowGetAddicationDialog(Addiction addiction, Display display)
     {
         var dialog = DiseaseNotice(L.GetString("瘾"), addiction.Name, addiction.Icon,
             Utility.Text.Format(L.GetString("你染上了{0}"), addiction.Name));
-        Show(dialog, display);
+        m_WaitingCravings.RemoveAll(c => c.Dialog is not { IsShown: false, IsClosing: false } || Find(c) == null);
+        if (display == Display.AddLast && m_WaitingCravings.Count > 0)
+            List.AddBefore(Find(m_WaitingCravings[0])!, new DialogObj(dialog, AnimType.Scale));
+        else Show(dialog, display);
         return dialog;
     }
 
     /// <summary>A craving: <paramref name="title"/> and <paramref name="body"/> are translated here.</summary>
-    public DialogData ShowAddictionDialog(string title, string body)
+    public DialogData ShowAddictionDialog(string title, string body) =>
+        QueueCraving(DiseaseNotice(L.GetString("瘾"), L.GetString(title), null, L.GetString(body)));
+
+    /// <summary>The urge to gamble that sends the player to the slot machine; texts already translated.</summary>
+    public DialogData ShowGamblingUrge(string header, string body) =>
+        QueueCraving(DialogData.TapToClose(DialogStyle.General).WithBand(L.GetString("通知")).WithTitle(header).AddText(body));
+
+    DialogData QueueCraving(DialogData dialog)
     {
-        var dialog = DiseaseNotice(L.GetString("瘾"), L.GetString(title), null, L.GetString(body));
-        AddLast(dialog, AnimType.Scale);
+        m_WaitingCravings.Add(AddLast(dialog, AnimType.Scale));
         return dialog;
     }
 

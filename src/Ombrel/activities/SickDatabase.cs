@@ -57,10 +57,13 @@ public sealed class SickDatabase : ICheckedContent
             if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
             if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");
             if (sick.CureProbability is < 0 or > 100) report.Error(record + ".CureProbability", "outside 0..100");
-            if (sick.RangePrice.X < 0 || sick.RangePrice.X > sick.RangePrice.Y) report.Error(record + ".RangePrice", "not a range low to high");
+            if (sick.RangePrice.X < 0) report.Error(record + ".RangePrice", "a price below 0");
+            ContentRules.RequireRange(report, record + ".RangePrice", sick.RangePrice);
             ContentRules.RequirePicture(report, record + ".Icon", sick.Icon);
             ContentRules.CheckResults(report, record + ".CureResults", sick.CureResults);
         }
+        foreach (var (severity, detail) in SeverityDictionary)
+            if (detail != null) ContentRules.RequireRange(report, nameof(SeverityDictionary) + "." + severity + ".RangePrice", detail.RangePrice);
         if (!ContentRules.RequireList(report, nameof(Addictions), Addictions)) return;
         names.Clear();
         foreach (var (record, addiction, i) in ContentRules.Records(report, nameof(Addictions), Addictions))

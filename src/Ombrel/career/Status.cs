@@ -1,32 +1,18 @@
-using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
 
 /// <summary>
 /// The player's life stage: the one way to change it (<see cref="SwitchLifeStatues"/>), the yearly stages
-/// of childhood and school, and the status button of the main screen, whose caption, icon and the eight
-/// button groups follow the stage. The rules run without a screen; the screen is drawn when there is one.
+/// of childhood and school, and what the status button opens for each stage. The button itself, whose
+/// caption, icon and the main screen's groups follow the stage, is drawn by <see cref="StatusButton"/>.
 /// </summary>
 public sealed partial class Status : MonoSingleton<Status>
 {
-    Label? m_ButtonText;
-    Image? m_ButtonImage;
-
     /// <summary>Set when the player drops out of school.</summary>
     public bool IsDropSchool;
 
     protected override bool EndsWithScene => true;
-
-    /// <summary>The status screen while the main screen is in the scene; none in a headless game.</summary>
-    public static Status? Shown => HasInstance ? Instance : null;
-
-    public override void Awake()
-    {
-        m_ButtonText = Bind<Label>("Label");
-        m_ButtonImage = Bind<Image>("Button/Icon");
-        Bind<Button>("Button").Click += (_, _) => ShowFirstButtonPanel();
-    }
 
     /// <summary>
     /// Moves the player to <paramref name="status"/> and sets the main screen's mode. Refused (nothing
@@ -37,9 +23,7 @@ public sealed partial class Status : MonoSingleton<Status>
         var me = UserInfo.Instance.Me;
         if (me == null) return;
         if (Refuses(me.LifeStatus, status)) return;
-        Shown?.Draw(status);
         me.LifeStatus = status;
-        PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>Whether a player in <paramref name="current"/> stays there when asked to move to <paramref name="next"/>.</summary>
@@ -70,34 +54,8 @@ public sealed partial class Status : MonoSingleton<Status>
     [DictionarySource]
     public static readonly string[] Captions = { "幼年", "学校", "职业", "工作", "军队" };
 
-    void Draw(LifeStatus status)
-    {
-        if (ButtonOf(status) is { } button)
-        {
-            if (m_ButtonText != null) m_ButtonText.Text = L.GetString(button.Caption);
-            if (m_ButtonImage != null && Pictures.Of(button.Icon) is { } picture) m_ButtonImage.Renderable = picture;
-        }
-        var canvas = GameCanvas.Shown;
-        if (canvas == null) return;
-        var mode = ModeOf(status);
-        Show(canvas.StatusGroup, mode == MainScreenMode.Normal);
-        Show(canvas.PrisonGroup, mode == MainScreenMode.Prison);
-        Show(canvas.AssetsGroup, mode == MainScreenMode.Normal);
-        Show(canvas.RelationshipsGroup, mode == MainScreenMode.Normal);
-        Show(canvas.ActivitiesGroup, mode == MainScreenMode.Normal);
-        Show(canvas.AgeGroup, mode != MainScreenMode.Dead);
-        Show(canvas.NewlifeGroup, mode == MainScreenMode.Dead);
-        Show(canvas.DeadGroup, mode == MainScreenMode.Dead);
-        if (mode == MainScreenMode.Dead) canvas.DeadImage();
-    }
-
     /// <summary>A line of the life log, for the career and school steps.</summary>
     static void Log(string line) => HistoryRecord.Instance.Append(line);
-
-    static void Show(Widget? group, bool shown)
-    {
-        if (group != null) group.Visible = shown;
-    }
 
     /// <summary>
     /// The stages of childhood and school by the player's new age; the year turn calls it once a year
@@ -133,14 +91,13 @@ public sealed partial class Status : MonoSingleton<Status>
                 if (me.LifeStatus != LifeStatus.Prison) SwitchLifeStatues(LifeStatus.Unemployed);
                 break;
         }
-        PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>A school's number word, one to nine.</summary>
     internal static string SchoolNumber() => L.GetString(ChineseNumber.GetSourceText(Utility.Random.GetRandom(1, 10)));
 
     /// <summary>The status button: what fits the stage. Nothing in prison or when dead.</summary>
-    public void ShowFirstButtonPanel()
+    public static void ShowFirstButtonPanel()
     {
         var me = UserInfo.Instance.Me;
         if (me == null) return;

@@ -46,19 +46,17 @@ public sealed class HeritageDistribution
     {
         if (person.Appellation is not (Appellation.Husband or Appellation.Wife)) return;
         var me = person.Lover!;
-        TellInherited(person, cash, refresh: false);
+        TellInherited(person, cash);
         me.BankAccount.Money += cash;
-        UserInfo.Instance.UpdateMoney(0);
         Bequeath(person, () => me, person.Cars, person.Yachts, person.Aircraft, person.RealEstates);
     }
 
-    static void TellInherited(Person dead, long amount, bool refresh = true)
+    static void TellInherited(Person dead, long amount)
     {
         var number = Utility.Text.FormatNumber(amount);
         Dialog.Instance.ShowResultDialog(L.GetString("继承遗产"),
             Utility.Text.Format(L.GetString("你继承了你{0}的一笔遗产，共计{1}元"), dead.LocAppellation, number), Display.AddLast);
         PersonLog.Append(Utility.Text.Format(L.GetString("我继承了我{0}的一笔遗产，共计{1}元"), dead.LocAppellation, number));
-        if (refresh) UserInfo.Instance.UpdateMoney(0);
     }
 
     /// <summary>

@@ -4,15 +4,11 @@ namespace Ombrel;
 
 /// <summary>
 /// The family's actions between the player and the lover that events also reach: breaking up, calling
-/// off an engagement, the divorce, and keeping or ending a pregnancy. The family list is rebuilt by the
-/// family panel, which does nothing here until it exists.
+/// off an engagement, the divorce, and keeping or ending a pregnancy.
 /// </summary>
 public sealed partial class RelationshipPanel
 {
     static UserInfo Player => UserInfo.Instance;
-
-    /// <summary>Rebuilds the family list of the family panel.</summary>
-    static partial void RefreshFamilyList();
 
     /// <summary>Ends the courtship; nothing unless <paramref name="person"/> is the player's lover now.</summary>
     public static void BreakUp(Person person)
@@ -21,7 +17,6 @@ public sealed partial class RelationshipPanel
         me.RemoveLover(person);
         Dialog.Instance.ShowResultDialog(L.GetString("可惜不是你"), Utility.Text.Format(L.GetString("你和{0}分手了"), person.Name), Display.AddLast);
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}分手了"), person.Name));
-        RefreshFamilyList();
     }
 
     /// <summary>The engagement is called off: the lover courts again, at a relationship of 50.</summary>
@@ -36,7 +31,6 @@ public sealed partial class RelationshipPanel
         Player.UpdateHappiness(-(int)(MT19937.Real2() * 10));
         person.Appellation = person.Gender == Gender.Female ? Appellation.GirlFriend : Appellation.BoyFriend;
         person.Relationship = 50;
-        RefreshFamilyList();
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
     }
 
@@ -46,7 +40,6 @@ public sealed partial class RelationshipPanel
         if (person == null) return;
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和我的{0}和平离婚"), person.LocAppellation));
         Player.Me?.RemoveLover(person);
-        RefreshFamilyList();
     }
 
     /// <summary>

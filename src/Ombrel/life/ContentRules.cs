@@ -47,6 +47,14 @@ public static class ContentRules
         if (range.y < range.x) report.Error(record, "the range " + range + " runs high to low");
     }
 
+    /// <summary>Reports a range of reals (a price drawn between two amounts) whose high end lies below its low end.</summary>
+    public static void RequireRange(ContentReport report, string record, Microsoft.Xna.Framework.Vector2 range)
+    {
+        if (range.Y < range.X)
+            report.Error(record, "the range " + range.X.ToString(System.Globalization.CultureInfo.InvariantCulture) + " to " +
+                range.Y.ToString(System.Globalization.CultureInfo.InvariantCulture) + " runs high to low");
+    }
+
     /// <summary>Reports a picture path that names no picture under the assets folder; an empty path is no picture.</summary>
     public static void RequirePicture(ContentReport report, string record, string? path)
     {

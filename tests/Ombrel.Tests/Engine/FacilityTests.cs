@@ -98,6 +98,8 @@ public class DataPathTests
     [InlineData(new[] { "--data-dir" }, null, null, "/home/p/.local/share/Ombrel")]
     public void ChoosesOptionThenVariableThenXdgThenHome(string[] args, string? over, string? xdg, string expected)
     {
+        // The engine knows the folder by the names the game gives it.
+        Assert.Equal((GameIdentity.DataFolderName, GameIdentity.DataFolderVariable), (DataPaths.FolderName, DataPaths.EnvironmentVariable));
         var vars = new List<(string, string)> { ("HOME", "/home/p") };
         if (over != null) vars.Add((DataPaths.EnvironmentVariable, over));
         if (xdg != null) vars.Add(("XDG_DATA_HOME", xdg));

@@ -57,7 +57,7 @@ public sealed class RedrawTests(GameHostFixture game) : ScreenTest(game)
     {
         StepUntilIdle();
         var overlay = Screens.Open(RewardVideoOverlay.Template, m_Game.Find("Overlays")!, new RewardVideoOverlay(3, () => { }, () => { }))!;
-        var countdown = Assert.IsType<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
+        var countdown = Assert.IsAssignableFrom<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
         var texts = new List<string>();
         var drawn = Drawn;
         for (int frame = 0; frame < 4 * 30; frame++)

@@ -16,8 +16,8 @@ public sealed class TemplateSharingTests
     public void TemplatesDrawWithTheVeryFontSystemsOfCode()
     {
         var cover = Templates.Instantiate(LoadingPanel.Template)!;
-        var bold = Assert.IsType<Label>(cover.Find("BackImage/Content1"));
-        var regular = Assert.IsType<Label>(cover.Find("BackImage/Content2"));
+        var bold = Assert.IsAssignableFrom<Label>(cover.Find("BackImage/Content1"));
+        var regular = Assert.IsAssignableFrom<Label>(cover.Find("BackImage/Content2"));
         Assert.NotNull(SystemOf(Fonts.Regular(26)));
         Assert.Same(SystemOf(Fonts.Regular(26)), SystemOf(regular.Font));
         Assert.Same(SystemOf(Fonts.Bold(30)), SystemOf(bold.Font));

@@ -27,7 +27,7 @@ public sealed class ChildSupportDialogWindowTests(GameHostFixture game) : Return
         var me = m_Game.StartLife(5);
         me.BankAccount.Money = 10000;
         me.Age = 62;
-        UserInfo.Instance.UpdateAllProperty();
+        ShownScreens.Redraw();
         var daughter = Person.Make(Gender.Female, 18, me, null)!;
         var university = Database.Instance.GetDatabase<UniversityDatabase>()!.GetUniversity(2)!;
         var tuition = Dialog.Instance.ShowPayTuitionForChildren(daughter, university, university.Majors[0]);

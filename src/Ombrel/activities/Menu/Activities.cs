@@ -5,90 +5,98 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// The activities menu behind the main screen's activities button, with its sub-menus. Every showing
-/// decides again from the player's age which entries may be pressed (<see cref="ActivityGates"/>); the
-/// panel keeps nothing else.
+/// The activities menu behind the main screen's activities button, with its sub-menus. Its buttons are the
+/// rows of <see cref="ActivityMenu"/>: every drawing decides again from the player's age, the build and this
+/// year which entries may be pressed; the panel keeps nothing else.
 /// </summary>
 public sealed class Activities : Panel
 {
     public const string Template = "UI/ActivitiesPanel";
 
-    /// <summary>The menu's entry asks for the test fee.</summary>
-    public const bool LicenceNeedsCost = true;
-
     ScrollViewer m_ActivitiesPanel = null!;
-    readonly List<MenuEntry> m_Gated = new();
+    readonly List<(ActivityRow Row, MenuEntry Entry)> m_Entries = new();
 
     /// <summary>The list of the menu's entries (child "Scroll View/Viewport/Content").</summary>
     public Widget Content { get; private set; } = null!;
 
-    /// <summary>The entry buttons' containers of the two sub-menus.</summary>
+    /// <summary>The entry buttons' containers of the sub-menus, and the doctor sub-panel itself.</summary>
+    public Widget? MedicalcarePanelTransform { get; private set; }
     public Widget? EntertainmenTransform { get; private set; }
     public Widget? RelevantDepartmentPanelContent { get; private set; }
+    public Widget? DoctorPanel => m_DoctorPanel;
 
-    public MenuEntry LicenseButton { get; private set; } = null!;
+    Widget? m_DoctorPanel;
+
+    /// <summary>The ligation entry's caption.</summary>
+    public Label? LigationText => Entry(ActivityMenu.Ligation)?.Caption;
 
     protected override void OnAwake()
     {
         m_ActivitiesPanel = Bind<ScrollViewer>("Card/Scroll View");
         Content = Bind<Widget>("Card/Scroll View/Viewport/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
 
-        var windows = Widget.Parent ?? Widget;
-        var entertainment = SubMenu<EntertainmentPanel>(EntertainmentPanel.Template, windows);
-        var departments = SubMenu<RelevantDepartmentPanel>(RelevantDepartmentPanel.Template, windows);
+        // The sub-menus open over the menu on the same layer; they are made with it.
+        MedicalcarePanelTransform = SubMenu<MedicalcarePanel>(MedicalcarePanel.Template);
+        EntertainmenTransform = SubMenu<EntertainmentPanel>(EntertainmentPanel.Template);
+        RelevantDepartmentPanelContent = SubMenu<RelevantDepartmentPanel>(RelevantDepartmentPanel.Template);
+        m_DoctorPanel = Of<Ombrel.DoctorPanel>(Ombrel.DoctorPanel.Template)?.Widget;
 
-        Gate(Content, ActivityGates.Entertainment, () => entertainment?.ShowPanel());
-        Gate(Content, ActivityGates.RelevantDepartment, () => departments?.ShowPanel());
-        LicenseButton = Gate(Content, ActivityGates.DrivingLicense, () => DrivingLicensePanel.ShowDrivingLicenseDialog(LicenceNeedsCost));
-
-        if (entertainment != null)
+        foreach (var row in ActivityMenu.Rows)
         {
-            EntertainmenTransform = Templates.Bind<Widget>(entertainment.Widget, "Card/Content");
-            Gate(EntertainmenTransform, ActivityGates.SuperBrain, SuperBrainPanel.EnterSuperBrain);
-        }
-        if (departments != null)
-        {
-            RelevantDepartmentPanelContent = Templates.Bind<Widget>(departments.Widget, "Card/Content");
-            Gate(RelevantDepartmentPanelContent, ActivityGates.SocialSecurityInstitution, SocialSecurityInstitutionPanel.ShowSocialAssistanceDialog);
-            MenuEntry.Bind(RelevantDepartmentPanelContent, "ChangeFirstName", () => PoliceStationPanel.ChangeFirstName());
-            MenuEntry.Bind(RelevantDepartmentPanelContent, "ChangeLastName", () => PoliceStationPanel.ChangeLastName());
+            if (ContainerOf(row.Container) is not { } container) continue;
+            m_Entries.Add((row, MenuEntry.Bind(container, row.Child, row.Icon, row.Opens.Open)));
         }
         DisableAll();
     }
 
-    // The sub-menus open over the menu on the same layer; they are made with it.
-    static T? SubMenu<T>(string template, Widget windows) where T : Panel, new() =>
-        Registered.OfType<T>().FirstOrDefault() ?? Create<T>(template, windows);
+    static Widget? SubMenu<T>(string template) where T : Panel, new() =>
+        Of<T>(template) is { } menu ? Templates.Bind<Widget>(menu.Widget, "Card/Content") : null;
 
-    MenuEntry Gate(Widget container, string name, Action press)
+    Widget? ContainerOf(ActivityContainer container) => container switch
     {
-        var entry = MenuEntry.Bind(container, name, press);
-        m_Gated.Add(entry);
-        return entry;
-    }
+        ActivityContainer.List => Content,
+        ActivityContainer.Medicalcare => MedicalcarePanelTransform,
+        ActivityContainer.Entertainment => EntertainmenTransform,
+        ActivityContainer.RelevantDepartment => RelevantDepartmentPanelContent,
+        ActivityContainer.Doctor => m_DoctorPanel,
+        _ => null,
+    };
 
-    /// <summary>The gated entries, in menu order.</summary>
-    public IReadOnlyList<MenuEntry> Gated => m_Gated;
+    /// <summary>The entries, in the table's order.</summary>
+    public IReadOnlyList<MenuEntry> Entries => m_Entries.Select(e => e.Entry).ToList();
 
-    public MenuEntry? Entry(string name) => m_Gated.FirstOrDefault(e => e.Name == name);
+    public MenuEntry? Entry(string name) => m_Entries.FirstOrDefault(e => e.Row.Child == name).Entry;
 
+    public MenuEntry LicenseButton => Entry(ActivityMenu.DrivingLicense)!;
+
+    /// <summary>Every gated entry drawn refused; the entries every player may press are left as they are.</summary>
     public void DisableAll()
     {
-        foreach (var entry in m_Gated) entry.SetEnabled(false);
+        foreach (var (row, entry) in m_Entries)
+            if (row.IsGated) entry.SetEnabled(false);
     }
 
+    /// <summary>Draws each entry allowed or refused for a player of this age (an ungated entry is allowed at every age).</summary>
     public void ChangeButtonEnabled(int age)
     {
-        foreach (var entry in m_Gated) entry.SetEnabled(ActivityGates.IsEnabled(entry.Name, age));
+        foreach (var (row, entry) in m_Entries)
+        {
+            // The build does not change while the game runs: an entry it leaves out is switched off for good.
+            if (!row.IsShown) entry.Hide();
+            entry.SetEnabled(row.IsEnabled(age));
+        }
     }
 
     public void Share() { }
 
-    /// <summary>Every showing: the gates for the player's age, and the list back at its top.</summary>
+    /// <summary>Each opening starts at the top of the list.</summary>
+    protected override void OnOpening() => m_ActivitiesPanel.ScrollPosition = new Point(m_ActivitiesPanel.ScrollPosition.X, 0);
+
+    /// <summary>The gates for the player's age, the build and this year, and the ligation entry's caption.</summary>
     public override void Refresh()
     {
         ChangeButtonEnabled(UserInfo.Instance.Me?.Age ?? 0);
-        m_ActivitiesPanel.ScrollPosition = new Point(m_ActivitiesPanel.ScrollPosition.X, 0);
+        if (LigationText is { } caption) caption.Text = ActivityMenu.LigationCaption(UserInfo.Instance.isActionLigation);
     }
 }

@@ -5,8 +5,8 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// One button of the activities menu and its sub-menus, with its caption (child "Text") and icon (child
-/// "Image"). An allowed entry takes presses and is drawn in its colours; a refused one ignores presses,
+/// One button of the activities menu and its sub-menus, with its caption (the button's child "Text") and its
+/// icon (most often the button's child "Image"). An allowed entry takes presses and is drawn in its colours; a refused one ignores presses,
 /// its caption dimmed and its icon greyed.
 /// </summary>
 public sealed class MenuEntry
@@ -29,12 +29,15 @@ public sealed class MenuEntry
 
     public bool IsEnabled => Button.Enabled;
 
-    /// <summary>The entry named <paramref name="name"/> under <paramref name="container"/>; pressing it runs <paramref name="press"/>.</summary>
-    public static MenuEntry Bind(Widget container, string name, Action press)
+    /// <summary>
+    /// The entry named <paramref name="name"/> under <paramref name="container"/>, its icon at
+    /// <paramref name="icon"/> under the container; pressing it runs <paramref name="press"/>.
+    /// </summary>
+    public static MenuEntry Bind(Widget container, string name, string icon, Action press)
     {
         var button = Templates.Bind<Button>(container, name);
-        var entry = new MenuEntry(name, button, Templates.Bind<Label>(button, "Text"), Templates.Bind<Image>(button, "Image"));
-        button.Click += (_, _) => { if (button.Enabled) press(); };
+        var entry = new MenuEntry(name, button, Templates.Bind<Label>(button, "Text"), Templates.Bind<Image>(container, icon));
+        Clicks.Bind(button, () => { if (button.Enabled) press(); });
         return entry;
     }
 
@@ -46,4 +49,14 @@ public sealed class MenuEntry
         Icon.Color = enabled ? Color.White : GameCanvas.Gray(Color.White);
         Icon.Opacity = enabled ? 1f : 0.5f;
     }
+
+    /// <summary>Switches the entry off for good: the build leaves it out. It leaves its list too, so no gap stays where it stood.</summary>
+    public void Hide()
+    {
+        Button.Visible = false;
+        Icon.Visible = false;
+        if (Button.Parent is Container list) list.Widgets.Remove(Button);
+    }
+
+    public bool IsHidden => !Button.Visible;
 }

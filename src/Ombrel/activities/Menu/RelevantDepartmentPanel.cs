@@ -5,5 +5,5 @@ public sealed class RelevantDepartmentPanel : Panel
 {
     public const string Template = "UI/RelevantDepartmentPanel";
 
-    protected override void OnAwake() => Bind<Myra.Graphics2D.UI.Button>("Card/Close").Click += (_, _) => HidePanel();
+    protected override void OnAwake() => OnClick("Card/Close", HidePanel);
 }

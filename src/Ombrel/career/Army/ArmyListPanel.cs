@@ -31,10 +31,11 @@ public abstract class ArmyListPanel : Panel
         m_ScrollRect = Bind<VerticalStackPanel>("Card/Scroll View/Content");
         m_Title = Bind<Label>("Card/Title");
         m_Hint = Bind<Label>("Card/Hint");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
     }
 
-    public override void Refresh()
+    /// <summary>The armies' rows, made when the list opens.</summary>
+    protected override void OnOpening()
     {
         m_Title.Text = TitleText;
         m_Hint.Text = HintText;
@@ -45,7 +46,7 @@ public abstract class ArmyListPanel : Panel
             if (row == null) return;  // the asset layer logged the missing template by name
             Pictures.Set(Templates.Bind<Image>(row, "Icon"), military.Icon);
             Templates.Bind<Label>(row, "Text").Text = PlainText.ForLabel(military.Name);
-            ((Button)row).Click += (_, _) => ShowDialog(military);
+            Clicks.Bind((Button)row, () => ShowDialog(military));
             m_ScrollRect.Widgets.Add(row);
         }
     }

@@ -58,7 +58,7 @@ public static class Enlistment
         var me = UserInfo.Instance.Me;
         if (me == null) return false;
         var log = HistoryRecord.Instance;
-        if (!new Condition(me).CheckConditions(military.ConditionMethods, null))
+        if (!new Condition(me).CheckConditions(military.ConditionMethods, null, "MilitaryDatabase: army " + military.InstanceId + " \"" + military.Name + "\""))
         {
             var refused = Utility.Text.Format(L.GetString("我的{0}申请被拒绝"), military.Name);
             log.Append(refused);

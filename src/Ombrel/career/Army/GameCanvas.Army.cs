@@ -3,9 +3,9 @@ namespace Ombrel;
 // The army lists of the main screen, created under the window layer the first time they are asked for.
 public sealed partial class GameCanvas
 {
-    public MilitaryPanel? MilitaryPanel => PanelOf<MilitaryPanel>(ArmyListPanel.Template);
+    public MilitaryPanel? MilitaryPanel => Panel.Of<MilitaryPanel>(ArmyListPanel.Template);
 
-    public TransferMilitaryPanel? TransferMilitaryPanel => PanelOf<TransferMilitaryPanel>(ArmyListPanel.Template);
+    public TransferMilitaryPanel? TransferMilitaryPanel => Panel.Of<TransferMilitaryPanel>(ArmyListPanel.Template);
 
     /// <summary>The enlistment list, for adults who are not studying; anyone else is told why.</summary>
     public static MilitaryPanel? ShowMilitaryPanel()
@@ -15,7 +15,7 @@ public sealed partial class GameCanvas
             Dialog.Instance.ShowResultDialog(L.GetString("提示"), why, Display.AddLast);
             return null;
         }
-        var panel = Shown?.MilitaryPanel;
+        var panel = Panel.Of<MilitaryPanel>(ArmyListPanel.Template);
         panel?.ShowPanel();
         return panel;
     }
@@ -23,7 +23,7 @@ public sealed partial class GameCanvas
     /// <summary>The transfer list; the military dialog opens it from the third rank on.</summary>
     public static TransferMilitaryPanel? ShowTransferMilitaryPanel()
     {
-        var panel = Shown?.TransferMilitaryPanel;
+        var panel = Panel.Of<TransferMilitaryPanel>(ArmyListPanel.Template);
         panel?.ShowPanel();
         return panel;
     }

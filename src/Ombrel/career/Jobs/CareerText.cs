@@ -37,6 +37,9 @@ public static class CareerText
     public static int SalaryIn(Vector2Int range) =>
         Ombrel.Engine.EngineRandom.Range(Math.Min(range.x, range.y), Math.Max(range.x, range.y));
 
+    /// <summary>Where a job stands in the content, for the lines that report a fault of its record.</summary>
+    public static string RecordOf(Job job) => "CompanyDatabase: job " + job.InstanceID + " \"" + job.Name + "\"";
+
     public static bool IsPlayer(Person person) => ReferenceEquals(person, UserInfo.Instance.Me);
 
     /// <summary>A person's major requirement holds: none asked, or held exactly.</summary>

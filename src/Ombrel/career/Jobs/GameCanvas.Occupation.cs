@@ -7,7 +7,7 @@ public sealed partial class GameCanvas
     {
         get
         {
-            var panel = PanelOf<Occupation>(Occupation.Template);
+            var panel = Panel.Of<Occupation>(Occupation.Template);
             MyOccupation = panel?.Widget;
             return panel;
         }

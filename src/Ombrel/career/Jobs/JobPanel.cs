@@ -69,10 +69,10 @@ public sealed class JobPanel : Behaviour
         row = TemplateLocalization.Instantiate(RowTemplate);
         if (row == null) return null;
         row.Id = name;
-        Templates.Bind<Button>(row, "Button").Click += (_, _) =>
+        Clicks.Bind(Templates.Bind<Button>(row, "Button"), () =>
         {
             if (m_Offers.TryGetValue(row, out var offer)) ShowDialog(offer.Job, offer.Company, offer.Salary);
-        };
+        });
         m_Content.Widgets.Add(row);
         return row;
     }
@@ -116,7 +116,6 @@ public sealed class JobPanel : Behaviour
             Dialog.Instance.ShowResultDialog(L.GetString("恭喜入职"), Utility.Text.Format(text, company, job.Name), Display.AddLast);
             HistoryRecord.Instance.Append(Utility.Text.Format(FirstPerson(text), company, job.Name));
             Status.SwitchLifeStatues(LifeStatus.Employed);
-            PlayerInfo.Shown?.UpdateOccuptionUI();
             Panel.HideAllPanel();
             return true;
         }

@@ -16,11 +16,11 @@ public sealed class Occupation : Panel
     protected override void OnAwake()
     {
         JobPanel = Scene.AddBehaviour(Bind<Widget>("Card/JobPanel"), new JobPanel());
-        Bind<Button>("Card/University").Click += (_, _) => GameCanvas.ShowEducationPanel();
-        Bind<Button>("Card/Army").Click += (_, _) => GameCanvas.ShowMilitaryPanel();
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/University", () => GameCanvas.ShowEducationPanel());
+        OnClick("Card/Army", () => GameCanvas.ShowMilitaryPanel());
+        OnClick("Card/Close", HidePanel);
     }
 
-    /// <summary>Every opening is a new visit to the job market.</summary>
-    public override void Refresh() => JobPanel.Init();
+    /// <summary>Every opening is a new visit to the job market: its coin tosses are drawn then, and kept while the panel is open.</summary>
+    protected override void OnOpening() => JobPanel.Init();
 }

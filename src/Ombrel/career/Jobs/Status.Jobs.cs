@@ -4,12 +4,12 @@ namespace Ombrel;
 public sealed partial class Status
 {
     /// <summary>The occupation panel of the main screen; none without one (a headless game).</summary>
-    public Occupation? Occupation => GameCanvas.Shown?.OccupationPanel;
+    public Occupation? Occupation => Panel.Of<Occupation>(Ombrel.Occupation.Template);
 
     /// <summary>The occupation panel, opened: its listings are drawn again.</summary>
     public static void ShowOccupation()
     {
-        var panel = GameCanvas.Shown?.OccupationPanel;
+        var panel = Panel.Of<Occupation>(Ombrel.Occupation.Template);
         if (panel == null) return;
         panel.Widget.Visible = true;
         panel.ShowPanel();

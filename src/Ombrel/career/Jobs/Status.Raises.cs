@@ -71,7 +71,7 @@ public sealed partial class Status
                 return;
             }
             var next = company.Jobs[rung + 1];
-            var eligible = new Condition(person).CheckConditions(next.Conditions, null) && CareerText.HoldsMajor(person, next)
+            var eligible = new Condition(person).CheckConditions(next.Conditions, null, CareerText.RecordOf(next)) && CareerText.HoldsMajor(person, next)
                 && (!isPlayer || (Year?.IsFirstDoSomething(AskRaiseJobKey) ?? true));
             if (eligible && current.Time >= next.ExperienceRequirement)
             {
@@ -109,7 +109,6 @@ public sealed partial class Status
                 Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}上升到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(old), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, next.InstanceID, employer, salary);
-        if (isPlayer) PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>
@@ -121,7 +120,7 @@ public sealed partial class Status
         var job = person.Career.GetCurrentJob<Job>();
         if (job == null || job.DismissConditions == null || job.DismissConditions.Count == 0) return;
         if (person.LifeStatus == LifeStatus.Retirement) return;
-        if (!new Condition(person).CheckConditions(job.DismissConditions, null)) return;
+        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf(job))) return;
         if (CareerText.PlaceOf(person) is not { Rung: > 0 } place)
         {
             DisMiss(person);
@@ -145,7 +144,6 @@ public sealed partial class Status
             Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}降低到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(current.Salary), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, prev.InstanceID, current.Employer, salary);
-        if (CareerText.IsPlayer(person)) PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 
     /// <summary>
@@ -157,7 +155,7 @@ public sealed partial class Status
         if (!person.Career.HasJob(JobType.Normal)) return;
         var job = person.Career.GetCurrentJob<Job>();
         if (job?.DismissConditions == null || job.DismissConditions.Count == 0) return;
-        if (!new Condition(person).CheckConditions(job.DismissConditions, null)) return;
+        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf(job))) return;
         var current = person.Career.CurrentJob!;
         if (CareerText.IsPlayer(person))
         {

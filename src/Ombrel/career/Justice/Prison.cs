@@ -25,7 +25,7 @@ public sealed class Prison : MonoSingleton<Prison>
 
     protected override bool EndsWithScene => true;
 
-    public override void Awake() => Bind<Button>("Button").Click += (_, _) => PrisonAction();
+    public override void Awake() => Clicks.Bind(Bind<Button>("Button"), () => PrisonAction());
 
     static UserInfo User => UserInfo.Instance;
 
@@ -52,7 +52,8 @@ public sealed class Prison : MonoSingleton<Prison>
         user.isAlreadyEnterPerson = true;
         HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years);
         Panel.HideAllPanel();
-        if (me != null) me.University = null;
+        // Prison ends a study under way; a degree already earned stays the life's education.
+        if (me != null && user.isStartUniversity) me.University = null;
         user.isStartUniversity = false;
         user.AllPrisonYears += years;
     }
@@ -127,12 +128,15 @@ public sealed class Prison : MonoSingleton<Prison>
         EndOmbrel.Instance.EndLife();
     }
 
-    /// <summary>A riot, once a year; what it leads to is the content's.</summary>
+    /// <summary>
+    /// A riot, once a year; what it leads to is the content's. When no riot can happen (no tree of the
+    /// pool holds), the player hears the guards' refusal rather than nothing.
+    /// </summary>
     public static void StartARiot(DialogData dialog)
     {
         DestroyCus(dialog);
-        if (Year.IsFirstDoSomething(RiotKey)) EventTimeline.Instance.MustRandomForEvent("Riot", null);
-        else Refused(L.GetString("发起暴动"), L.GetString("狱警监管严格，没有机会发起暴动"));
+        if (Year.IsFirstDoSomething(RiotKey) && EventTimeline.Instance.MustRandomForEvent("Riot", null)) return;
+        Refused(L.GetString("发起暴动"), L.GetString("狱警监管严格，没有机会发起暴动"));
     }
 
     /// <summary>An appeal, once a year: the choice of three lawyers. The year's try is used even if none is hired.</summary>
@@ -199,7 +203,9 @@ public sealed class Prison : MonoSingleton<Prison>
             user.isEscape = true;
             LeavePrison();
             user.AlreadyPrisonYears = 0;
-            EventTimeline.Instance.MustRandomForEvent("PrisonBreak", null);
+            // The content tells the flight; without a tree that can happen the player is still told.
+            if (!EventTimeline.Instance.MustRandomForEvent("PrisonBreak", null))
+                Dialog.Instance.ShowTapDialog(L.GetString("监狱"), L.GetString("逃狱"), L.GetString("你逃狱成功了"), DialogStyle.Prison);
             return;
         }
         user.UpdateHappiness(-EngineRandom.Range(30, 60));

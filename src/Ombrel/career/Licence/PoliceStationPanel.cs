@@ -64,7 +64,6 @@ public static class PoliceStationPanel
         me.FirstName = name;
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我把自己的名字改成了{0}"), me.Name));
         info.UpdateMoney(-Fee);
-        PlayerInfo.Shown?.UpdateNameUI();
     }
 
     static void Offer(DialogData dialog, Person me, Person? source, string caption, string line)
@@ -77,7 +76,6 @@ public static class PoliceStationPanel
             info.UpdateMoney(-Fee);
             me.LastName = source.LastName;
             HistoryRecord.Instance.Append(line);
-            PlayerInfo.Shown?.UpdateNameUI();
         });
     }
 

@@ -56,7 +56,11 @@ public sealed partial class SuperBrainPanel
         }
         var removable = question.Answer.Count > 1 ? Utility.Random.GetRandom(1, question.Answer.Count) : 0;
         var dialog = DialogData.Fixed(DialogStyle.General).WithBand(L.GetString("超级大脑")).WithTitle(L.GetString("请看题"));
-        var answers = AnswerButtons.Add(dialog, question, () => { m_RightNumber++; RealAnswer(); }, ErrorAnswer);
+        // An answer counts only while its question is the show's current one: once the countdown ran out
+        // (or the question ended another way) a press that still reaches its button changes nothing.
+        var answers = AnswerButtons.Add(dialog, question,
+            () => { if (!ReferenceEquals(m_Question, dialog)) return; m_RightNumber++; RealAnswer(); },
+            () => { if (ReferenceEquals(m_Question, dialog)) ErrorAnswer(); });
         m_RemovableAnswer = removable > 0 ? answers[removable] : null;
         m_RemoveButton = new DialogOption(L.GetString("去掉一个错误答案"), RemoveWrongAnswer, closes: false) { ShowAdMark = true };
         dialog.AddOption(m_RemoveButton);

@@ -137,7 +137,6 @@ public sealed class Exam : MonoSingleton<Exam>
         {
             if (me != null) me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}中学"), me.City, Status.SchoolNumber());
             log.Append(L.GetString("我开始上高中了"));
-            PlayerInfo.Shown?.UpdateOccuptionUI();
             EventTimeline.Instance.MustRandomForEvent("Examination");
         }
         Dialog.Instance.AddAfter(dialogObj, new DialogObj(result, AnimType.Scale));

@@ -88,14 +88,8 @@ public sealed partial class Status
             return;
         }
         me.University = null;
-        if (PlayerInfo.Shown?.Education is { } education)
-        {
-            education.Text = L.GetString("教育水平：高中");
-            education.Visible = true;
-        }
-        if (Shown is { } status) status.IsDropSchool = true;
+        Instance.IsDropSchool = true;
         HistoryRecord.Instance.Append(L.GetString("在学校读书不适合我，我要早点工作赚钱"));
         SwitchLifeStatues(LifeStatus.Unemployed);
-        PlayerInfo.Shown?.UpdateOccuptionUI();
     }
 }

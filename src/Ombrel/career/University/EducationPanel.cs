@@ -30,7 +30,7 @@ public sealed class EducationPanel : Panel
     {
         m_Content = Bind<VerticalStackPanel>("Card/Scroll View/Content");
         m_Score = Bind<Label>("Card/Score");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
     }
 
     public override void Refresh() => Init();
@@ -53,7 +53,7 @@ public sealed class EducationPanel : Panel
                 row = made;
                 row.Id = name;
                 // One handler per row for all its openings: it asks for the university the row shows now.
-                row.Click += (_, _) => { if (m_RowUniversity.TryGetValue(row, out var shown)) Apply(shown); };
+                Clicks.Bind(row, () => { if (m_RowUniversity.TryGetValue(row, out var shown)) Apply(shown); });
                 m_Content.Widgets.Add(row);
             }
             m_RowUniversity[row] = universities[i];
@@ -178,16 +178,8 @@ public sealed class EducationPanel : Panel
     public static bool GrantsScholarship(University university, Person? person)
     {
         if (string.IsNullOrEmpty(university.ScholarshipCondition)) return true;
-        try
-        {
-            var call = new Function<bool>(typeof(Condition), university.ScholarshipCondition, university.ScholarshipConditionPara ?? Array.Empty<object?>(), null);
-            return call.Invoke(new Condition(person));
-        }
-        catch (ContentArguments.MismatchException e)
-        {
-            Logger.Error("UniversityDatabase: the scholarship of " + university.Name + ": " + e.Message);
-            return false;
-        }
+        var call = new Function<bool>(typeof(Condition), university.ScholarshipCondition, university.ScholarshipConditionPara ?? Array.Empty<object?>(), null);
+        return call.Invoke(new Condition(person), "UniversityDatabase: the scholarship of " + university.Name);
     }
 
     /// <summary>The student loan always admits: one loan of the whole course's tuition, with nothing credited.</summary>

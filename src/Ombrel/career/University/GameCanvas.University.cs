@@ -3,7 +3,7 @@ namespace Ombrel;
 // The university on the main screen: its list, and the yearly study step that the year turn runs.
 public sealed partial class GameCanvas
 {
-    public EducationPanel? EducationPanel => PanelOf<EducationPanel>(Ombrel.EducationPanel.Template);
+    public EducationPanel? EducationPanel => Panel.Of<EducationPanel>(Ombrel.EducationPanel.Template);
 
     /// <summary>Opens the university list; nothing without a main screen.</summary>
     public static void ShowEducationPanel() => Shown?.EducationPanel?.ShowPanel();

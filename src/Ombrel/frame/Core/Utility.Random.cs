@@ -24,12 +24,17 @@ public static partial class Utility
         /// <summary>An integer in [0, maxValue); 0 when maxValue is 0.</summary>
         public static int GetRandom(int maxValue) => s_Random.Next(maxValue);
 
-        /// <summary>An integer in [minValue, maxValue); minValue when both are equal.</summary>
-        public static int GetRandom(int minValue, int maxValue) => s_Random.Next(minValue, maxValue);
+        /// <summary>
+        /// An integer in [minValue, maxValue); minValue when both are equal. Bounds given high to low are
+        /// read the other way round, [maxValue, minValue), so a reversed range never ends a turn.
+        /// </summary>
+        public static int GetRandom(int minValue, int maxValue) =>
+            minValue <= maxValue ? s_Random.Next(minValue, maxValue) : s_Random.Next(maxValue, minValue);
 
-        /// <summary>An integer in [minValue, maxValue].</summary>
-        public static int GetRandomInclusive(int minValue, int maxValue) =>
-            (int)s_Random.NextInt64(minValue, (long)maxValue + 1);
+        /// <summary>An integer in [minValue, maxValue]; bounds given high to low are read the other way round.</summary>
+        public static int GetRandomInclusive(int minValue, int maxValue) => minValue <= maxValue
+            ? (int)s_Random.NextInt64(minValue, (long)maxValue + 1)
+            : (int)s_Random.NextInt64(maxValue, (long)minValue + 1);
 
         /// <summary>An integer between the two values, the larger excluded; the common value when equal.</summary>
         public static int GetRandomInRange(int value1, int value2) =>

@@ -58,7 +58,10 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
         GetFirst();
     }
 
-    /// <summary>Makes the head entry current and shows it, unless its dialog is already gone.</summary>
+    /// <summary>
+    /// Makes the head entry current and shows it, unless its dialog is already gone; a hidden dialog is
+    /// shown again, with its rows as they were.
+    /// </summary>
     public void GetFirst()
     {
         if (List.Count == 0) return;
@@ -91,7 +94,8 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
 
     /// <summary>
     /// Queues <paramref name="newNode"/> right behind <paramref name="node"/> (moving it there when it was
-    /// queued already); when the anchor is no longer queued, at the end.
+    /// queued already); when the anchor is no longer queued, at the end. A hidden head can be moved behind
+    /// a new dialog this way, which then shows first; the head while it is on screen stays where it is.
     /// </summary>
     public void AddAfter(DialogObj? node, DialogObj newNode)
     {
@@ -101,8 +105,13 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
         var newCell = Find(newNode);
         if (newCell != null)
         {
-            // Moving the shown head would leave it current while no longer first: keep it where it is.
-            if (ReferenceEquals(newCell, List.First) && ReferenceEquals(DialogObj, newNode)) return;
+            if (ReferenceEquals(DialogObj, newNode))
+            {
+                // Moving the head on screen would leave it current while no longer first: it stays. A hidden
+                // one gives way, and the queue shows the new head at its next tick.
+                if (newNode.Dialog.IsShown) return;
+                DialogObj = null;
+            }
             List.Remove(newCell);
         }
         if (anchorCell != null) List.AddAfter(anchorCell, newNode);
@@ -112,7 +121,8 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
     /// <summary>Shows a dialog at once above whatever shows, growing from the centre; the queue does not wait for it.</summary>
     public void ShowImmediately(DialogData dialog)
     {
-        m_Immediate.Add(dialog);
+        if (dialog.IsShown || dialog.IsClosing || dialog.IsDestroyed) return;
+        if (!m_Immediate.Contains(dialog)) m_Immediate.Add(dialog);
         Present(dialog, AnimType.Scale);
     }
 
@@ -124,9 +134,9 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
     }
 
     /// <summary>The dialogs shown at once that are still open, oldest first.</summary>
-    public IReadOnlyList<DialogData> ImmediateDialogs => m_Immediate.Where(d => !d.IsDestroyed).ToList();
+    public IReadOnlyList<DialogData> ImmediateDialogs => m_Immediate.Where(d => !d.IsDestroyed && !d.IsHidden).ToList();
 
-    /// <summary>The queued dialogs that have not been shown yet, in showing order.</summary>
+    /// <summary>The queued dialogs that are not on screen (not shown yet, or hidden), in showing order.</summary>
     public IReadOnlyList<DialogData> Waiting => List.Select(e => e.Dialog).Where(d => d != null && !d.IsShown).ToList();
 
     void CountDown(float deltaTime)

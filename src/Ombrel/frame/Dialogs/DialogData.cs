@@ -7,7 +7,8 @@ namespace Ombrel;
 /// it waits in the queue; when its turn comes the presenter draws it (a window builds widgets from the
 /// templates; the headless presenter only records it). A dialog closes by being destroyed: its own option
 /// buttons do that, or the player's tap for a tap-to-close dialog. Like a destroyed widget, a destroyed
-/// dialog counts as gone from the next frame on, so the queue shows the next one a frame later.
+/// dialog counts as gone from the next frame on, so the queue shows the next one a frame later. A shown
+/// dialog can also be hidden and shown again: its drawing goes, its rows keep their values.
 /// </summary>
 public sealed class DialogData
 {
@@ -37,7 +38,10 @@ public sealed class DialogData
 
     public List<DialogOption> Options { get; } = new();
 
-    /// <summary>Runs once when the dialog is shown (the queue's turn came, or it was shown at once).</summary>
+    /// <summary>
+    /// Runs once, when the dialog is first shown (the queue's turn came, or it was shown at once): what a
+    /// dialog draws when it opens. Showing a hidden dialog again does not run it.
+    /// </summary>
     public Action<DialogData>? OnShown { get; set; }
 
     /// <summary>Runs once when the dialog is destroyed.</summary>
@@ -46,15 +50,23 @@ public sealed class DialogData
     /// <summary>How it entered, once shown.</summary>
     public AnimType ShownWith { get; internal set; }
 
+    /// <summary>Shown, and not hidden since; a closed dialog keeps it (<see cref="IsOpen"/> says whether the player can answer it).</summary>
     public bool IsShown { get; private set; }
 
-    /// <summary>The frame in which it was shown, or -1.</summary>
+    /// <summary>Shown once and then hidden: it waits to be shown again, with its rows as they were.</summary>
+    public bool IsHidden { get; private set; }
+
+    /// <summary>The frame in which it was last shown, or -1.</summary>
     public long ShownFrame { get; private set; } = -1;
 
     bool m_DrawingGone;
+    bool m_EverShown;
 
     /// <summary>Raised once when the dialog is destroyed, before <see cref="OnClosed"/>: a presenter removes its widgets.</summary>
     internal event Action? Closing;
+
+    /// <summary>Raised when the shown dialog is hidden: a presenter removes its widgets, and the dialog lives on.</summary>
+    internal event Action? Hiding;
 
     /// <summary>A presenter's widgets of this dialog were torn down without the dialog closing (its scene ended).</summary>
     internal void DrawingDestroyed() => m_DrawingGone = true;
@@ -80,6 +92,17 @@ public sealed class DialogData
     public DialogData AddText(string text) { Rows.Add(DialogRow.TextRow(text)); return this; }
 
     public DialogData AddRow(DialogRow row) { Rows.Add(row); return this; }
+
+    /// <summary>
+    /// A row in the option area instead of the content: right before the option of index
+    /// <paramref name="beforeOption"/>, by default after the options added so far.
+    /// </summary>
+    public DialogData AddOptionRow(DialogRow row, int? beforeOption = null)
+    {
+        row.OptionPlace = Math.Max(0, beforeOption ?? Options.Count);
+        Rows.Add(row);
+        return this;
+    }
 
     public DialogData AddOption(string text, Action? onPress = null, bool closes = true)
     {
@@ -122,19 +145,59 @@ public sealed class DialogData
         PressOption(option);
     }
 
-    /// <summary>The player's tap: closes a tap-to-close dialog; other dialogs ignore it.</summary>
+    /// <summary>Presses the first button of a button row with exactly this label, as the player would.</summary>
+    public void PressRowButton(string caption)
+    {
+        RequireOpen("press \"" + caption + "\"");
+        var found = RowButtons(Rows).FirstOrDefault(b => b.Button.Text == caption);
+        if (found.Button == null)
+            throw new ArgumentException("Dialog \"" + Title + "\" has no row button \"" + caption + "\"; it has: " +
+                string.Join(", ", RowButtons(Rows).Select(b => b.Button.Text)));
+        PressOption(found.Button);
+    }
+
+    static IEnumerable<(DialogRow Row, DialogOption Button)> RowButtons(IEnumerable<DialogRow> rows)
+    {
+        foreach (var row in rows)
+        {
+            foreach (var button in row.Buttons) yield return (row, button);
+            foreach (var inner in RowButtons(row.Rows)) yield return inner;
+        }
+    }
+
+    /// <summary>The player's tap: closes a tap-to-close dialog (an action: the frame redraws); other dialogs ignore it.</summary>
     public void Tap()
     {
         RequireOpen("tap");
-        if (Kind == DialogKind.TapToClose) Destroy();
+        if (Kind == DialogKind.TapToClose) ShownScreens.Act(Destroy);
     }
 
+    // A press is a player action: the option's action, the closing, then the frame's redraw.
     internal void PressOption(DialogOption option)
     {
         if (!IsOpen || !option.Interactable) return;
-        try { option.OnPress?.Invoke(); }
-        catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
-        if (option.Closes) Destroy();
+        ShownScreens.Act(() =>
+        {
+            try { option.OnPress?.Invoke(); }
+            catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+            if (option.Closes) Destroy();
+        });
+    }
+
+    /// <summary>
+    /// Takes the shown dialog off the screen without closing it: its drawing goes, its rows keep what the
+    /// player chose, and it stays where it is in the queue. The queue does not bring it back by itself:
+    /// <see cref="Dialog.GetFirst"/> shows it again once it is the head once more (a follow-up put before
+    /// it with <see cref="Dialog.AddAfter"/> closed), and a dialog shown at once is shown again the same
+    /// way it was first shown. Nothing happens to a dialog that is not on screen.
+    /// </summary>
+    public void Hide()
+    {
+        if (!IsShown || IsClosing || IsDestroyed) return;
+        IsShown = false;
+        IsHidden = true;
+        try { Hiding?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, "Hiding dialog \"" + Title + "\" failed"); }
     }
 
     /// <summary>Closes the dialog, shown or still waiting; a waiting one is then skipped by the queue.</summary>
@@ -151,8 +214,11 @@ public sealed class DialogData
     internal void MarkShown(AnimType anim)
     {
         IsShown = true;
+        IsHidden = false;
         ShownWith = anim;
         ShownFrame = FrameClock.FrameCount;
+        if (m_EverShown) return;
+        m_EverShown = true;
         try { OnShown?.Invoke(this); }
         catch (Exception e) { Logger.Exception(e, "Showing dialog \"" + Title + "\" failed"); }
     }
@@ -161,7 +227,7 @@ public sealed class DialogData
     {
         if (!IsOpen)
             throw new InvalidOperationException("Cannot " + what + ": dialog \"" + Title + "\" is " +
-                (IsDestroyed || IsClosing ? "closed" : "not shown yet"));
+                (IsDestroyed || IsClosing ? "closed" : IsHidden ? "hidden" : "not shown yet"));
     }
 
     public override string ToString() => Kind + "/" + Style + " \"" + Title + "\"";

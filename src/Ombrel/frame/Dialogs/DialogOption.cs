@@ -24,10 +24,10 @@ public sealed class DialogOption
     string m_Text = "";
 
     /// <summary>A caption that follows a choice of its dialog (the presenter redraws it).</summary>
-    public event Action? TextChanged;
+    internal event Action? TextChanged;
 
     /// <summary>Its dialog dropped it while shown (a way the player was refused): the presenter hides its button.</summary>
-    public event Action? Removed;
+    internal event Action? Removed;
 
     internal void RaiseRemoved() => Removed?.Invoke();
 

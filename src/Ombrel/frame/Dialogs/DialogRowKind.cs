@@ -14,4 +14,6 @@ public enum DialogRowKind
     Slider,
     RadarView,
     ScrollView,
+    /// <summary>Buttons side by side inside the content, each copied from the template's one button.</summary>
+    RectButton,
 }

@@ -18,14 +18,14 @@ public static class DialogTemplates
     public const string Option = ContentFolder + "Option";
     public const string AdImage = ContentFolder + "AdImage";
 
-    /// <summary>The sixteen templates, in the order the main screen loads them.</summary>
+    /// <summary>The seventeen templates, in the order the main screen loads them.</summary>
     public static readonly string[] All =
     {
         CustomDialog, CustomDialogTapDestroy, CustomDialogNoDestroy,
         Option, ContentFolder + "SliderImage", ContentFolder + "EasySlider", ContentFolder + "Text",
         ContentFolder + "Dropdown", ContentFolder + "Image", ContentFolder + "InputField", ContentFolder + "Timer",
         ContentFolder + "Slider", ContentFolder + "BigInputField", AdImage, ContentFolder + "RadarView",
-        ContentFolder + "ScrollView",
+        ContentFolder + "ScrollView", ContentFolder + "RectButton",
     };
 
     /// <summary>The template of each dialog kind; tests point one at a missing asset.</summary>
@@ -66,7 +66,7 @@ public static class DialogTemplates
     {
         var copy = Templates.Instantiate(PathOf(kind));
         if (copy == null && kind == DialogRowKind.Text)
-            copy = new Label { Id = "Text", Wrap = true, HorizontalAlignment = HorizontalAlignment.Stretch, TextColor = Theme.TextPrimary };
+            copy = new TextLabel { Id = "Text", Wrap = true, HorizontalAlignment = HorizontalAlignment.Stretch, TextColor = Theme.TextPrimary };
         return copy;
     }
 

@@ -22,11 +22,11 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     readonly List<DialogData> m_Presented = new();
     int m_Read;
 
-    /// <summary>Every dialog presented so far, in the order it was shown.</summary>
+    /// <summary>Every dialog presented so far, in the order it was shown; a hidden one shown again is in it again.</summary>
     public IReadOnlyList<DialogData> Presented => m_Presented;
 
-    /// <summary>The dialogs on screen now (shown, not destroyed), bottom first.</summary>
-    public IReadOnlyList<DialogData> Open => m_Presented.Where(d => d.IsOpen).ToList();
+    /// <summary>The dialogs on screen now (shown, not hidden, not destroyed), bottom first.</summary>
+    public IReadOnlyList<DialogData> Open => m_Presented.Where(d => d.IsOpen).Distinct().ToList();
 
     /// <summary>The topmost open dialog, or null.</summary>
     public DialogData? Top => m_Presented.LastOrDefault(d => d.IsOpen);

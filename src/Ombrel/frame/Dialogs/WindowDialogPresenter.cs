@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
 using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
@@ -9,38 +10,58 @@ namespace Ombrel;
 /// <summary>
 /// Draws dialogs in the window: a fresh copy of the dialog's template under the dialog layer, skinned with
 /// its style, filled with its band text, title, content rows and option buttons. What the player does on
-/// screen goes back into the dialog's data (option presses, taps, typed text, slider values).
+/// screen goes back into the dialog's data (option presses, taps, typed text, slider values), and what a
+/// rule changes in the data while the dialog shows is drawn again. A hidden dialog loses its widgets and
+/// is drawn anew from its data when it shows again. Every drawing has one cover (<see cref="RootOf"/>)
+/// behind its frame, the place where input around the frame arrives.
 /// </summary>
 public sealed class WindowDialogPresenter : IDialogPresenter
 {
     readonly Widget m_Layer;
-    readonly Dictionary<DialogData, (Widget Root, Widget Frame)> m_Drawn = new();
+    readonly Dictionary<DialogData, Drawing> m_Drawn = new();
 
     public WindowDialogPresenter(Widget layer) => m_Layer = layer;
 
     public Widget? Present(DialogData dialog, AnimType anim)
     {
-        var (root, frame) = Build(dialog);
+        if (m_Drawn.TryGetValue(dialog, out var old)) TearDown(dialog, old, dialogLives: true);
+        var drawing = new Drawing();
+        var (root, frame) = Build(dialog, drawing);
+        drawing.Root = root;
+        drawing.Frame = frame;
         Scene.AddChild(m_Layer, root);
         root.Visible = true;
-        m_Drawn[dialog] = (root, frame);
-        dialog.Closing += () => Scene.Destroy(root);
+        m_Drawn[dialog] = drawing;
+        drawing.Listen(h => dialog.Closing += h, h => dialog.Closing -= h, () => TearDown(dialog, drawing, dialogLives: false));
+        drawing.Listen(h => dialog.Hiding += h, h => dialog.Hiding -= h, () => TearDown(dialog, drawing, dialogLives: true));
         Scene.AddBehaviour(root, new DrawnDialog(() =>
         {
-            m_Drawn.Remove(dialog);
-            dialog.DrawingDestroyed();
+            drawing.Detach();
+            if (m_Drawn.TryGetValue(dialog, out var current) && ReferenceEquals(current, drawing)) m_Drawn.Remove(dialog);
+            // Widgets torn down by anything else than the dialog itself (its scene ended) take the dialog along.
+            if (!drawing.DialogLives) dialog.DrawingDestroyed();
         }));
         return frame;
     }
 
-    /// <summary>The whole drawn dialog (its dimmed cover included) while it is on screen, else null.</summary>
+    /// <summary>The whole drawn dialog (its cover included) while it is on screen, else null.</summary>
     public Widget? RootOf(DialogData dialog) => m_Drawn.TryGetValue(dialog, out var drawn) ? drawn.Root : null;
 
     /// <summary>The drawn frame (background, header, texts, options) while the dialog is on screen, else null.</summary>
     public Widget? FrameOf(DialogData dialog) => m_Drawn.TryGetValue(dialog, out var drawn) ? drawn.Frame : null;
 
+    void TearDown(DialogData dialog, Drawing drawing, bool dialogLives)
+    {
+        drawing.DialogLives |= dialogLives;
+        drawing.Detach();
+        // A hidden dialog leaves the screen at once; its widgets go at the end of the frame.
+        if (dialogLives) drawing.Root.Visible = false;
+        if (m_Drawn.TryGetValue(dialog, out var current) && ReferenceEquals(current, drawing)) m_Drawn.Remove(dialog);
+        Scene.Destroy(drawing.Root);
+    }
+
     /// <summary>The drawn dialog, not yet on screen: its whole widget and the frame inside it.</summary>
-    public static (Widget Root, Widget Frame) Build(DialogData dialog)
+    static (Widget Root, Widget Frame) Build(DialogData dialog, Drawing drawing)
     {
         var root = DialogTemplates.Dialog(dialog.Kind);
         var frame = dialog.Kind == DialogKind.Fixed ? root : root.Find("Dialog") ?? root;
@@ -53,39 +74,60 @@ public sealed class WindowDialogPresenter : IDialogPresenter
 
         var content = frame.Find("Content") as Container;
         var options = frame.Find("OptionContainer") as Container;
-        var rows = dialog.Rows.ToList();
-        var optionList = dialog.Options.ToList();
+        var contentRows = dialog.Rows.Where(r => r.OptionPlace == null).ToList();
+        Button? readyButton = null;
         if (dialog.Kind == DialogKind.Fixed)
         {
             // The fixed frame comes with one text row and one button ready: they take the first of each.
             if (content?.Find<Label>("Text") is { } readyText)
             {
-                var first = rows.FirstOrDefault(r => r.Kind == DialogRowKind.Text);
+                var first = contentRows.FirstOrDefault(r => r.Kind == DialogRowKind.Text && !r.Marked);
                 readyText.Visible = first != null;
-                if (first != null) { SetText(readyText, first.Text, Theme.Body); rows.Remove(first); }
+                if (first != null)
+                {
+                    DrawText(readyText, first, drawing);
+                    contentRows.Remove(first);
+                }
             }
-            if (options?.Find<Button>("Option") is { } readyButton)
-            {
-                readyButton.Visible = optionList.Count > 0;
-                if (optionList.Count > 0) { FillOption(readyButton, dialog, optionList[0]); optionList.RemoveAt(0); }
-            }
+            readyButton = options?.Find<Button>("Option");
+            if (readyButton != null) options!.Widgets.Remove(readyButton);
         }
         if (content != null)
-            foreach (var row in rows)
-                if (BuildRow(row) is { } w) content.Widgets.Add(w);
+            foreach (var row in contentRows)
+                if (BuildRow(row, dialog, drawing) is { } w) content.Widgets.Add(w);
         if (options != null)
         {
-            foreach (var option in optionList)
+            // The option area in its order: the rows placed before each option, then the option.
+            for (var i = 0; i <= dialog.Options.Count; i++)
             {
-                var button = DialogTemplates.NewOption();
-                FillOption(button, dialog, option);
+                foreach (var row in dialog.Rows.Where(r => r.OptionPlace == i || (i == dialog.Options.Count && r.OptionPlace > i)))
+                    if (BuildRow(row, dialog, drawing) is { } w) options.Widgets.Add(w);
+                if (i == dialog.Options.Count) break;
+                var button = i == 0 && readyButton != null ? readyButton : DialogTemplates.NewOption();
+                FillOption(button, dialog, dialog.Options[i], drawing);
                 options.Widgets.Add(button);
             }
             options.Visible = options.Widgets.Any(w => w.Visible);
         }
+        root.TouchDown += (_, _) => EndEditBeside(root);
         if (dialog.Kind == DialogKind.TapToClose)
             root.TouchDown += (_, _) => { if (dialog.IsOpen) dialog.Tap(); };
         return (root, frame);
+    }
+
+    /// <summary>
+    /// A field keeps the focus when the player taps beside it, in or around the dialog: the tap ends its
+    /// edit, as closing the keyboard does on a phone, before any button under it is pressed.
+    /// </summary>
+    static void EndEditBeside(Widget root)
+    {
+        if (root.Desktop is not { FocusedKeyboardWidget: TextBox { IsTouchInside: false } box } desktop) return;
+        for (var w = box.Parent; w != null; w = w.Parent)
+            if (ReferenceEquals(w, root))
+            {
+                desktop.FocusedKeyboardWidget = null;
+                return;
+            }
     }
 
     /// <summary>
@@ -112,13 +154,40 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         public override void OnDestroy() => destroyed();
     }
 
-    static void FillOption(Button button, DialogData dialog, DialogOption option)
+    /// <summary>
+    /// One drawing of a dialog: its widgets and what they listen to in the dialog's data, let go when the
+    /// drawing goes, so a dialog drawn again after being hidden is not also drawn into its old widgets.
+    /// </summary>
+    sealed class Drawing
+    {
+        readonly List<Action> m_Detach = new();
+
+        public Widget Root = null!;
+        public Widget Frame = null!;
+
+        /// <summary>The widgets go and the dialog lives on (hidden, or drawn anew).</summary>
+        public bool DialogLives;
+
+        public void Listen(Action<Action> subscribe, Action<Action> unsubscribe, Action handler)
+        {
+            subscribe(handler);
+            m_Detach.Add(() => unsubscribe(handler));
+        }
+
+        public void Detach()
+        {
+            foreach (var detach in m_Detach) detach();
+            m_Detach.Clear();
+        }
+    }
+
+    static void FillOption(Button button, DialogData dialog, DialogOption option, Drawing drawing)
     {
         DialogStylePrefab.SkinOption(button, dialog.Style);
         var label = button.Find<Label>("Text");
         SetText(label, option.Text, Theme.Option);
-        option.TextChanged += () => SetText(label, option.Text, Theme.Option);
-        option.Removed += () => button.Visible = false;
+        drawing.Listen(h => option.TextChanged += h, h => option.TextChanged -= h, () => SetText(label, option.Text, Theme.Option));
+        drawing.Listen(h => option.Removed += h, h => option.Removed -= h, () => button.Visible = false);
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {
@@ -131,62 +200,87 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         button.Click += (_, _) => dialog.PressOption(option);
     }
 
-    static Widget? BuildRow(DialogRow row)
+    static Widget? BuildRow(DialogRow row, DialogData dialog, Drawing drawing)
     {
         var widget = DialogTemplates.NewRow(row.Kind);
         if (widget == null) return null;
+        // A rule's change of the row is drawn; the guard keeps the widget's own events from taking the
+        // drawn value for the player's.
+        var applying = false;
+        Action? draw = null;
         switch (row.Kind)
         {
             case DialogRowKind.Text:
                 var label = widget as Label ?? widget.Find<Label>("Text");
-                if (row.Marked && BoldText.Build(row.Text, label) is { } marked) return marked;
-                SetText(label, row.Text, Theme.Body);
-                row.TextChanged += () => SetText(label, row.Text, Theme.Body);
-                break;
+                if (row.Marked && BoldText.Build(row.Text, label) is { } marked) return Greyed(marked, row);
+                if (label == null) break;
+                DrawText(label, row, drawing);
+                return widget;
             case DialogRowKind.Image:
                 if (!SetPicture(widget as Image ?? widget.Find<Image>("Image"), row.Picture)) return null;
                 break;
             case DialogRowKind.SliderImage:
             case DialogRowKind.EasySlider:
                 SetPicture(widget.Find<Image>("Image"), row.Picture);
-                SetText(widget.Find<Label>("Text"), row.Text, Theme.Small);
-                if (widget.Find<HorizontalProgressBar>("Slider") is { } bar)
+                var barLabel = widget.Find<Label>("Text");
+                var bar = widget.Find<HorizontalProgressBar>("Slider");
+                draw = () =>
                 {
+                    SetText(barLabel, row.Text, Theme.Small);
+                    if (bar == null) return;
                     bar.Minimum = row.MinValue;
                     bar.Maximum = row.MaxValue;
                     bar.Value = Math.Clamp(row.Value, row.MinValue, row.MaxValue);
-                }
+                };
                 break;
             case DialogRowKind.Slider:
-                SetText(widget.Find<Label>("Text"), row.Text, Theme.Small);
-                if (widget.Find<HorizontalSlider>("Slider") is { } slider)
+                var sliderLabel = widget.Find<Label>("Text");
+                var slider = widget.Find<HorizontalSlider>("Slider");
+                draw = () =>
                 {
+                    SetText(sliderLabel, row.Text, Theme.Small);
+                    if (slider == null) return;
                     slider.Minimum = row.MinValue;
                     slider.Maximum = row.MaxValue;
-                    slider.Value = Math.Clamp(row.Value, row.MinValue, row.MaxValue);
-                    slider.ValueChanged += (_, _) => row.Change(r => r.Value = slider.Value);
-                }
+                    var value = Math.Clamp(row.Value, row.MinValue, row.MaxValue);
+                    if (slider.Value != value) slider.Value = value;
+                };
+                if (slider != null)
+                    slider.ValueChanged += (_, _) => { if (!applying) row.Change(r => r.Value = slider.Value); };
                 break;
             case DialogRowKind.Dropdown:
                 if (widget is ComboView combo)
                 {
                     foreach (var choice in row.Choices)
                         combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
-                    if (row.Choices.Count > 0) combo.SelectedIndex = Math.Clamp(row.Selected, 0, row.Choices.Count - 1);
-                    combo.SelectedIndexChanged += (_, _) => row.Change(r => r.Selected = combo.SelectedIndex ?? 0);
+                    draw = () =>
+                    {
+                        if (row.Choices.Count == 0) return;
+                        var index = Math.Clamp(row.Selected, 0, row.Choices.Count - 1);
+                        if (combo.SelectedIndex != index) combo.SelectedIndex = index;
+                    };
+                    combo.SelectedIndexChanged += (_, _) => { if (!applying) row.Change(r => r.Selected = combo.SelectedIndex ?? 0); };
                 }
                 break;
             case DialogRowKind.InputField:
             case DialogRowKind.BigInputField:
                 if (widget is TextBox box)
                 {
+                    if (Theme.Body is { } font) box.Font = font;
                     // The row's text is the box's label, shown while nothing is typed. The box takes a hint
                     // only while it holds no text at all: an empty entry (the template's Text="" too) is
                     // made null first.
-                    box.Text = row.Input.Length > 0 ? row.Input : null;
-                    box.HintText = row.Text;
-                    if (Theme.Body is { } font) box.Font = font;
-                    box.TextChanged += (_, _) => row.Change(r => r.Input = box.Text ?? "");
+                    draw = () =>
+                    {
+                        if ((box.Text ?? "") != row.Input || (row.Input.Length == 0 && box.Text != null))
+                            box.Text = row.Input.Length > 0 ? row.Input : null;
+                        box.HintText = row.Text;
+                    };
+                    box.TextChanged += (_, _) => { if (!applying) row.Change(r => r.Input = box.Text ?? ""); };
+                    // An edit ends when the field loses the focus, or with Enter in a one-line field.
+                    box.KeyboardFocusChanged += (_, _) => { if (!box.IsKeyboardFocused && dialog.IsOpen) row.EndEdit(); };
+                    if (!box.Multiline)
+                        box.KeyDown += (_, e) => { if (e.Data == Keys.Enter && dialog.IsOpen) row.EndEdit(); };
                 }
                 break;
             case DialogRowKind.Timer:
@@ -201,10 +295,86 @@ public sealed class WindowDialogPresenter : IDialogPresenter
             case DialogRowKind.ScrollView:
                 if (widget.Find("Content") is Container inner)
                     foreach (var child in row.Rows)
-                        if (BuildRow(child) is { } w) inner.Widgets.Add(w);
+                        if (BuildRow(child, dialog, drawing) is { } w) inner.Widgets.Add(w);
+                break;
+            case DialogRowKind.RectButton:
+                if (!FillButtonRow(widget, row, dialog, drawing)) return null;
                 break;
         }
+        var greyed = row.Gray;
+        if (greyed) GraphicHelper.SetGray(widget, true);
+        void Redraw()
+        {
+            applying = true;
+            try
+            {
+                if (greyed) GraphicHelper.SetGray(widget, false);
+                draw?.Invoke();
+                if (row.Kind == DialogRowKind.Image) SetPicture(widget as Image ?? widget.Find<Image>("Image"), row.Picture);
+                greyed = row.Gray;
+                if (greyed) GraphicHelper.SetGray(widget, true);
+            }
+            finally { applying = false; }
+        }
+        if (draw != null)
+        {
+            applying = true;
+            try { draw(); }
+            finally { applying = false; }
+        }
+        drawing.Listen(h => row.Changed += h, h => row.Changed -= h, Redraw);
         return widget;
+    }
+
+    /// <summary>A text row's label, drawn from the row now and again whenever a rule changes it.</summary>
+    static void DrawText(Label label, DialogRow row, Drawing drawing)
+    {
+        var ownColour = label.TextColor;
+        var greyed = false;
+        void Draw()
+        {
+            if (greyed) GraphicHelper.SetGray(label, false);
+            label.TextColor = row.Colour is { } colour ? Palette.Get(colour) : ownColour;
+            SetText(label, row.Text, row.FontSize is { } size ? Fonts.Regular(size) : Theme.Body);
+            greyed = row.Gray;
+            if (greyed) GraphicHelper.SetGray(label, true);
+        }
+        Draw();
+        drawing.Listen(h => row.Changed += h, h => row.Changed -= h, Draw);
+    }
+
+    static Widget Greyed(Widget widget, DialogRow row)
+    {
+        if (row.Gray) GraphicHelper.SetGray(widget, true);
+        return widget;
+    }
+
+    /// <summary>
+    /// The buttons of a button row, side by side in the template's row: its one button "Button" is used
+    /// for the first and copied for every other. False when the template has no button.
+    /// </summary>
+    static bool FillButtonRow(Widget widget, DialogRow row, DialogData dialog, Drawing drawing)
+    {
+        if (widget is not Container holder || holder.Find<Button>("Button") is not { } first) return false;
+        holder.Widgets.Remove(first);
+        for (var i = 0; i < row.Buttons.Count; i++)
+        {
+            var button = i == 0 ? first : CopyRowButton();
+            if (button == null) break;
+            var option = row.Buttons[i];
+            option.Closes = false;
+            FillOption(button, dialog, option, drawing);
+            holder.Widgets.Add(button);
+        }
+        return true;
+    }
+
+    static Button? CopyRowButton()
+    {
+        if (DialogTemplates.NewRow(DialogRowKind.RectButton) is not Container copy || copy.Find<Button>("Button") is not { } button)
+            return null;
+        copy.Widgets.Remove(button);
+        return button;
     }
 
     // A dialog's texts carry names and words the player typed: they are shown as they stand, never read as

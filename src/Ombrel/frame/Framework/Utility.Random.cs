@@ -20,10 +20,11 @@ public static partial class Utility
         /// <summary>An integer in [0, max); 0 for a max of 0; a negative max throws.</summary>
         public static int GetRandom(int max) => s_Random.Next(max);
 
-        /// <summary>An integer in [min, max); min when both are equal; max below min throws.</summary>
-        public static int GetRandom(int min, int max) => s_Random.Next(min, max);
+        /// <summary>An integer in [min, max); min when both are equal; bounds given high to low are read the other way round.</summary>
+        public static int GetRandom(int min, int max) => min <= max ? s_Random.Next(min, max) : s_Random.Next(max, min);
 
-        public static int GetRandomInclusive(int min, int max) => GetRandom(min, max + 1);
+        /// <summary>An integer in [min, max]; bounds given high to low are read the other way round.</summary>
+        public static int GetRandomInclusive(int min, int max) => min <= max ? GetRandom(min, max + 1) : GetRandom(max, min + 1);
 
         /// <summary>Between the two bounds in either order; the larger one is excluded.</summary>
         public static int GetRandomInRange(int a, int b) => GetRandom(global::System.Math.Min(a, b), global::System.Math.Max(a, b));

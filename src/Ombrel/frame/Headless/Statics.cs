@@ -33,7 +33,8 @@ public static class Statics
         StaticResets.Register(() => PersonLog.Sink = null, typeof(PersonLog));
         StaticResets.Register(EventPools.Forget, typeof(EventPools));
         StaticResets.Register(UnbuiltCalls.Forget, typeof(UnbuiltCalls));
-        StaticResets.Register(EffectScreens.Reset, typeof(EffectScreens));
+        StaticResets.Register(ScreenPlugs.Reset, typeof(ScreenPlugs), typeof(ScreenSlots));
+        StaticResets.Register(ShownScreens.Reset, typeof(ShownScreens));
         StaticResets.Register(CatalogueMiss.Forget, typeof(CatalogueMiss));
         StaticResets.Register(DialogStyleDatabase.Reset, typeof(DialogStyleDatabase));
         StaticResets.Register(DeathPanelBackpack.Forget, typeof(DeathPanelBackpack));

@@ -14,13 +14,15 @@ public sealed partial class GameCanvas
 
     readonly List<string> m_UnreadableRecords = new();
 
+    StatusButton? m_StatusButton;
+
     // The header, the status and prison buttons, the life log and the profile panel each get their component here,
     // before the saved life is installed and the life log decides how the game resumes.
     void BuildPlayerViews()
     {
         var main = Templates.Bind<Widget>(Widget, "MainScreen");
         Scene.AddBehaviour(Templates.Bind<Widget>(main, "Header"), new PlayerInfo());
-        Scene.AddBehaviour(StatusGroup!, new Status());
+        m_StatusButton = Scene.AddBehaviour(StatusGroup!, new StatusButton());
         Scene.AddBehaviour(PrisonGroup!, new Prison());
         var history = Templates.Bind<Widget>(main, "HistoryView");
         Scene.AddBehaviour(history, new HistoryRecord())
@@ -28,7 +30,7 @@ public sealed partial class GameCanvas
         Panel.Create<ProfilePanel>(Ombrel.ProfilePanel.Template, Windows!);
         ProfilePanel = Scene.Find(Widget, "Windows/ProfilePanel");
         PlayerInfo.Instance.BindProfile();
-        Bind<Button>("MainScreen/Buttons/NewlifeGroup/Button").Click += (_, _) => EndOmbrel.Instance.ContinueOrNewLife();
+        Clicks.Bind(Bind<Button>("MainScreen/Buttons/NewlifeGroup/Button"), () => EndOmbrel.Instance.ContinueOrNewLife());
     }
 
     // Each record is installed only when it was read; a record that is there but unreadable is noted.

@@ -122,7 +122,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         RelationshipsGroup = Templates.Bind<Widget>(main, "RelationshipsGroup");
         ActivitiesGroup = Templates.Bind<Widget>(main, "ActivitiesGroup");
         AgeGroup = Templates.Bind<Widget>(main, "AgeGroup");
-        Templates.Bind<Button>(AgeGroup, "Button").Click += (_, _) => EventTimeline.Instance.PressNextYear();
+        Clicks.Bind(Templates.Bind<Button>(AgeGroup, "Button"), () => EventTimeline.Instance.PressNextYear());
         NewlifeGroup = Templates.Bind<Widget>(main, "NewlifeGroup");
         DeadGroup = Templates.Bind<Widget>(main, "DeadGroup");
     }

@@ -65,7 +65,9 @@ public static class GameScene
         main.StartUp();
         // The event engine sits on the canvas beside the main screen, once the saved life is installed.
         Scene.AddBehaviour(canvas, new EventTimeline());
-        HistoryRecord.Instance.StartUp(main.UnreadableRecords);
+        var dead = HistoryRecord.Instance.StartUp(main.UnreadableRecords);
+        ShownScreens.Redraw();
+        if (dead) main.ShowDeathPanel();
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>

@@ -9,7 +9,9 @@ namespace Ombrel;
 /// find one with <see cref="GetPanel{T}"/> and <see cref="HideAllPanel"/> can close them all. A panel's
 /// widget must also carry a <see cref="PanelTween"/>: it opens and closes only through it.
 /// A panel is built the one way every screen is (src/Ombrel/frame/MainScreen/README.md): a template,
-/// widgets bound with Bind in <see cref="OnAwake"/>, and everything it shows drawn by <see cref="Refresh"/>.
+/// widgets bound with Bind in <see cref="OnAwake"/>, what happens only when it opens in
+/// <see cref="OnOpening"/>, and everything it shows drawn from state by <see cref="Refresh"/>, which the
+/// frame runs again after every action while the panel is open (<see cref="ShownScreens.Redraw"/>).
 /// </summary>
 public abstract class Panel : Behaviour
 {
@@ -66,15 +68,44 @@ public abstract class Panel : Behaviour
         return Scene.AddBehaviour(root, new T());
     }
 
-    /// <summary>Draws everything the panel shows from the game's state; runs on every open and after each change.</summary>
+    /// <summary>
+    /// Draws everything the panel shows from the game's state, and nothing else: it runs on every opening and
+    /// after every action while the panel is open, so it draws nothing from the life's random stream.
+    /// </summary>
     public virtual void Refresh() { }
 
-    /// <summary>Draws the panel from the current state, then opens it.</summary>
+    /// <summary>
+    /// What happens only when the panel opens, before it is drawn: the list back at its top, offers and prices
+    /// drawn for this visit.
+    /// </summary>
+    protected virtual void OnOpening() { }
+
+    /// <summary>Opens the panel: its opening step, then its drawing from the current state.</summary>
     public virtual void ShowPanel()
     {
+        OnOpening();
         Refresh();
         Anim.ShowPanel(Widget);
     }
+
+    /// <summary>Binds a button of the panel: a press runs the action, then the frame redraws what is shown.</summary>
+    protected Button OnClick(string path, Action action)
+    {
+        var button = Bind<Button>(path);
+        Clicks.Bind(button, action);
+        return button;
+    }
+
+    /// <summary>
+    /// The panel of type T, created under the main screen's window layer the first time it is asked for;
+    /// null without a main screen (a headless game) or when the template cannot load.
+    /// </summary>
+    public static T? Of<T>(string template) where T : Panel, new() =>
+        s_Panels.TryGetValue(typeof(T), out var panel) ? (T)panel
+        : WindowLayer is { } windows ? Create<T>(template, windows) : null;
+
+    /// <summary>The main screen's window layer that panels live under; null without a main screen.</summary>
+    public static Widget? WindowLayer => GameCanvas.Shown?.Windows;
 
     public virtual void HidePanel() => Anim.HidePanel(Widget);
 

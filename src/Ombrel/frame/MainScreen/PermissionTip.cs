@@ -15,8 +15,8 @@ public sealed class PermissionTip : Behaviour
 
     public override void Awake()
     {
-        Bind<Button>("Background/Option").Click += (_, _) => Accept();
-        Bind<Button>("Background/Refuse").Click += (_, _) => AppQuit.Quit();
+        Clicks.Bind(Bind<Button>("Background/Option"), () => Accept());
+        Clicks.Bind(Bind<Button>("Background/Refuse"), () => AppQuit.Quit());
         Scene.AddBehaviour(Bind<Button>("Background/Link"), new Hyperlink(this));
     }
 
@@ -37,7 +37,7 @@ public sealed class Hyperlink : Behaviour
 
     public Hyperlink(PermissionTip tip) => PermissionTip = tip;
 
-    public override void Awake() => ((Button)Widget).Click += (_, _) => Open();
+    public override void Awake() => Clicks.Bind((Button)Widget, Open);
 
     public void Open()
     {

@@ -11,8 +11,8 @@ public sealed class StartLifeCanvas : Behaviour
 {
     public override void Awake()
     {
-        Bind<Button>("Background/Start").Click += (_, _) => StartSecondLife();
-        Bind<Button>("Background/Close").Click += (_, _) => Destroy();
+        Clicks.Bind(Bind<Button>("Background/Start"), () => StartSecondLife());
+        Clicks.Bind(Bind<Button>("Background/Close"), () => Destroy());
     }
 
     public void StartSecondLife()

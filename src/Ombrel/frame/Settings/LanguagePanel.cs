@@ -18,7 +18,7 @@ public sealed class LanguagePanel : Panel
     protected override void OnAwake()
     {
         m_Content = Bind<VerticalStackPanel>("Card/ScrollRect/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
         var languages = Database.Instance.GetDatabaseNoLocalization<LanguageDatabase>()?.Languages ?? new List<Language>();
         foreach (var language in languages)
         {
@@ -28,7 +28,7 @@ public sealed class LanguagePanel : Panel
             if (AppConfigure.MarketPlatform != MarketPlatform.AndroidForeign)
                 Templates.Bind<Image>(entry, "Icon").Renderable = Pictures.Of(language.Icon);
             Templates.Bind<Label>(entry, "Text").Text = language.Name;
-            ((Button)entry).Click += (_, _) => Ask(language);
+            Clicks.Bind((Button)entry, () => Ask(language));
             m_Content.Widgets.Add(entry);
         }
     }

@@ -44,11 +44,11 @@ public sealed class SettingPanel : Panel
         Entry("JumpToLeisureSubject", JumpToLeisureSubject);
         Entry("PrivacyAgreement", GoToUrl);
         Entry("Exit", ExitGame);
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
-        Bind<Button>("PrivacyAgreementPanel/OK").Click += (_, _) => ClosePrivacyAgreementPanel();
+        OnClick("Card/Close", HidePanel);
+        OnClick("PrivacyAgreementPanel/OK", () => ClosePrivacyAgreementPanel());
     }
 
-    void Entry(string name, Action action) => Bind<Button>("Card/Scroll View/Content/" + name).Click += (_, _) => action();
+    void Entry(string name, Action action) => OnClick("Card/Scroll View/Content/" + name, action);
 
     /// <summary>Draws the sound, log and market entries from their switches.</summary>
     public override void Refresh()

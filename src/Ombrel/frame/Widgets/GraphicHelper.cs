@@ -1,6 +1,9 @@
 using Ombrel.Widgets;
 using System.Runtime.CompilerServices;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Myra.Graphics2D;
+using Myra.Graphics2D.TextureAtlases;
 using Myra.Graphics2D.UI;
 
 namespace Ombrel;
@@ -11,8 +14,13 @@ namespace Ombrel;
 /// </summary>
 public static class GraphicHelper
 {
-    // A widget's own colour while it is shown grey, so that the grey look can be taken off again.
-    static readonly ConditionalWeakTable<Widget, object> s_OwnColour = new();
+    // A widget's own look while it is shown grey, so that the grey look can be taken off again.
+    static readonly ConditionalWeakTable<Widget, OwnLook> s_OwnLook = new();
+
+    // The grey copy of each picture, made once.
+    static readonly ConditionalWeakTable<Texture2D, Texture2D> s_GreyPictures = new();
+
+    sealed record OwnLook(Color Colour, IImage? Picture);
 
     /// <summary>Alpha 1 for every picture and text of the subtree, keeping their red, green and blue.</summary>
     public static void SetAlphaValue(Widget objectToSetAlpha)
@@ -21,7 +29,10 @@ public static class GraphicHelper
             if (GetColour(w) is { } c) SetColour(w, new Color(c.R, c.G, c.B, (byte)255));
     }
 
-    /// <summary>The grey look of the main screen for every picture and text of the subtree, or their own colours back.</summary>
+    /// <summary>
+    /// The grey look of the main screen for every picture and text of the subtree, or their own look back:
+    /// texts take the grey of their colour, pictures are drawn from a grey copy of their picture.
+    /// </summary>
     public static void SetGray(Widget objectToSetAlpha, bool isGray)
     {
         foreach (var w in SelfAndDescendants(objectToSetAlpha))
@@ -29,19 +40,55 @@ public static class GraphicHelper
             if (GetColour(w) is not { } c) continue;
             if (isGray)
             {
-                if (s_OwnColour.TryGetValue(w, out var own)) c = (Color)own;
-                else s_OwnColour.Add(w, c);
-                SetColour(w, GameCanvas.Gray(c));
+                if (s_OwnLook.TryGetValue(w, out var own)) continue;
+                var picture = (w as Image)?.Renderable;
+                s_OwnLook.Add(w, new OwnLook(c, picture));
+                if (picture is TextureRegion region && GreyOf(region) is { } grey) ((Image)w).Renderable = grey;
+                else SetColour(w, GameCanvas.Gray(c));
             }
-            else if (s_OwnColour.TryGetValue(w, out var own))
+            else if (s_OwnLook.TryGetValue(w, out var own))
             {
-                s_OwnColour.Remove(w);
-                SetColour(w, (Color)own);
+                s_OwnLook.Remove(w);
+                SetColour(w, own.Colour);
+                if (w is Image image) image.Renderable = own.Picture;
             }
         }
     }
 
-    public static bool IsGray(Widget widget) => s_OwnColour.TryGetValue(widget, out _);
+    public static bool IsGray(Widget widget) => s_OwnLook.TryGetValue(widget, out _);
+
+    /// <summary>The region drawn from the grey copy of its picture, the same part of it and nine-patch margins.</summary>
+    static TextureRegion? GreyOf(TextureRegion region)
+    {
+        if (region.Texture is not { IsDisposed: false } texture) return null;
+        var grey = s_GreyPictures.GetValue(texture, GreyCopy);
+        return region is NinePatchRegion nine
+            ? new NinePatchRegion(grey, region.Bounds, nine.Info)
+            : new TextureRegion(grey, region.Bounds);
+    }
+
+    /// <summary>
+    /// Each pixel turned into the grey of <see cref="GameCanvas.Gray"/>. Pictures are kept with their
+    /// colours multiplied by alpha, so a pixel is greyed on its own colour and then multiplied again;
+    /// clear pixels stay clear.
+    /// </summary>
+    static Texture2D GreyCopy(Texture2D texture)
+    {
+        var pixels = new Color[texture.Width * texture.Height];
+        texture.GetData(pixels);
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var p = pixels[i];
+            if (p.A == 0) continue;
+            var own = new Color(p.R * 255 / p.A, p.G * 255 / p.A, p.B * 255 / p.A, 255);
+            var g = GameCanvas.Gray(own).R * p.A / 255;
+            pixels[i] = new Color(g, g, g, p.A);
+        }
+        var copy = new Texture2D(texture.GraphicsDevice, texture.Width, texture.Height);
+        copy.SetData(pixels);
+        copy.Name = texture.Name + " (grey)";
+        return copy;
+    }
 
     static IEnumerable<Widget> SelfAndDescendants(Widget root) => root.GetChildren(true, null).Prepend(root);
 

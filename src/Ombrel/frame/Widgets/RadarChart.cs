@@ -94,14 +94,7 @@ public sealed class RadarChart : Widget, IDrawSignature
                 if (NearEdge(shape, p, 1.5f)) c = EdgeColor;
                 pixels[y * w + x] = c;
             }
-        if (m_Picture == null || m_Picture.Width != w || m_Picture.Height != h)
-        {
-            m_Picture?.Dispose();
-            m_Picture = new Texture2D(Assets.GraphicsDevice, w, h);
-        }
-        // The renderer blends premultiplied colours.
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = Color.FromNonPremultiplied(pixels[i].ToVector4());
-        m_Picture.SetData(pixels);
+        m_Picture = DrawnPicture.Upload(m_Picture, pixels, w, h);
         m_Dirty = false;
     }
 

@@ -19,27 +19,66 @@ public sealed partial class Condition
 
     /// <summary>
     /// True when every entry holds, in list order; no list, an empty list and entries without a name
-    /// pass. The first entry that fails (a name no predicate has fails) ends the evaluation.
+    /// pass. The first entry that fails (a name no predicate has fails) ends the evaluation. An entry
+    /// whose arguments do not fit its predicate fails too, with one error line naming it and, when the
+    /// caller gives it, the record that holds the list (<paramref name="owner"/>, such as a job).
     /// </summary>
-    public bool CheckConditions(List<ConditionMethod>? methods, object? userData)
+    public bool CheckConditions(List<ConditionMethod>? methods, object? userData, string? owner = null)
     {
         if (methods == null) return true;
         foreach (var method in methods)
         {
             if (method == null || string.IsNullOrEmpty(method.Name)) continue;
-            if (!Evaluate(method.Name, method.Para, userData)) return false;
+            if (!Test(method.Name, method.Para, userData, owner)) return false;
         }
         return true;
     }
 
-    /// <summary>One entry without user data; no entry or no name holds.</summary>
-    public bool CheckCondition(ConditionMethod? method) =>
-        method == null || string.IsNullOrEmpty(method.Name) || Evaluate(method.Name, method.Para, null);
+    /// <summary>One entry without user data; no entry or no name holds, and one that does not fit fails as in <see cref="CheckConditions"/>.</summary>
+    public bool CheckCondition(ConditionMethod? method, string? owner = null) =>
+        method == null || string.IsNullOrEmpty(method.Name) || Test(method.Name, method.Para, null, owner);
+
+    /// <summary>
+    /// The named predicate's answer, as <see cref="Evaluate"/>, except that arguments that do not fit
+    /// are a failing condition: one error line names the predicate with its stored arguments (and the
+    /// owner's record when given), and the answer is false. What reads content tests with this, so a
+    /// bad record costs a line and not the screen.
+    /// </summary>
+    public bool Test(string? name, object?[]? para, object? userData, string? owner = null)
+    {
+        try
+        {
+            return Evaluate(name, para, userData);
+        }
+        catch (ContentArguments.MismatchException e)
+        {
+            Ombrel.Engine.Logger.Error((owner == null ? "" : owner + ": ") + "the predicate " + Entry(name, para) +
+                " does not fit its arguments and counts as false: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>A stored predicate as content writes it: its name and its arguments.</summary>
+    static string Entry(string? name, object?[]? para)
+    {
+        string arguments;
+        try
+        {
+            arguments = Newtonsoft.Json.JsonConvert.SerializeObject(para ?? Array.Empty<object?>());
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            arguments = "[" + string.Join(", ", (para ?? Array.Empty<object?>()).Select(p => p?.ToString() ?? "null")) + "]";
+        }
+        if (arguments.Length > 200) arguments = arguments.Substring(0, 200) + "...";
+        return "\"" + name + "\" " + arguments;
+    }
 
     /// <summary>
     /// Calls the named predicate with the stored arguments; false for a name no predicate has. A
     /// user-data predicate gets the user data, when it is a person, in place of its stored first
-    /// argument. Arguments that do not fit are a content error, raised to the caller.
+    /// argument. Arguments that do not fit are a content error, raised to the caller (the content
+    /// check and <see cref="Test"/> take it from here).
     /// </summary>
     public bool Evaluate(string? name, object?[]? para, object? userData)
     {

@@ -16,7 +16,7 @@ public sealed class DeathPanel : Panel
     Image m_Avatar = null!;
     Label m_Name = null!, m_Age = null!, m_DiedTime = null!, m_Worth = null!, m_Residence = null!, m_Career = null!,
         m_Education = null!, m_LoverCount = null!, m_ChildrenCount = null!, m_GrandChildrenCount = null!,
-        m_PrisonYear = null!, m_Family = null!, m_Evaluate = null!, m_AchievementPoint = null!;
+        m_PrisonYear = null!, m_HappinessText = null!, m_KarmaText = null!, m_Family = null!, m_Evaluate = null!, m_AchievementPoint = null!;
     FillImage m_HappinessSlider = null!, m_KarmaSlider = null!;
     Widget m_HistoryButton = null!, m_HistoryRecord = null!, m_TombSkinButton = null!;
     VerticalStackPanel m_HistoryLines = null!;
@@ -43,21 +43,23 @@ public sealed class DeathPanel : Panel
         m_ChildrenCount = Bind<Label>("Card/ChildrenCount");
         m_GrandChildrenCount = Bind<Label>("Card/GrandChildrenCount");
         m_PrisonYear = Bind<Label>("Card/PrisonYear");
+        m_HappinessText = Bind<Label>("Card/HappinessText");
+        m_KarmaText = Bind<Label>("Card/KarmaText");
         m_HappinessSlider = Bind<FillImage>("Card/HappinessSlider");
         m_KarmaSlider = Bind<FillImage>("Card/KarmaSlider");
         m_Family = Bind<Label>("Card/Family");
         m_Evaluate = Bind<Label>("Card/Evaluate");
         m_AchievementPoint = Bind<Label>("Card/AchievementPoint");
         m_HistoryButton = Bind<Button>("Card/HistoryButton");
-        ((Button)m_HistoryButton).Click += (_, _) => { if (m_Info != null) ShowHistory(m_Info); };
+        Clicks.Bind((Button)m_HistoryButton, () => { if (m_Info != null) ShowHistory(m_Info); });
         m_TombSkinButton = Bind<Button>("Card/TombSkinButton");
-        ((Button)m_TombSkinButton).Click += (_, _) => ShowDeathPanelSkinPanel();
-        Bind<Button>("Card/PastLivesButton").Click += (_, _) => GameCanvas.Instance.ShowTombPanel();
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        Clicks.Bind((Button)m_TombSkinButton, () => ShowDeathPanelSkinPanel());
+        OnClick("Card/PastLivesButton", () => GameCanvas.Instance.ShowTombPanel());
+        OnClick("Card/Close", HidePanel);
         m_HistoryRecord = Bind<Widget>("HistoryRecord");
         m_HistoryScroll = Bind<ScrollViewer>("HistoryRecord/Scroll View");
         m_HistoryLines = Bind<VerticalStackPanel>("HistoryRecord/Scroll View/Content");
-        Bind<Button>("HistoryRecord/Close").Click += (_, _) => m_HistoryRecord.Visible = false;
+        OnClick("HistoryRecord/Close", () => m_HistoryRecord.Visible = false);
     }
 
     /// <summary>
@@ -93,12 +95,17 @@ public sealed class DeathPanel : Panel
         m_PrisonYear.Text = m_PrisonYear.Visible ? Utility.Text.Format(L.GetString("曾获刑期：{0}年"), info.Prisons) : string.Empty;
         m_HappinessSlider.FillAmount = Math.Clamp(info.HappinessAmount, 0f, 1f);
         m_KarmaSlider.FillAmount = Math.Clamp(info.KarmaAmount, 0f, 1f);
+        m_HappinessText.Text = Utility.Text.Format(L.GetString("快乐：{0}"), BarValue(info.HappinessAmount));
+        m_KarmaText.Text = Utility.Text.Format(L.GetString("道德：{0}"), BarValue(info.KarmaAmount));
         m_Family.Text = Plain(info.Family);
         m_Evaluate.Text = Plain(info.Evaliate);
         m_AchievementPoint.Text = Utility.Text.Format(L.GetString("成就点数：{0}点"), info.AchievementPoints);
         m_HistoryButton.Visible = m_ShowHistory;
         m_TombSkinButton.Visible = m_ShowSkin;
     }
+
+    /// <summary>A bar's fill (the attribute / 100) as the attribute it was, 0 to 100.</summary>
+    public static int BarValue(float amount) => (int)Math.Round(Math.Clamp(amount, 0f, 1f) * 100f, MidpointRounding.AwayFromZero);
 
     // A record may come from another player through the leaderboards: its texts are shown as they are, never as markup.
     static string Plain(string? text) => PlainText.ForLabel(text);
@@ -126,17 +133,15 @@ public sealed class DeathPanel : Panel
         }
     }
 
-    /// <summary>The life log of the record, one line each, from the top; nothing when the card has no log window.</summary>
+    /// <summary>
+    /// The life log of the record, one row per line from the top, drawn as the main screen draws the log:
+    /// the year headings as headings, every other line exactly as it was written.
+    /// </summary>
     public void ShowHistory(TombInfo tombInfo)
     {
         m_HistoryRecord.Visible = true;
         m_HistoryLines.Widgets.Clear();
-        foreach (var line in tombInfo.HistoryRecord)
-        {
-            var label = new Label { Text = Plain(line), Wrap = true, TextColor = Theme.TextPrimary };
-            if (Theme.Small is { } font) label.Font = font;
-            m_HistoryLines.Widgets.Add(label);
-        }
+        foreach (var line in tombInfo.HistoryRecord) m_HistoryLines.Widgets.Add(HistoryRecord.MakeRow(line));
         m_HistoryScroll.ScrollPosition = Microsoft.Xna.Framework.Point.Zero;
     }
 

@@ -26,7 +26,7 @@ public static class DeathPanelBackpack
     {
         if (instanceId == DeadPanelInstanceId && s_DeadPanel is { } kept && !Scene.IsDestroyed(kept.Widget)) return kept;
         DestoryCurrentDeathPanel();
-        var windows = GameCanvas.Shown?.Windows;
+        var windows = Panel.WindowLayer;
         var prefab = Database.Instance.GetDatabase<TombDatabase>()?.GetPrefab(instanceId);
         if (windows == null || prefab == null) return null;
         s_DeadPanel = Panel.Create<DeathPanel>(prefab, windows);

@@ -23,7 +23,7 @@ public sealed class DeathPanelStore : Panel
     protected override void OnAwake()
     {
         m_Content = Bind<VerticalStackPanel>("Card/ScrollRect/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
     }
 
     public override void Refresh() => Refesh();
@@ -63,9 +63,12 @@ public sealed class DeathPanelStore : Panel
     void OnRowClick(object? sender, EventArgs e)
     {
         if (sender is not Button { Tag: int id }) return;
-        var data = DeathPanelData.Instance;
-        if (!data.Contains(id)) Unlock(id);
-        else if (id != data.CurrentInstanceId) Choose(id);
+        ShownScreens.Act(() =>
+        {
+            var data = DeathPanelData.Instance;
+            if (!data.Contains(id)) Unlock(id);
+            else if (id != data.CurrentInstanceId) Choose(id);
+        });
     }
 
     /// <summary>Makes an owned skin the one the next finished life is carved in.</summary>

@@ -96,7 +96,7 @@ public sealed partial class Dialog
     {
         var condition = new Condition(person);
         string Phrase(List<Assessment>? list) =>
-            list?.FirstOrDefault(a => condition.CheckConditions(a.AssessmentConditions, null))?.Content ?? "";
+            list?.FirstOrDefault(a => condition.CheckConditions(a.AssessmentConditions, null, "LifeAssessmentDatabase: \"" + a.Content + "\""))?.Content ?? "";
         var pronoun = Pronoun(person);
         info.Evaliate = person.Age < 11
             ? L.GetString("要不是那个事故或许未来会有很好的前途")
@@ -109,7 +109,7 @@ public sealed partial class Dialog
         for (var i = 0; i < table.LifeAchievements.Count && info.TrophyCollection.Count < LifeAssessmentDatabase.MaxTrophies; i++)
         {
             var achievement = table.LifeAchievements[i];
-            if (!condition.CheckConditions(achievement.Conditions, null)) continue;
+            if (!condition.CheckConditions(achievement.Conditions, null, "LifeAssessmentDatabase: LifeAchievements[" + i + "]")) continue;
             info.TrophyCollection.Add(i);
             info.AchievementPoints += achievement.Point;
         }

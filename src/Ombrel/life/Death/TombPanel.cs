@@ -22,11 +22,12 @@ public sealed class TombPanel : Panel
     protected override void OnAwake()
     {
         m_Content = Bind<VerticalStackPanel>("Card/Scroll View/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
         m_IsStart = true;
     }
 
-    public override void Refresh() => Init();
+    /// <summary>The list is read from the tomb folder when the panel opens.</summary>
+    protected override void OnOpening() => Init();
 
     /// <summary>
     /// Rebuilds the list from the tomb folder. A row names the life by its record (the file name is made
@@ -47,7 +48,7 @@ public sealed class TombPanel : Panel
             Templates.Bind<Label>(row, "Age").Text = record.DeadAge.ToString(CultureInfo.InvariantCulture) + L.GetString("岁");
             Templates.Bind<Label>(row, "Time").Text = RowTime(file);
             var fileName = file.Name;
-            ((Button)row).Click += (_, _) => ShowTombPanel(fileName);
+            Clicks.Bind((Button)row, () => ShowTombPanel(fileName));
             m_Content.Widgets.Add(row);
         }
     }

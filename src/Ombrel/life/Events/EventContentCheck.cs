@@ -65,7 +65,7 @@ public static class EventContentCheck
 
     /// <summary>
     /// The pools of the source language whose effects still open a plain notice in place of their screen
-    /// (<see cref="EffectScreens.AwaitingScreens"/>): "pool: effect, effect" per pool, for the authors to
+    /// (<see cref="EffectSlots.AwaitingScreens"/>): "pool: effect, effect" per pool, for the authors to
     /// see what their trees show until those screens land. Not an error.
     /// </summary>
     public static IReadOnlyList<string> PoolsAwaitingScreens(string assetsRoot)
@@ -83,7 +83,7 @@ public static class EventContentCheck
                 catch (Exception e) when (e is Newtonsoft.Json.JsonException or InvalidCastException) { continue; }
                 var used = json.Descendants().OfType<JProperty>()
                     .Where(p => p.Name is "MethodName" or "Method" && p.Value.Type == JTokenType.String)
-                    .Select(p => (string)p.Value!).Where(EffectScreens.AwaitingScreens.Contains).Distinct().Order(StringComparer.Ordinal).ToList();
+                    .Select(p => (string)p.Value!).Where(EffectSlots.AwaitingScreens.Contains).Distinct().Order(StringComparer.Ordinal).ToList();
                 if (used.Count > 0) lines.Add("Event/" + kind + "/" + source + "/" + Path.GetFileName(file) + ": " + string.Join(", ", used));
             }
         }

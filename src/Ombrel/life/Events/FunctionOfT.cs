@@ -33,12 +33,16 @@ public sealed class Function<T>
 
     public bool IsNull() => string.IsNullOrEmpty(MethodName);
 
-    /// <summary>The call's result; the default of T for an empty or unknown name or a call with no result.</summary>
-    public T? Invoke(object? target)
+    /// <summary>
+    /// The call's result; the default of T for an empty or unknown name or a call with no result. A
+    /// predicate whose arguments do not fit is false, with one error line naming it and
+    /// <paramref name="owner"/>, the record that holds it, when given.
+    /// </summary>
+    public T? Invoke(object? target, string? owner = null)
     {
         if (IsNull()) return default;
         if (Type == typeof(Condition) && target is Condition condition && typeof(T) == typeof(bool))
-            return (T)(object)condition.Evaluate(MethodName, Parameters, UserData);
+            return (T)(object)condition.Test(MethodName, Parameters, UserData, owner);
         if (Type == typeof(Influence)) new Function(Type, MethodName, Parameters).Invoke(target);
         return default;
     }

@@ -65,6 +65,6 @@ public static partial class Influence
         var relationship = Utility.Random.GetRandom(10);
         var data = new PetData(pet.Name, pet.InstanceId, price, age, kind.Name, nickName, life, relationship, kind.InstanceId, petGender, energy);
         me.Pets.Add(data);
-        EffectScreens.Screens.ChangePetName(data);
+        EffectSlots.PetName.Open(data);
     }
 }

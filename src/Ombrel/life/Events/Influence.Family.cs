@@ -38,7 +38,7 @@ public static partial class Influence
     public static void ShowPayCourtToSomeoneDialog(PayCourtTo court, Gender gender, int age, string title, string content)
     {
         if (Stranger(gender, age, "ShowPayCourtToSomeoneDialog") is { } person)
-            EffectScreens.Screens.ShowDateDialog(person, title, content, court);
+            EffectSlots.PayCourtToSomeone.Open(new DateOffer(person, title, content, court));
     }
 
     /// <summary>A stranger from the player's university, reading what the player reads.</summary>
@@ -47,14 +47,14 @@ public static partial class Influence
         if (Stranger(gender, age, "ShowPayCourtToClassmateDialog") is not { } person) return;
         person.University = Player.Me?.University;
         person.Major = new List<string>(Player.Me?.Major ?? new List<string>());
-        EffectScreens.Screens.ShowDateDialog(person, title, content, court);
+        EffectSlots.PayCourtToClassmate.Open(new DateOffer(person, title, content, court));
     }
 
     /// <summary>The age runs from x to below y. The two answers are the hook-up dialog's own; the records are not run.</summary>
     public static void ShowHookUpSomeoneDialog(Gender gender, IntPair age, Result go, Result notMyType, string title, string content)
     {
         if (Stranger(gender, Utility.Random.GetRandom(age.x, age.y), "ShowHookUpSomeoneDialog") is { } person)
-            EffectScreens.Screens.ShowHookUpDialog(person, title, content);
+            EffectSlots.HookUp.Open(new HookUpOffer(person, title, content));
     }
 
     /// <summary>A child of 0 to 3 joins the player, and the lover when there is one, with no notice.</summary>
@@ -130,10 +130,13 @@ public static partial class Influence
         me.BeingPregnant = false;
     }
 
-    /// <summary>A new stranger without parents; none, with one line naming the effect, when no person can be made.</summary>
+    /// <summary>
+    /// A new stranger without parents; none when no person can be made, with the one notice that tells
+    /// the player so and one line naming the effect: the screen it was made for does not open.
+    /// </summary>
     static Person? Stranger(Gender gender, int age, string effect)
     {
-        var person = Person.Make(gender, age, null, null);
+        var person = Person.MakeOrNotify(gender, age, null, null);
         if (person == null) Logger.Info("\"" + effect + "\" met nobody: no person could be made");
         return person;
     }

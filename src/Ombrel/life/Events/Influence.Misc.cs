@@ -17,9 +17,9 @@ public static partial class Influence
         if (Player.Me is { } me) Dialog.Instance.ShowDeathDialog(me, reason, title, content);
     }
 
-    public static void OpenActivityPanel() => EffectScreens.Screens.ShowActivityPanel();
+    public static void OpenActivityPanel() => EffectSlots.ActivityPanel.Open();
 
-    public static void GoToBar() => EffectScreens.Screens.ClubDialog();
+    public static void GoToBar() => EffectSlots.Bar.Open();
 
     /// <summary>The clinic has no screen of its own yet: nothing changes.</summary>
     public static void GoToPlasticSurgery()

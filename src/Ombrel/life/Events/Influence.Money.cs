@@ -19,8 +19,8 @@ public static partial class Influence
     public static void GoToSlotMachine(int probability)
     {
         if ((int)(MT19937.Real2() * 100) >= probability) return;
-        Dialog.Instance.ShowResultDialog(L.GetString("赌瘾发作"), L.GetString("不知道为什么，你不受控制的来到了这里"), Display.AddLast);
-        EffectScreens.Screens.ShowSlotMachine();
+        Dialog.Instance.ShowGamblingUrge(L.GetString("赌瘾发作"), L.GetString("不知道为什么，你不受控制的来到了这里"));
+        EffectSlots.SlotMachine.Open();
     }
 
     /// <summary>The company's next move is the given trend, from its first step.</summary>

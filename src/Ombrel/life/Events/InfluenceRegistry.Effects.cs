@@ -73,6 +73,8 @@ public static partial class InfluenceRegistry
         Register("GoForDrivingLicense", T(), _ => Influence.GoForDrivingLicense());
         Register("GoToSlotMachine", T(I), a => Influence.GoToSlotMachine((int)a[0]!));
         Register("DismissedByTheArmy", T(), _ => Influence.DismissedByTheArmy());
+        Register("ResignMilitary", T(), _ => Influence.ResignMilitary());
+        Register("RaiseSalary", T(I), a => Influence.RaiseSalary((int)a[0]!));
         Register("StockNextTrend", T(typeof(StockPara), typeof(StockTrend)), a => Influence.StockNextTrend((StockPara)a[0]!, (StockTrend)a[1]!));
         Register("StockNextTrendScene", T(typeof(StockPara), typeof(StockTrendPara)),
             a => Influence.StockNextTrendScene((StockPara)a[0]!, (StockTrendPara)a[1]!));

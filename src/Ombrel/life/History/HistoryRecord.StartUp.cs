@@ -8,8 +8,10 @@ public sealed partial class HistoryRecord
     /// How the game resumes, after the main screen installed the saved records: the saved life with its
     /// log again, or a new life when there is none or it cannot be restored (a record unreadable, the
     /// player missing from the person store). A failed restore is said once, in the log and in a notice.
+    /// True when the restored player is dead: the main screen then opens the tomb card again, as it was
+    /// when the life ended.
     /// </summary>
-    public void StartUp(IReadOnlyList<string>? unreadableRecords = null)
+    public bool StartUp(IReadOnlyList<string>? unreadableRecords = null)
     {
         if (Widget.Parent != null && DeviceGeneration.TopOffset > 0) Widget.Top += (int)DeviceGeneration.TopOffset;
         var problem = unreadableRecords is { Count: > 0 } ? "unreadable record " + string.Join(", ", unreadableRecords) : null;
@@ -28,24 +30,19 @@ public sealed partial class HistoryRecord
         if (!restored)
         {
             if (problem != null) ReportLostLife(problem);
-            ClearAllRecord();
             EndOmbrel.StartNewLife();
         }
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
-        UserInfo.Instance.UpdateAllProperty();
         Utility.RandomSequence.Random();
-        // A life that ended before the restart opens on its tomb card, as it did when it ended.
-        if (restored && UserInfo.Instance.Me is { IsDead: true }) GameCanvas.Shown?.ShowDeathPanel();
+        return restored && UserInfo.Instance.Me is { IsDead: true };
     }
 
-    // The saved player, with the log rebuilt; false when a dead player left no tomb record to reopen.
+    // The saved player; false when a dead player left no tomb record to reopen.
     bool Restore()
     {
         var info = UserInfo.Instance;
         var me = info.Me ?? throw new InvalidOperationException("the saved player is not in the person store");
-        if (me.IsDead && string.IsNullOrEmpty(info.TemInfo)) return false;
-        GenerateHistory();
-        return true;
+        return !me.IsDead || !string.IsNullOrEmpty(info.TemInfo);
     }
 
     static void ReportLostLife(string problem)

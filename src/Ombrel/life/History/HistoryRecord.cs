@@ -5,13 +5,18 @@ namespace Ombrel;
 
 /// <summary>
 /// The life log: every outcome of the life appends a line. The lines live in <see cref="UserInfo.Records"/>
-/// (saved with it, the only saved form of the log); the main screen mirrors each as a row of its scroll
-/// view, rebuilt from the lines after a restart. Without a view (a headless game) only the lines are kept.
+/// (saved with it, the only saved form of the log); the main screen mirrors them as rows of its scroll view,
+/// drawn by the frame's redraw (<see cref="DrawRows"/>): new lines add rows, a replaced log (a new life, a
+/// rebirth, a restored year) is drawn again whole. Without a view (a headless game) only the lines are kept.
 /// </summary>
 public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
 {
     ScrollViewer? m_Scroll;
     VerticalStackPanel? m_Content;
+
+    // The lines the rows show: which list, and how many of its lines.
+    List<string>? m_DrawnLines;
+    int m_DrawnCount;
 
     public override void Awake() => PersonLog.Sink = Append;
 
@@ -20,6 +25,8 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     {
         m_Scroll = scroll;
         m_Content = content;
+        m_DrawnLines = null;
+        m_DrawnCount = 0;
     }
 
     /// <summary>The rows shown, oldest first (empty without a view).</summary>
@@ -29,7 +36,6 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     {
         var info = UserInfo.Instance;
         (info.Records ??= new List<string>()).Add(str);
-        AddRow(str);
     }
 
     /// <summary>Fills an already translated format, then appends it.</summary>
@@ -39,6 +45,26 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
 
     /// <summary>One line of <paramref name="lineNum"/> - 1 line breaks: 2 gives one empty line of double height.</summary>
     public void AppendLine(int lineNum) => Append(new string('\n', System.Math.Max(0, lineNum - 1)));
+
+    /// <summary>
+    /// Brings the rows up to the player's lines: the new lines' rows, scrolled to the newest; every row again
+    /// when the log was replaced or shortened. Nothing when nothing changed.
+    /// </summary>
+    public void DrawRows()
+    {
+        if (m_Content == null) return;
+        var lines = UserInfo.HasInstance ? UserInfo.Instance.Records : null;
+        if (lines == null || !ReferenceEquals(lines, m_DrawnLines) || lines.Count < m_DrawnCount)
+        {
+            m_Content.Widgets.Clear();
+            m_DrawnLines = lines;
+            m_DrawnCount = 0;
+        }
+        if (lines == null || lines.Count == m_DrawnCount) return;
+        for (var i = m_DrawnCount; i < lines.Count; i++) m_Content.Widgets.Add(MakeRow(LogLine.Parse(lines[i])));
+        m_DrawnCount = lines.Count;
+        ResetPosY();
+    }
 
     /// <summary>Scrolls to the newest line.</summary>
     public void ResetPosY()
@@ -55,24 +81,10 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         if (m_Scroll != null) m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
     }
 
-    /// <summary>Removes every row; the lines stay (whoever starts a life replaces them).</summary>
-    public void ClearAllRecord() => m_Content?.Widgets.Clear();
+    /// <summary>The row of one stored line: a title bold in its colour, any other line verbatim in the body face.</summary>
+    public static Label MakeRow(string stored) => MakeRow(LogLine.Parse(stored));
 
-    /// <summary>One row per saved line, in order.</summary>
-    public void GenerateHistory()
-    {
-        foreach (var line in UserInfo.Instance.Records ?? new List<string>()) AddRow(line, scroll: false);
-        ResetPosY();
-    }
-
-    void AddRow(string stored, bool scroll = true)
-    {
-        if (m_Content == null) return;
-        m_Content.Widgets.Add(MakeRow(LogLine.Parse(stored)));
-        if (scroll) ResetPosY();
-    }
-
-    static Label MakeRow(LogLine line) => new()
+    static Label MakeRow(LogLine line) => new TextLabel
     {
         Text = line.ForLabel,
         Wrap = true,

@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -21,11 +19,8 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
             .WithBand(L.GetString("你确定吗？"))
             .WithTitle(L.GetString("结束"))
             .AddText(L.GetString("确定要结束吗？"));
-        dialog.AddOption(L.GetString("结束"), () =>
-        {
-            if (Scene.Find(GameCanvas.Shown?.Windows, "ActivitiesPanel") is { Visible: true } activities) Anim.HidePanel(activities);
-            UserInfo.Instance.Me?.Dead(L.GetString("结束"));
-        });
+        // The death dialog closes every panel, the activities menu this ends from among them.
+        dialog.AddOption(L.GetString("结束"), () => UserInfo.Instance.Me?.Dead(L.GetString("结束")));
         dialog.AddOption(L.GetString("我再想想"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
@@ -84,18 +79,20 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
     }
 
     /// <summary>Continues the game as <paramref name="person"/>, a living descendant of the dead <paramref name="beforePerson"/>.</summary>
-    public void ContinueAs(Person beforePerson, Person person)
+    public void ContinueAs(Person beforePerson, Person person) => ShownScreens.Act(() =>
     {
         UserInfo.Instance.Dispose();
-        ShowRebornCover();
+        GameCanvas.ShowRebornCover();
         UserInfo.Instance.ContinueAs(beforePerson, person);
-    }
+    });
 
     /// <summary>
     /// The life again from its start copies. A copy that is missing or unreadable cannot be restored: a new
     /// life begins instead, with a notice, and the dead life stays as it was until then.
     /// </summary>
-    public void Rebirth()
+    public void Rebirth() => ShownScreens.Act(Reborn);
+
+    void Reborn()
     {
         var user = LocalSave.Load<UserInfo>(LifeRecords.UserInfoRecord + LifeRecords.BackupSuffix);
         var people = LocalSave.Load<PersonCollection>(LifeRecords.PersonCollectionRecord + LifeRecords.BackupSuffix);
@@ -110,13 +107,8 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
         PersonCollection.Instance.Dispose();
         UserInfo.Load(user);
         PersonCollection.Load(people);
-        var log = HistoryRecord.Instance;
-        log.ClearAllRecord();
-        log.GenerateHistory();
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
         Utility.RandomSequence.Random();
-        GameCanvas.Shown?.ResetPropertyBarColor();
-        UserInfo.Instance.UpdateAllProperty();
     }
 
     /// <summary>A brand-new life, from the settings and the dialog of the ways on.</summary>
@@ -145,31 +137,12 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
     }
 
     /// <summary>
-    /// Disposes the old player state and starts a new life on a fresh one; the main screen is redrawn.
+    /// Disposes the old player state and starts a new life on a fresh one.
     /// The start-up's fallback takes this way too.
     /// </summary>
-    public static void StartNewLife()
+    public static void StartNewLife() => ShownScreens.Act(() =>
     {
         if (UserInfo.HasInstance) UserInfo.Instance.Dispose();
-        PlayerInfo.Shown?.HideEducation();
-        var info = UserInfo.Instance;
-        info.NewLife();
-        info.UpdateAllProperty();
-    }
-
-    // The continuation's cover: opaque at once, then fading out; only in the window.
-    static void ShowRebornCover()
-    {
-        if (GameCanvas.Shown?.Widget is not { } root) return;
-        var overlays = Scene.Find(root, "Overlays") ?? root;
-        var cover = new Myra.Graphics2D.UI.Panel
-        {
-            Id = "Reborn_Canvas",
-            HorizontalAlignment = HorizontalAlignment.Stretch,
-            VerticalAlignment = VerticalAlignment.Stretch,
-            Background = new Myra.Graphics2D.Brushes.SolidBrush(Theme.TextPrimary),
-        };
-        Scene.AddChild(overlays, cover);
-        Tween.Fade(cover, 1f, 0f, RebornFadeSeconds, Ease.InOutQuad).Completed += () => Scene.Destroy(cover);
-    }
+        UserInfo.Instance.NewLife();
+    });
 }

@@ -62,18 +62,8 @@ public sealed partial class Person
     }
 
     /// <summary>A job whose stored conditions do not fit their predicates is a content fault: logged, and the job is not offered.</summary>
-    static bool Qualifies(Condition condition, Job job)
-    {
-        try
-        {
-            return condition.CheckConditions(job.Conditions, null);
-        }
-        catch (ContentArguments.MismatchException e)
-        {
-            Logger.Error("CompanyDatabase: job " + job.InstanceID + " \"" + job.Name + "\": " + e.Message);
-            return false;
-        }
-    }
+    static bool Qualifies(Condition condition, Job job) =>
+        condition.CheckConditions(job.Conditions, null, CareerText.RecordOf(job));
 
     /// <summary>A uniform order drawn from the seeded picks, so that a replayed life finds the same jobs.</summary>
     static void Shuffle<T>(List<T> list)

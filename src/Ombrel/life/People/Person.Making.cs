@@ -50,6 +50,22 @@ public sealed partial class Person
         return person;
     }
 
+    /// <summary>
+    /// A person a screen introduces to the player (a blind date, a child to adopt, a date), as
+    /// <see cref="Make"/>. When none can be made the player is told with one notice, and the screen must
+    /// stop there: it shows nothing of a person and makes no further one.
+    /// </summary>
+    public static Person? MakeOrNotify(Gender gender, int age, Person? father, Person? mother)
+    {
+        var person = Make(gender, age, father, mother);
+        if (person == null) NotifyNoOneCanBeMade();
+        return person;
+    }
+
+    /// <summary>The notice that no new person can be made (the name table is missing), queued.</summary>
+    public static DialogData NotifyNoOneCanBeMade() =>
+        Dialog.Instance.ShowResultDialog(L.GetString("抱歉"), L.GetString("找不到名字表，现在无法认识新的人"), Display.AddLast);
+
     /// <summary>The newborn of the two (either may be none); none, with a log line, when the name table is missing.</summary>
     public static Person? Born(Person? father, Person? mother)
     {

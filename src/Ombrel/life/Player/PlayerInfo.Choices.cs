@@ -24,7 +24,6 @@ public sealed partial class PlayerInfo
         if (me.Sexuality != choice) info.WhetherToChangeSexualOrientation = true;
         me.Sexuality = choice;
         HistoryRecord.Instance.Append(line);
-        Shown?.UpdateSexuality();
     }
 
     /// <summary>The price range (upper bound excluded) of the operation or its reversal, by the player's gender.</summary>

@@ -8,8 +8,8 @@ namespace Ombrel;
 
 /// <summary>
 /// The view of the player in the main screen's header and in the profile panel. It keeps no state: every
-/// operation reads the player (<see cref="UserInfo.Me"/>) and writes widgets. The rules call it through
-/// <see cref="Shown"/>, which is none in a headless game.
+/// operation reads the player (<see cref="UserInfo.Me"/>) and writes widgets. The frame's redraw draws it
+/// after every action (<see cref="DrawFromState"/>); <see cref="Shown"/> is none in a headless game.
 /// </summary>
 public sealed partial class PlayerInfo : MonoSingleton<PlayerInfo>
 {
@@ -62,6 +62,15 @@ public sealed partial class PlayerInfo : MonoSingleton<PlayerInfo>
     }
 
     static Person? Me => UserInfo.Instance.Me;
+
+    /// <summary>The header and the profile, whole: what the frame's redraw draws.</summary>
+    public void DrawFromState()
+    {
+        UpdateAllProperty();
+        UpdateMoneyUI();
+        UpdateOccuptionUI();
+        UpdateEducationUI();
+    }
 
     /// <summary>Everything of the profile: age, name, gender, birthplace, the six bars and the orientation.</summary>
     public void UpdateAllProperty()
@@ -137,11 +146,6 @@ public sealed partial class PlayerInfo : MonoSingleton<PlayerInfo>
         if (Me is not { } me || Education == null) return;
         Education.Text = UserInfo.EducationText(me);
         Education.Visible = true;
-    }
-
-    public void HideEducation()
-    {
-        if (Education != null) Education.Visible = false;
     }
 
     public void UpdateMoneyUI()

@@ -12,16 +12,10 @@ public sealed class ProfilePanel : Panel
 
     protected override void OnAwake()
     {
-        Bind<Button>("Dialog/Buttons/Sexuality").Click += (_, _) => PlayerInfo.ShowSexualityDialog();
-        Bind<Button>("Dialog/Buttons/Ligation").Click += (_, _) => PlayerInfo.ShowLigationPanel();
-        Bind<Button>("Dialog/Buttons/Close").Click += (_, _) => HidePanel();
+        OnClick("Dialog/Buttons/Sexuality", () => PlayerInfo.ShowSexualityDialog());
+        OnClick("Dialog/Buttons/Ligation", () => PlayerInfo.ShowLigationPanel());
+        OnClick("Dialog/Buttons/Close", HidePanel);
     }
 
-    public override void Refresh()
-    {
-        if (PlayerInfo.Shown is not { } info) return;
-        info.UpdateAllProperty();
-        info.UpdateOccuptionUI();
-        info.UpdateEducationUI();
-    }
+    public override void Refresh() => PlayerInfo.Shown?.DrawFromState();
 }

@@ -2,7 +2,7 @@ using Ombrel.Engine;
 
 namespace Ombrel;
 
-// Beginning, continuing and redrawing a life. Callers dispose the old state first (a new life never runs on
+// Beginning and continuing a life. Callers dispose the old state first (a new life never runs on
 // a loaded one), so the members not named here keep their constructor defaults.
 public sealed partial class UserInfo
 {
@@ -21,7 +21,6 @@ public sealed partial class UserInfo
         var store = PersonCollection.Instance;
         store.Reset();
         store.Inherit = false;
-        HistoryRecord.Instance.ClearAllRecord();
         NoEventsForSeveralConsecutiveYears = 0;
 
         var father = Person.Make(Gender.Male, Person.RandomAdultAge, null, null);
@@ -73,7 +72,6 @@ public sealed partial class UserInfo
         NewLifeRecords();
         ReadYears = 0;
         Status.SwitchLifeStatues(LifeStatus.Infant);
-        GameCanvas.Shown?.ResetPropertyBarColor();
         BuildStockMarket();
         Logger.Info("NewLife");
         LifeRecords.Backup();
@@ -91,7 +89,6 @@ public sealed partial class UserInfo
         store.ResetAppellation();
         store.Inherit = true;
         PlayerGuid.Instance.RebornCount += 1;
-        HistoryRecord.Instance.ClearAllRecord();
         NoEventsForSeveralConsecutiveYears = 0;
 
         person.Appellation = Appellation.Me;
@@ -113,7 +110,6 @@ public sealed partial class UserInfo
         Records = new List<string>();
         Tags = new List<string>();
         NewLifeRecords();
-        GameCanvas.Shown?.ResetPropertyBarColor();
         BuildStockMarket();
         DeriveFamily(person);
 
@@ -133,7 +129,6 @@ public sealed partial class UserInfo
             _ => 0,
         };
 
-        UpdateAllProperty();
         Logger.Info("Continue As" + person.Name);
         LifeRecords.Backup();
     }
@@ -165,31 +160,6 @@ public sealed partial class UserInfo
                 grandchild.SetLover(grandchild.Lover);
             }
         }
-    }
-
-    /// <summary>Redraws everything of the main screen that shows the player, and re-applies its mode.</summary>
-    public void UpdateAllProperty()
-    {
-        if (GameCanvas.Shown is { } canvas)
-        {
-            canvas.UpdateHappinessUI();
-            canvas.UpdateHealthUI();
-            canvas.UpdateIQUI();
-            canvas.UpdateLooksUI();
-            canvas.UpdateEQUI();
-            canvas.UpdateMoralUI();
-        }
-        if (PlayerInfo.Shown is { } info)
-        {
-            info.UpdateAgeUI();
-            info.UpdateMoneyUI();
-            info.UpdateNameUI();
-            info.UpdateGenderUI();
-            info.UpdateLocationUI();
-            info.UpdateOccuptionUI();
-            info.UpdateEducationUI();
-        }
-        if (Me is { } me) Status.SwitchLifeStatues(me.LifeStatus);
     }
 
     /// <summary>The profile's education line, by age: none, primary, junior, high school, or the university from 18.</summary>

@@ -35,10 +35,13 @@ public sealed partial class EventTimeline
     }
 
     /// <summary>
-    /// One year turn. A turn that fails half-way is logged and undone: the records saved at its start
-    /// are read back into the live state and one notice says the year could not be played.
+    /// One year turn, an action of its own: the frame redraws what is shown once it ended. A turn that
+    /// fails half-way is logged and undone: the records saved at its start are read back into the live
+    /// state and one notice says the year could not be played.
     /// </summary>
-    public void GrowUp()
+    public void GrowUp() => ShownScreens.Act(Turn);
+
+    void Turn()
     {
         var user = UserInfo.Instance;
         // Before a life exists (the start canvas is still up) there is no year to play.
@@ -83,7 +86,6 @@ public sealed partial class EventTimeline
         user.ThisYear().Reset(me);
         HistoryRecord.Instance.AppendTitle(Utility.Text.Format(L.GetString("年龄：{0}岁"), me.Age + 1));
         user.UpdateAge();
-        user.UpdateAllProperty();
         user.isStardhard = false;
         var people = PersonCollection.Instance;
         people.CurrentDateTime = people.CurrentDateTime.AddYears(1);

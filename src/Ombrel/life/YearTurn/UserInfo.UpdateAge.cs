@@ -9,7 +9,6 @@ public sealed partial class UserInfo
     public void UpdateAge()
     {
         PersonCollection.Instance.NextYear();
-        UpdateMoney(0);
         var me = Me;
         if (me == null) return;
         if (me.Age == 1) InitialMoney = Money;
@@ -19,18 +18,16 @@ public sealed partial class UserInfo
         if (isAlreadyEnterPerson) AlreadyPrisonYears += 1;
         if (me.Age is >= 7 and <= 17 || isStartUniversity) ReadYears += 1;
         if (me.Age is 15 or 18) ReadYears = 0;
-        PlayerInfo.Shown?.UpdateAgeUI();
         Status.CallBackByAgeUpdate();
         if (me.University.HasValue && isStartUniversity) GameCanvas.Graduate();
         if (isAlreadyEnterPerson && AlreadyPrisonYears + 1 >= PrisinYears) Prison.LeavePrison();
         if (isEscape)
         {
             Escapes += 1;
-            if (Escapes > Utility.Random.GetRandomInclusive(0, 3))
-            {
-                EventTimeline.Instance.MustRandomForEvent("Arrest", null);
+            // The arrest is the content's (it puts the player back in prison); when no arrest can happen
+            // this year the player stays on the run and may be caught in a later year.
+            if (Escapes > Utility.Random.GetRandomInclusive(0, 3) && EventTimeline.Instance.MustRandomForEvent("Arrest", null))
                 isEscape = false;
-            }
         }
         if (isLeaveMilitarySuccess)
         {

@@ -19,8 +19,9 @@ public sealed class Asset : Panel
     {
         m_List = Bind<VerticalStackPanel>("Card/Scroll/List");
         m_Empty = Bind<Label>("Card/Empty");
-        Bind<Button>("Card/Testament").Click += (_, _) => Testament();
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Stock", () => StockPanel.ShowStock());
+        OnClick("Card/Testament", () => Testament());
+        OnClick("Card/Close", HidePanel);
     }
 
     /// <summary>

@@ -8,8 +8,8 @@ public sealed partial class GameCanvas
     /// <summary>The assets button opens the assets screen, made under the window layer on first use.</summary>
     void BindAssetsButton()
     {
-        if (AssetsGroup != null) Templates.Bind<Button>(AssetsGroup, "Button").Click += (_, _) => ShowAssets();
+        if (AssetsGroup != null) Clicks.Bind(Templates.Bind<Button>(AssetsGroup, "Button"), ShowAssets);
     }
 
-    public void ShowAssets() => PanelOf<Asset>(Asset.Template)?.ShowPanel();
+    public void ShowAssets() => Panel.Of<Asset>(Asset.Template)?.ShowPanel();
 }

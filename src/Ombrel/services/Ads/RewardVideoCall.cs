@@ -75,7 +75,8 @@ sealed class RewardVideoCall
         Logger.Info("激励视频奖励事件触发！");
         if (Volatile.Read(ref m_State) != Showing) return;
         if (Interlocked.Exchange(ref m_Paid, 1) != 0) return;
-        if (m_Reward != null) MainThread.Post(m_Reward);
+        // The reward ends the player's wait: the frame redraws after it.
+        if (m_Reward is { } reward) MainThread.Post(() => ShownScreens.Act(reward));
     }
 
     void OnClose(string placeId)
@@ -93,10 +94,10 @@ sealed class RewardVideoCall
 
     void Fail()
     {
-        MainThread.Post(() =>
+        MainThread.Post(() => ShownScreens.Act(() =>
         {
             m_Finished(this);
             m_Failed?.Invoke();
-        });
+        }));
     }
 }

@@ -38,7 +38,7 @@ public sealed class RewardVideoOverlay : Behaviour
         m_Countdown = Bind<Label>("Card/Countdown");
         m_Hint = Bind<Label>("Card/Hint");
         m_CloseButton = Bind<Button>("Card/CloseButton");
-        m_CloseButton.Click += (_, _) => Close();
+        Clicks.Bind(m_CloseButton, Close);
         Refresh();
     }
 

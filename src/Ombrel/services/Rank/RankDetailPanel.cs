@@ -35,7 +35,7 @@ public sealed class RankDetailPanel : Panel
         m_Meaning = Bind<Label>("Card/RankTitle/Meaning");
         m_Scroll = Bind<ScrollViewer>("Card/RankDetailScrollView");
         m_Content = Bind<VerticalStackPanel>("Card/RankDetailScrollView/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => { m_RankType = null; HidePanel(); };
+        OnClick("Card/Close", () => { m_RankType = null; HidePanel(); });
     }
 
     /// <summary>Opens a board: the old rows go at once, the new ones come with the server's reply.</summary>
@@ -129,7 +129,7 @@ public sealed class RankDetailPanel : Panel
 
     void OnRowClick(object? sender, EventArgs e)
     {
-        if (sender is Widget { Tag: string key }) ShowTombInfo(key);
+        if (sender is Widget { Tag: string key }) ShownScreens.Act(() => ShowTombInfo(key));
     }
 
     public void ShowTombInfo(string key) => Server.Instance.GetTombInfo(key, GetTombInfoCompleted);

@@ -28,7 +28,7 @@ public sealed class RankPanel : Panel
     protected override void OnAwake()
     {
         m_Content = Bind<VerticalStackPanel>("Card/RankTypeScrollRect/Content");
-        Bind<Button>("Card/Close").Click += (_, _) => HidePanel();
+        OnClick("Card/Close", HidePanel);
         foreach (var (key, info) in s_Kinds)
             if (IsOffered(key)) m_RankTypeInfoDictionary[key] = info;
     }
@@ -58,7 +58,7 @@ public sealed class RankPanel : Panel
     [DictionarySource]
     public static readonly string[] Texts = s_Kinds.SelectMany(k => new[] { k.Info.Name, k.Info.Meaning }).ToArray();
 
-    public override void Refresh() => Refesh();
+    protected override void OnOpening() => Refesh();
 
     public void Refesh()
     {
@@ -72,7 +72,7 @@ public sealed class RankPanel : Panel
             entry.Id = title;
             Templates.Bind<Label>(entry, "Text").Text = title;
             Templates.Bind<Image>(entry, "Image").Renderable = Pictures.Of(info.Icon);
-            ((Button)entry).Click += (_, _) => GameCanvas.Instance.RankDetailPanel?.GetRankInfo(key, title, meaning);
+            Clicks.Bind((Button)entry, () => GameCanvas.Instance.RankDetailPanel?.GetRankInfo(key, title, meaning));
             m_Content.Widgets.Add(entry);
         }
     }

@@ -15,7 +15,7 @@ public sealed class JobWindowTests(GameHostFixture game) : ReturningPlayerScreen
         me.Age = 22;
         me.Career = new Ombrel.Career();
         Status.SwitchLifeStatues(LifeStatus.Unemployed);
-        PlayerInfo.Shown?.UpdateAllProperty();
+        ShownScreens.Redraw();
         m_Game.Step();
         return me;
     }

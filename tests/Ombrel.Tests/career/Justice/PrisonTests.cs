@@ -138,6 +138,34 @@ public sealed class PrisonTests : IDisposable
         Assert.Contains(m_Scope.AllDialogs(), d => d.Title == "亡命天涯");
     }
 
+    /// <summary>
+    /// The forced pools may hold no tree that can happen now: the riot and the escape still answer the
+    /// player, and a fugitive nobody arrests stays on the run instead of being free of the hunt.
+    /// </summary>
+    [Fact]
+    public void WhenAForcedPoolShowsNothingThePrisonStillAnswers()
+    {
+        foreach (var pool in new[] { "Riot", "PrisonBreak", "Arrest" })
+            m_Scope.Assets.Write(Zh + pool + ".json", "{ \"Trees\": [] }");
+        BuildConfiguration.Instance.R18 = true;
+        AppConfigure.Init();
+        Prison.EnterPrison(3, "盗窃");
+        Prison.PrisonAction();
+        m_Scope.Dialogs.Next().Press("发动暴动");
+        Assert.Equal("狱警监管严格，没有机会发起暴动", m_Scope.Dialogs.Next().Text);
+
+        m_Scope.Dialogs.CloseAll();
+        JusticeTestScope.NextEscape(succeeds: true);
+        Prison.Eascape();
+        var escaped = m_Scope.Dialogs.Next();
+        Assert.Equal(("逃狱", "你逃狱成功了"), (escaped.Title, escaped.Text));
+
+        m_Scope.Dialogs.CloseAll();
+        for (var i = 0; i < 5; i++) m_Scope.NextYear();
+        Assert.True(User.isEscape);
+        Assert.False(User.isAlreadyEnterPerson);
+    }
+
     static readonly string[] WithoutRiot = { "结束一生", "企图逃跑", "提出上诉", "老实坐牢" };
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
         me.Happiness = me.Health = me.Moral = 60;
         me.DeathProbability = 0;
         Status.SwitchLifeStatues(LifeStatus.Unemployed);
-        UserInfo.Instance.UpdateAllProperty();
+        ShownScreens.Redraw();
         // The age pools and the prison's count as seen, so no event of the year stands over what a test
         // looks at (one of the prison's is a way out).
         var prison = EventPools.Get("Prison")!;

@@ -78,7 +78,7 @@ public sealed class LicenceWindowTests : ReturningPlayerScreenTest
     [WindowFact]
     public void RenamingWorksOnceAYearForItsFeeAndTheNameShowsAsTyped()
     {
-        Enter(ActivityGates.RelevantDepartment, "Windows/RelevantDepartmentPanel/Card/Content/ChangeFirstName");
+        Enter(ActivityMenu.RelevantDepartment, "Windows/RelevantDepartmentPanel/Card/Content/ChangeFirstName");
         var rename = OpenDialog("改名");
         var box = FrameOf(rename).Find("Content")!.GetChildren(true, null).OfType<TextBox>().Single();
         Assert.Equal("晓", box.Text);
@@ -102,7 +102,7 @@ public sealed class LicenceWindowTests : ReturningPlayerScreenTest
         Panel.HideAllPanel();
         m_Game.Step(20);
         m_Game.Showcase("renamed-header");
-        Enter(ActivityGates.RelevantDepartment, "Windows/RelevantDepartmentPanel/Card/Content/ChangeFirstName");
+        Enter(ActivityMenu.RelevantDepartment, "Windows/RelevantDepartmentPanel/Card/Content/ChangeFirstName");
 
         var again = OpenDialog("改名");
         Press(again, "决定好了");

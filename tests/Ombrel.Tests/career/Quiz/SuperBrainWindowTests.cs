@@ -131,4 +131,33 @@ public sealed class SuperBrainWindowTests : ReturningPlayerScreenTest
         Assert.True(failure.IsDestroyed);
         Assert.False(Dialog.Instance.DialogObj?.Dialog?.IsOpen ?? false);
     }
+
+    [WindowFact]
+    public void ATimeOutOnScreenEndsTheShowWithOneLineAndNoPrize()
+    {
+        var me = m_Game.StartLife(20261231);
+        me.BankAccount.Money = 10_000;
+        SuperBrainPanel.FreeToEnterSuperBrain();
+        Click(Shown("特邀参加"), "参加");
+        Click(Shown("入场"), "确定");
+        for (var i = 0; i < 5; i++)
+        {
+            var asked = Shown("请看题");
+            Click(asked, QuizScope.RightAnswer(asked));
+        }
+        Click(Shown("战绩"), "继续");
+        var question = Shown("请看题");
+        var lines = UserInfo.Instance.Records!.Count;
+
+        Assert.True(m_Game.StepUntil(() => question.IsDestroyed, 40), "the countdown never ran out");
+        var failure = Shown("可惜");
+        Assert.Equal("答题超时，无法获得奖金", failure.Text);
+        Click(failure, "下次再说");
+        m_Game.Step(150);
+
+        Assert.True(failure.IsDestroyed);
+        Assert.DoesNotContain(Dialog.Instance.List, e => e.Dialog is { IsDestroyed: false });
+        Assert.Equal(new[] { "答题超时了，没有获得奖金" }, UserInfo.Instance.Records!.Skip(lines));
+        Assert.Equal(10_000, me.BankAccount.Money);
+    }
 }

@@ -146,4 +146,35 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
         Assert.Equal(LifeStatus.Unemployed, me.LifeStatus);
         Assert.All(m_Screenshots, path => Assert.True(File.Exists(path)));
     }
+
+    [WindowFact]
+    public void TheWaterQuestionDrawsEverySubscriptSoNoTwoAnswersLookAlike()
+    {
+        m_Game.StartLife(20261229);
+        var bank = Database.Instance.GetDatabase<QuestionDatabase>()!.TheAcademicTestForTheJuniorHighSchoolStudents;
+        var shipped = bank.ToList();
+        try
+        {
+            bank.RemoveAll(q => q.Content != "水的化学式是");
+            Exam.Instance.ShowQuestionDialog(ExamType.TheAcademicTestForTheJuniorHighSchoolStudents);
+            Assert.True(m_Game.StepUntil(() => Current is { IsOpen: true, Title: "请看题" } d && Presenter.FrameOf(d) != null));
+            m_Game.Step(10);
+            var question = Current!;
+            var buttons = OptionButtons(Presenter.FrameOf(question)!);
+            Assert.Equal(new[] { "CO₂", "H₂O", "H₂O₂", "O₂" }, buttons.Select(Caption).Order(StringComparer.Ordinal));
+            foreach (var caption in buttons.Select(Caption))
+                Assert.All(caption.EnumerateRunes(), r => Assert.True(Fonts.HasGlyph(r.Value), "no glyph for " + r + " in " + caption));
+            // Drawn, each answer has a width of its own: "H₂O" and "H₂O₂" no longer look alike.
+            var widths = buttons.Select(b => b.Find<Label>("Text")!).Select(l => l.Font.MeasureString(l.Text).X).ToList();
+            Assert.Equal(4, widths.Distinct().Count());
+            m_Game.Showcase("water-question");
+            question.Destroy();
+            m_Game.Step(10);
+        }
+        finally
+        {
+            bank.Clear();
+            bank.AddRange(shipped);
+        }
+    }
 }

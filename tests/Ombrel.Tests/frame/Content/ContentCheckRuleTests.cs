@@ -180,6 +180,39 @@ public sealed class ContentCheckRuleTests : IDisposable
         Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record));
     }
 
+    public static TheoryData<string, string, string> ReversedRanges => new()
+    {
+        // file, the JSON path of a range {x, y} that is turned high to low, the record the error names
+        { Zh + "RealEstateDatabase.json", "RealEstateDeveloperses[0].RealEstates[0].PriceRange", "RealEstateDeveloperses[0].RealEstates[0].PriceRange" },
+        { Zh + "RealEstateDatabase.json", "RealEstateDeveloperses[1].RealEstates[0].MaxPriceRange", "RealEstateDeveloperses[1].RealEstates[0].MaxPriceRange" },
+        { Zh + "PetDatabase.json", "Database[0].Pets[0].Price", "Database[0].Pets[0].Price" },
+        { Zh + "PetDatabase.json", "Database[1].Pets[0].Life", "Database[1].Pets[0].Life" },
+        { Zh + "PetDatabase.json", "Database[2].Pets[0].ReproductionAgeRange", "Database[2].Pets[0].ReproductionAgeRange" },
+        { Zh + "SickDatabase.json", "Sicks[0].RangePrice", "Sicks[0].RangePrice" },
+        { Zh + "SickDatabase.json", "SeverityDictionary.绝症.RangePrice", "SeverityDictionary.绝症.RangePrice" },
+        { Zh + "CompanyDatabase.json", "Companys[4].Jobs[0].Salary", "Companys[4].Jobs[0].Salary" },
+        { "Event/Other/ChineseSimplified/HookUp.json", "Trees[3].Nodes[1].Data.Results[0].Parameters[1]", "Trees[3]" },
+    };
+
+    /// <summary>
+    /// Price, age and life ranges are drawn from when a life uses them; one written high to low is an
+    /// error of its file when the table is read, not a draw that fails in play.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ReversedRanges))]
+    public void AReversedRangeIsAnErrorNamingItsFile(string asset, string path, string record)
+    {
+        var root = JObject.Parse(File.ReadAllText(PathOf(asset)));
+        var range = (JObject)root.SelectToken(path)!;
+        var (low, high) = ((JValue)range["x"]!, (JValue)range["y"]!);
+        Assert.True(Convert.ToDouble(low.Value) < Convert.ToDouble(high.Value), path + " is not a range low to high to begin with");
+        (range["x"], range["y"]) = (high.DeepClone(), low.DeepClone());
+        File.WriteAllText(PathOf(asset), root.ToString());
+
+        var errors = ContentCheck.Run(m_Assets.Root);
+        Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record) && e.Message.Contains("high to low"));
+    }
+
     [Fact]
     public void TheRiderCompanyKeepsItsPlaceAndItsRungs()
     {

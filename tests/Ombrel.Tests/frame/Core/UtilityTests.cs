@@ -34,6 +34,10 @@ public sealed class UtilityTests : IDisposable
             Assert.Equal(0, Utility.Random.GetRandom(0));
             Assert.Equal(7, Utility.Random.GetRandom(7, 7));
             Assert.InRange(Utility.Random.GetRandom(3, 6), 3, 5);
+            // A range given high to low is drawn the other way round rather than ending the turn.
+            Assert.InRange(Utility.Random.GetRandom(6, 3), 3, 5);
+            Assert.InRange(Utility.Random.GetRandomInclusive(6, 3), 3, 6);
+            Assert.InRange(Utility.Random.GetRandomInclusive(int.MaxValue, int.MinValue), int.MinValue, int.MaxValue);
             Assert.InRange(Utility.Random.GetRandomInclusive(int.MaxValue - 1, int.MaxValue), int.MaxValue - 1, int.MaxValue);
             Assert.InRange(Utility.Random.GetRandom(), 0, int.MaxValue - 1);
             Assert.InRange(Utility.Random.GetRandomDouble(), 0.0, 0.9999999999999999);

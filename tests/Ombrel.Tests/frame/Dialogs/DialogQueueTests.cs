@@ -222,6 +222,124 @@ public sealed class DialogQueueTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A holiday's planning dialog: two choices in its option area, hidden behind the companion question
+    /// when the player is ready, and shown again as it was when the player thinks again.
+    /// </summary>
+    sealed class Plan
+    {
+        public readonly DialogObj Entry;
+        public readonly DialogRow Cabins = new(DialogRowKind.Dropdown);
+        public readonly DialogRow Places = new(DialogRowKind.Dropdown);
+        public int Opened;
+        public DialogObj? Question;
+
+        public Plan()
+        {
+            Cabins.Choices.AddRange(new[] { "经济舱", "商务舱", "头等舱" });
+            Places.Choices.AddRange(new[] { "海岛", "雪山" });
+            var dialog = DialogData.Closable(DialogStyle.Activity).WithBand("度假").WithTitle("海岛游").AddText("制定旅游计划")
+                .AddOptionRow(Cabins).AddOptionRow(Places);
+            Entry = new DialogObj(dialog, AnimType.Scale);
+            dialog.AddOption("准备好了", Ready, closes: false).AddOption("我再想想");
+            dialog.OnShown = _ => Opened++;
+        }
+
+        public DialogData Dialog => Entry.Dialog;
+
+        void Ready()
+        {
+            Dialog.Hide();
+            var question = DialogData.Closable(DialogStyle.Activity).WithBand("度假").WithTitle(Places.Choices[Places.Selected])
+                .AddText("你的爱人想和你一起去");
+            Question = new DialogObj(question, AnimType.Scale);
+            question.AddOption("和爱人一起去").AddOption("自己去").AddOption("我再想想", () => Ombrel.Dialog.Instance.AddAfter(Question, Entry));
+            Ombrel.Dialog.Instance.AddAfter(Entry, Question);
+            Ombrel.Dialog.Instance.AddAfter(Question, Entry);
+        }
+    }
+
+    [Fact]
+    public void AHiddenPlanWaitsBehindItsQuestionAndComesBackWithItsChoices()
+    {
+        var plan = new Plan();
+        Queue.AddLast(plan.Entry);
+        var other = Queue.ShowResultDialog("别的", "排在后面", Display.AddLast);
+        Assert.Same(plan.Dialog, m_Dialogs.Next());
+        plan.Cabins.Change(r => r.Selected = 2);
+        plan.Places.Change(r => r.Selected = 1);
+
+        m_Dialogs.Press("准备好了");
+        Assert.True(plan.Dialog.IsHidden);
+        Assert.False(plan.Dialog.IsOpen);
+        var question = m_Dialogs.Next();
+        Assert.Same(plan.Question!.Dialog, question);
+        Assert.Equal("雪山", question.Title);
+        Assert.Equal(new[] { plan.Dialog, other }, m_Dialogs.Waiting);
+        Assert.Equal(new[] { question }, m_Dialogs.Open);
+        var refused = Assert.Throws<InvalidOperationException>(() => plan.Dialog.Press("准备好了"));
+        Assert.Contains("hidden", refused.Message);
+
+        m_Dialogs.Press("我再想想");
+        Assert.Same(plan.Dialog, m_Dialogs.Next());
+        Assert.True(plan.Dialog.IsOpen);
+        Assert.False(plan.Dialog.IsHidden);
+        Assert.Equal((2, 1), (plan.Cabins.Selected, plan.Places.Selected));
+        Assert.Equal(1, plan.Opened);
+        Assert.Equal(new[] { other }, m_Dialogs.Waiting);
+
+        // Ready again, alone this time: the question and the plan both go, and the queue moves on.
+        m_Dialogs.Press("准备好了");
+        m_Dialogs.Next().Press("自己去");
+        plan.Dialog.Destroy();
+        Assert.Same(other, m_Dialogs.Next());
+    }
+
+    [Fact]
+    public void TheHeadOnScreenIsNotMovedAndAHiddenDialogShownAtOnceComesBackTheSameWay()
+    {
+        var head = Queue.AddLast(Notice("头"), AnimType.Scale);
+        var follow = Queue.AddLast(Notice("后"), AnimType.Scale);
+        m_Dialogs.Next();
+        Queue.AddAfter(follow, head);
+        Assert.Equal(new[] { head, follow }, Queue.List);
+        Assert.Same(head.Dialog, m_Dialogs.Current);
+
+        var onTop = DialogData.Closable().WithTitle("立即").AddOption("好");
+        Queue.ShowImmediately(onTop);
+        onTop.Hide();
+        Assert.Empty(Queue.ImmediateDialogs);
+        m_Dialogs.Step(3);
+        Assert.False(onTop.IsShown);
+        Queue.ShowImmediately(onTop);
+        Assert.Equal(new[] { onTop }, Queue.ImmediateDialogs);
+        Assert.Same(onTop, m_Dialogs.Top);
+    }
+
+    [Fact]
+    public void ARowButtonRunsWithoutClosingAndARuleSetsAShownFieldWithoutItsListenerHearingIt()
+    {
+        long count = 0;
+        var heard = new List<string>();
+        var amount = new DialogRow(DialogRowKind.InputField) { OnChanged = r => heard.Add("typed " + r.Input), OnEditEnded = r => heard.Add("ended " + r.Input) };
+        var shown = DialogRow.TextRow("+0").WithFontSize(70);
+        var dialog = DialogData.Fixed(DialogStyle.Assets).WithTitle("买入股票").AddRow(shown)
+            .AddRow(DialogRow.ButtonRow(new DialogOption("+10", () => shown.Text = "+" + (count += 10)), new DialogOption("-10", () => shown.Text = "+" + (count -= 10))))
+            .AddRow(amount).AddOption("确定");
+        Queue.ShowImmediately(dialog);
+
+        dialog.PressRowButton("+10");
+        dialog.PressRowButton("+10");
+        dialog.PressRowButton("-10");
+        Assert.Equal(("+10", true), (shown.Text, dialog.IsOpen));
+        Assert.Throws<ArgumentException>(() => dialog.PressRowButton("+100"));
+
+        amount.Input = "¥1,000";
+        amount.Change(r => r.Input = "¥2,000");
+        amount.EndEdit();
+        Assert.Equal(new[] { "typed ¥2,000", "ended ¥2,000" }, heard);
+    }
+
     [Fact]
     public void NextReportsWhatWaitsWhenNoDialogComes()
     {

@@ -8,7 +8,7 @@ using static Ombrel.Tests.Support.DialogFrames;
 namespace Ombrel.Tests.Frame.Dialogs;
 
 [Collection("Screen")]
-public sealed class DialogWindowTests : ScreenTest
+public sealed partial class DialogWindowTests : ScreenTest
 {
     const string LongText = "你在一家小公司找到了第一份工作，老板很欣赏你的认真和耐心。同事们邀请你周末一起去爬山，你会怎么回应他们呢？";
 

@@ -88,7 +88,8 @@ public sealed class FrameworkUtilityTests
         for (int i = 0; i < 50; i++) Assert.InRange(Utility.Random.GetRandomInRange(5, 2), 2, 4);
         Assert.Equal(2, Utility.Random.GetRandomInclusive(2, 2));
         Assert.Equal(0, Utility.Random.GetRandom(0));
-        Assert.ThrowsAny<ArgumentException>(() => Utility.Random.GetRandom(3, 1));
+        for (int i = 0; i < 50; i++) Assert.InRange(Utility.Random.GetRandom(3, 1), 1, 2);
+        for (int i = 0; i < 50; i++) Assert.InRange(Utility.Random.GetRandomInclusive(3, 1), 1, 3);
         var array = new[] { 1, 2, 3, 4, 5 };
         Utility.Random.RealRandomArray(array, 3);
         Assert.Equal(new[] { 1, 2, 3 }, array[..3].Order());

@@ -17,6 +17,7 @@ public sealed class StaticsTests : IDisposable
     static readonly Dictionary<Type, string> s_Kept = new()
     {
         [typeof(DataPaths)] = "the data folder: configuration of the process",
+        [typeof(GameHost)] = "the window's title: configuration of the process",
         [typeof(Logger)] = "log file and switches: configuration of the process",
         [typeof(Fonts)] = "the font atlas of the window",
         [typeof(Templates)] = "the template loader of the window",

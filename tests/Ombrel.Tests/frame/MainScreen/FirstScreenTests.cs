@@ -27,7 +27,7 @@ public sealed class FirstScreenTests(GameHostFixture game) : ScreenTest(game)
         var canvas = m_Game.Host.Canvas;
         var order = canvas.Widgets.Select(w => w.Id).ToList();
         Assert.Equal(new[] { "MainScreen", "Windows", "DialogContainer", "Overlays" }, order);
-        var label = Assert.IsType<Label>(m_Game.Find("AgeGroup/Label"));
+        var label = Assert.IsAssignableFrom<Label>(m_Game.Find("AgeGroup/Label"));
         Assert.Equal("下一年", label.Text);
         m_Game.Step();
         // Every attribute row fits inside the canvas.

@@ -28,14 +28,18 @@ public sealed class ScreenRecipeTests(GameHostFixture game) : ScreenTest(game)
 
         public string Name { get; set; } = "";
 
+        public int Openings { get; private set; }
+
         protected override void OnAwake() => m_Title = Bind<Label>("Card/Countdown");
+
+        protected override void OnOpening() => Openings++;
 
         public override void Refresh() => m_Title.Text = Name;
     }
 
     [WindowTheory]
     [InlineData("Background/NoSuchButton", "has no Button at \"Background/NoSuchButton\"")]
-    [InlineData("Background/Title", "has a Label at \"Background/Title\", not a Button")]
+    [InlineData("Background/Title", "has a TextLabel at \"Background/Title\", not a Button")]
     public void BindFailsNamingTheTemplateAndThePath(string path, string message)
     {
         var root = Templates.Instantiate(GameCanvas.StartLifeCanvasAsset)!;
@@ -54,6 +58,15 @@ public sealed class ScreenRecipeTests(GameHostFixture game) : ScreenTest(game)
         Assert.True(panel.IsOpen);
         Assert.Equal("小明的人生", panel.Widget.Find<Label>("Card/Countdown")!.Text);
         Assert.DoesNotContain(m_Log.Errors, e => e.Contains("Awake failed"));
+
+        // The frame's redraw after an action draws the open panel from its state again; it does not open it again.
+        ShownScreens.Act(() => panel.Name = "小红的人生");
+        Assert.Equal("小红的人生", panel.Widget.Find<Label>("Card/Countdown")!.Text);
+        Assert.Equal(1, panel.Openings);
+        panel.HidePanel();
+        m_Game.Step(20);
+        ShownScreens.Act(() => panel.Name = "关着");
+        Assert.Equal("小红的人生", panel.Widget.Find<Label>("Card/Countdown")!.Text);
         Scene.Destroy(panel.Widget);
         m_Game.Step();
     }

@@ -90,13 +90,43 @@ public class ConditionTests : IDisposable
         Assert.False(new Condition(new Person { Age = 40 }).CheckCondition(content));
     }
 
-    [Fact]
-    public void ArgumentsThatDoNotFitAreAContentErrorForTheCaller()
+    public static TheoryData<string, object?[], string> BadArguments => new()
     {
-        var condition = new Condition(new Person());
-        Assert.Throws<ContentArguments.MismatchException>(() => condition.CheckCondition(Entry("IsAge")));
-        Assert.Throws<ContentArguments.MismatchException>(() => condition.CheckCondition(Entry("IsAge", new Condition.Expression(Symbol.Inside, 3L))));
-        Assert.Throws<ContentArguments.MismatchException>(() => condition.CheckCondition(Entry("IsAge", new Condition.Expression(Symbol.MoreThan, null))));
+        // the stored arguments of "IsAge", and what its one log line must say of them
+        { "none", Array.Empty<object?>(), "takes 1 arguments, the content gives 0" },
+        { "a pair for a number", new object?[] { new Condition.Expression(Symbol.Inside, 3L) }, "needs a pair of reals" },
+        { "no value", new object?[] { new Condition.Expression(Symbol.MoreThan, null) }, "without a value" },
+        { "text for a comparison", new object?[] { JToken.Parse("\"十八\"") }, "argument 0" },
+        { "one too many", new object?[] { new Condition.Expression(Symbol.MoreThan, 18L), 5L }, "takes 1 arguments, the content gives 2" },
+    };
+
+    /// <summary>
+    /// Arguments that do not fit are a failing condition wherever content is tested, never an exception
+    /// out of the screen: one error line names the predicate with its arguments and the record holding it.
+    /// The strict call stays for the content check.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BadArguments))]
+    public void ArgumentsThatDoNotFitFailWithOneLineNamingTheEntry(string why, object?[] para, string reason)
+    {
+        using var log = new TestLog();
+        var condition = new Condition(new Person { Age = 30 });
+        var entries = new List<ConditionMethod> { Entry("Holds"), Entry("IsAge", para), Entry("Holds") };
+
+        Assert.False(condition.CheckConditions(entries, null, "TextDatabase: WayOfAccompanys[3]"), why);
+        Assert.Equal(new[] { "Holds" }, m_Called);
+        var line = Assert.Single(log.Errors);
+        Assert.StartsWith("TextDatabase: WayOfAccompanys[3]: the predicate \"IsAge\" [", line);
+        Assert.Contains("counts as false", line);
+        Assert.Contains(reason, line);
+
+        log.Clear();
+        Assert.False(condition.CheckCondition(Entry("IsAge", para)));
+        Assert.False(new Function<bool>(typeof(Condition), "IsAge", para, null).Invoke(condition, "CustomChildDatabase: course 2"));
+        Assert.Equal(2, log.Errors.Count);
+        Assert.StartsWith("the predicate \"IsAge\"", log.Errors[0]);
+        Assert.StartsWith("CustomChildDatabase: course 2: the predicate \"IsAge\"", log.Errors[1]);
+        Assert.Throws<ContentArguments.MismatchException>(() => condition.Evaluate("IsAge", para, null));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
@@ -206,5 +207,70 @@ public sealed class TombCardWindowTests(GameHostFixture game) : ScreenTest(game)
         names = rows.Select(r => r.Find<Label>("Name")!.Text).ToList();
         ages = rows.Select(r => r.Find<Label>("Age")!.Text).ToList();
         times = rows.Select(r => r.Find<Label>("Time")!.Text).ToList();
+    }
+
+    [WindowFact]
+    public void TheLifeStoryShowsItsHeadingsAsHeadingsAndItsNumbersAsWrittenWithChineseLineBreaks()
+    {
+        // A culture that groups digits with "." is the player's: the record is still written and read as the log wrote it.
+        var culture = CultureInfo.CurrentCulture;
+        var dotted = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        dotted.NumberFormat.NumberGroupSeparator = ".";
+        dotted.NumberFormat.NumberDecimalSeparator = ",";
+        try
+        {
+            CultureInfo.CurrentCulture = dotted;
+            var me = m_Game.StartLife(20261228);
+            for (var year = 0; year < 3; year++)
+            {
+                EventTimeline.Instance.GrowUp();
+                m_Game.Step(30);
+                m_Game.AnswerOpenDialogs();
+            }
+            HistoryRecord.Instance.Append(L.GetString("我支付了丧葬费{0}"), Utility.Text.FormatNumber(L.GetString("¥{0}"), 64010));
+            HistoryRecord.Instance.Append("连队收发室有你一封信。信封上是爸爸歪歪扭扭的字，他一辈子没写过几封信，“好好干”，就这三个字。");
+            me.Happiness = 73;
+            me.Dead(L.GetString("自然死亡"));
+            m_Game.Step(20);
+            Dialog.Instance.List.First().Dialog!.Press(0);
+            m_Game.Step(30);
+            m_Game.AnswerOpenDialogs();
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        // The life as the past lives' list reads it back from its tomb file.
+        Panel.HideAllPanel();
+        var file = LocalSave.LoadAllTombFile().First();
+        GameCanvas.Instance.TombPanel!.ShowTombPanel(file.Name);
+        m_Game.Step(20);
+        var card = Panel.Registered.OfType<DeathPanel>().Single();
+        Assert.Equal("快乐：73", card.Widget.Find<Label>("Card/HappinessText")!.Text);
+        Assert.Matches(@"^道德：\d+$", card.Widget.Find<Label>("Card/KarmaText")!.Text);
+        m_Game.Showcase("tomb-card-read-back");
+        m_Game.Host.Click(card.Widget.Find("Card/HistoryButton")!);
+        m_Game.Step(20);
+
+        var rows = card.Widget.Find("HistoryRecord/Scroll View/Content")!.GetChildren(false, null).OfType<TextLabel>().ToList();
+        Assert.Equal(card.Info!.HistoryRecord.Count, rows.Count);
+        Assert.DoesNotContain(rows, r => r.Text.Contains("<color") || r.Text.Contains("<b>"));
+        var headings = rows.Where(r => r.Text.StartsWith("年龄：", StringComparison.Ordinal)).ToList();
+        Assert.True(headings.Count >= 3, headings.Count + " headings");
+        Assert.All(headings, h => Assert.Equal(new Color(0x12, 0x5F, 0xC3), h.TextColor));
+        Assert.Contains(rows, r => r.Text == "我支付了丧葬费¥64,010");
+        var letter = rows.Single(r => r.Text.StartsWith("连队收发室", StringComparison.Ordinal));
+        Assert.True(letter.Lines.Count > 1, "the long line did not wrap");
+        foreach (var row in rows)
+            for (var i = 0; i < row.Lines.Count; i++)
+            {
+                if (i > 0) Assert.DoesNotContain(row.Lines[i][0], LineBreaking.NoLineStart);
+                if (i < row.Lines.Count - 1) Assert.DoesNotContain(row.Lines[i][^1], LineBreaking.NoLineEnd);
+            }
+        var scroll = card.Widget.Find<ScrollViewer>("HistoryRecord/Scroll View")!;
+        scroll.ScrollPosition = new Point(0, scroll.ScrollMaximum.Y);
+        m_Game.Step(5);
+        m_Game.Showcase("tomb-life-story");
     }
 }

@@ -85,6 +85,32 @@ public sealed class EffectTests : IDisposable
         Assert.Equal("罕见的未知疾病", m_Scope.Dialogs.Next().Title);
     }
 
+    public static TheoryData<string, object?[]> EffectsThatMeetSomeone => new()
+    {
+        { "ShowPayCourtToSomeoneDialog", new object?[] { PayCourtTo.Positive, Gender.Female, 25, "相亲", "你见到了她" } },
+        { "ShowPayCourtToClassmateDialog", new object?[] { PayCourtTo.Passive, Gender.Male, 22, "同学", "他走了过来" } },
+        { "ShowHookUpSomeoneDialog", new object?[] { Gender.Female, new IntPair(20, 30), new Result(), new Result(), "酒吧", "她笑了" } },
+        { "AdoptionSomeone", Array.Empty<object?>() },
+    };
+
+    /// <summary>A screen that introduces a new person stops when no person can be made, with one notice and nobody half-made.</summary>
+    [Theory]
+    [MemberData(nameof(EffectsThatMeetSomeone))]
+    public void WithoutTheNameTableAScreenThatMeetsSomeoneStopsWithOneNotice(string effect, object?[] arguments)
+    {
+        m_Scope.Assets.Write("Database/Localization/ChineseSimplified/NameDatabase.json", "{ \"LastName\": [ ");
+        Database.Instance.ClearDatabase();
+        var people = PersonCollection.Instance.Persons.Count;
+
+        Run(effect, arguments);
+        m_Scope.Dialogs.Step(5);
+
+        var notice = Assert.Single(m_Scope.Dialogs.All());
+        Assert.Equal(("抱歉", "找不到名字表，现在无法认识新的人"), (notice.Title, notice.Text));
+        Assert.Equal(people, PersonCollection.Instance.Persons.Count);
+        Assert.Empty(Me.Children);
+    }
+
     [Fact]
     public void RelationshipEffectsAreNotClamped()
     {

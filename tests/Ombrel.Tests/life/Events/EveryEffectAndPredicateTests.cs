@@ -41,13 +41,13 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
     [Fact]
     public void ThePoolNamingEveryEffectAndPredicateChecksClean()
     {
-        Assert.Equal(60, InfluenceRegistry.Names.Count);
+        Assert.Equal(62, InfluenceRegistry.Names.Count);
         Assert.Equal(105, ConditionRegistry.Names.Count);
         m_Scope.Assets.Write(Zh + "EveryName.json", EveryNamePool());
         var errors = new List<ContentError>();
         EventContentCheck.Run(m_Scope.Assets.AssetsRoot, errors);
         Assert.Empty(errors.Select(e => e.ToString()));
-        Assert.Equal(new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", EffectScreens.AwaitingScreens.Order(StringComparer.Ordinal)) },
+        Assert.Equal(new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", EffectSlots.AwaitingScreens.Order(StringComparer.Ordinal)) },
             EventContentCheck.PoolsAwaitingScreens(m_Scope.Assets.AssetsRoot));
     }
 

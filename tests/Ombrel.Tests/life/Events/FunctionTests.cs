@@ -53,7 +53,7 @@ public sealed class FunctionTests : IDisposable
     public void EveryNameOfTheContentFormatIsRegistered()
     {
         m_Effects.Dispose();
-        Assert.Equal(60, InfluenceRegistry.Names.Count);
+        Assert.Equal(62, InfluenceRegistry.Names.Count);
         Assert.Equal(105, ConditionRegistry.Names.Count);
         Assert.Contains("HasAdditation", ConditionRegistry.Names);
         Assert.Contains("EnterPirson", InfluenceRegistry.Names);

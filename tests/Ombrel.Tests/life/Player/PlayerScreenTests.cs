@@ -85,7 +85,7 @@ public sealed class PlayerScreenTests(GameHostFixture game) : ReturningPlayerScr
     [WindowFact]
     public void DeathGreysTheBarsAndShowsTheWaysOn()
     {
-        Status.SwitchLifeStatues(LifeStatus.Death);
+        ShownScreens.Act(() => Status.SwitchLifeStatues(LifeStatus.Death));
         m_Game.Step(2);
         var canvas = GameCanvas.Instance;
         Assert.False(canvas.StatusGroup!.Visible);

@@ -59,6 +59,7 @@ public sealed class AdvertisementTests : IDisposable
         Logger.Written += watch;
         var paidOn = new List<int>();
         bool failed = false;
+        var redraws = ShownScreens.RedrawCount;
         try
         {
             ads.ShowRewardVideo(() => paidOn.Add(Environment.CurrentManagedThreadId), () => failed = true);
@@ -68,6 +69,8 @@ public sealed class AdvertisementTests : IDisposable
         finally { Logger.Written -= watch; }
 
         Assert.Equal(new[] { mainThread }, paidOn);
+        // The reward ends the player's wait: the frame redraws once after it.
+        Assert.Equal(redraws + 1, ShownScreens.RedrawCount);
         Assert.Equal(sdk.ManagedThreadId, reportThread);
         Assert.NotEqual(mainThread, reportThread);
         Assert.False(failed);

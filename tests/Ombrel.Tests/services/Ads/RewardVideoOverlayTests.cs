@@ -35,7 +35,7 @@ public sealed class RewardVideoOverlayTests : ScreenTest
         Advertisement.Instance.ShowRewardVideo(() => paidOn.Add(Environment.CurrentManagedThreadId));
         Assert.True(m_Game.StepUntil(() => Overlay != null));
         m_Game.Step(2);
-        var countdown = Assert.IsType<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
+        var countdown = Assert.IsAssignableFrom<Label>(m_Game.Find("Overlays/RewardVideoOverlay/Countdown"));
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, L.GetString("{0}秒后获得奖励"), 1), countdown.Text);
         m_Game.Screenshot("reward-video-overlay");
         m_Game.Host.Click(m_Game.Find("Overlays/RewardVideoOverlay/Title")!);

@@ -134,15 +134,7 @@ public sealed partial class Person
     {
         if (string.IsNullOrEmpty(university.ScholarshipCondition)) return true;
         var test = new Function<bool>(typeof(Condition), university.ScholarshipCondition, university.ScholarshipConditionPara, null);
-        try
-        {
-            return test.Invoke(new Condition(this));
-        }
-        catch (ContentArguments.MismatchException e)
-        {
-            Logger.Error("UniversityDatabase: university " + university.InstanceID + " \"" + university.Name + "\": " + e.Message);
-            return false;
-        }
+        return test.Invoke(new Condition(this), "UniversityDatabase: university " + university.InstanceID + " \"" + university.Name + "\"");
     }
 
     /// <summary>
