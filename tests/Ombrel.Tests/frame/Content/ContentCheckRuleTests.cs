@@ -164,6 +164,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "MilitaryDatabase.json", "Militarys[0].MilitaryRanks[0].InstanceID", "0", "Militarys[0].MilitaryRanks[0].InstanceID" },
         { Zh + "SickDatabase.json", "Sicks[0].Severity", "\"重病\"", "Sicks[0].Severity" },
         { Zh + "SickDatabase.json", "Sicks[1].DeadProbability", "120", "Sicks[1].DeadProbability" },
+        { En + "SickDatabase.json", "Sicks[2].Description", "\"\"", "Sicks[2].Description" },
         { Zh + "SickDatabase.json", "Addictions[2].Name", "\"喝酒\"", "Addictions" },
         { En + "SickDatabase.json", "Addictions[1].Name", "\"Betting\"", "Addictions" },
         { Zh + "StockMarketDatabase.json", "Stocks[1].CompanyName", "\"星河科技\"", "Stocks[1].CompanyName" },
