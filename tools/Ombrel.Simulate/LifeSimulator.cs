@@ -62,6 +62,7 @@ public sealed class LifeSimulator
             EndOmbrel.StartNewLife();
             AnswerAll(game);
             var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
+            var family = m_Options.Choices ? new FamilyPlayer(seed, m_Tally.Choices) : null;
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -74,6 +75,7 @@ public sealed class LifeSimulator
                 m_Tally.Years++;
                 AnswerAll(game);
                 player?.Act(game, () => AnswerAll(game));
+                family?.Act(game, () => AnswerAll(game));
                 if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;

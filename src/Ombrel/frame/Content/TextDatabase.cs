@@ -74,11 +74,10 @@ public sealed class TextDatabase : ICheckedContent
             if (way == null) { report.Error(record, "empty record"); continue; }
             report.RequireText(record + ".Content", way.Content);
             report.RequireFormat(record + ".Content", way.Content, 0);
-            if (string.IsNullOrEmpty(way.Condition) && way.ConditionPara is { Count: > 0 })
-                report.Error(record + ".ConditionPara", "arguments without a predicate");
+            ContentRules.CheckPredicate(report, record + ".Condition", record + ".ConditionPara", way.Condition, way.ConditionPara?.ToArray());
         }
-        // The activity draw repeats until a record fits the player; one without a condition always fits.
+        // The activity is drawn from the records that fit the player; one without a condition always fits.
         if (!WayOfAccompanys.Any(w => w != null && string.IsNullOrEmpty(w.Condition)))
-            report.Error(nameof(WayOfAccompanys), "no record without a condition, so the draw may never end");
+            report.Error(nameof(WayOfAccompanys), "no record without a condition, so some players find nothing to do together");
     }
 }

@@ -120,6 +120,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         PrisonGroup = Templates.Bind<Widget>(main, "PrisonGroup");
         AssetsGroup = Templates.Bind<Widget>(main, "AssetsGroup");
         RelationshipsGroup = Templates.Bind<Widget>(main, "RelationshipsGroup");
+        Clicks.Bind(Templates.Bind<Button>(RelationshipsGroup, "Button"), RelationshipPanel.Open);
         ActivitiesGroup = Templates.Bind<Widget>(main, "ActivitiesGroup");
         AgeGroup = Templates.Bind<Widget>(main, "AgeGroup");
         Clicks.Bind(Templates.Bind<Button>(AgeGroup, "Button"), () => EventTimeline.Instance.PressNextYear());

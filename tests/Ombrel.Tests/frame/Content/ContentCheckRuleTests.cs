@@ -34,6 +34,8 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "TextDatabase.json", "\"Movies\"", "\"Movie\"", Zh + "TextDatabase.json", "Movie" },
         { Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和{1}在月光下共度良宵。\"", Zh + "TextDatabase.json", "HookUpDesc[2]" },
         { Zh + "TextDatabase.json", "\"夜色酒吧\"", "\"\"", Zh + "TextDatabase.json", "Clubs[0]" },
+        { Zh + "TextDatabase.json", "\"Condition\": \"HasCar\"", "\"Condition\": \"HasCars\"", Zh + "TextDatabase.json", "WayOfAccompanys[14].Condition" },
+        { Zh + "TextDatabase.json", "\"Condition\": \"HasCar\",\n      \"ConditionPara\": [\n        0", "\"Condition\": \"HasCar\",\n      \"ConditionPara\": [\n        \"yes\"", Zh + "TextDatabase.json", "WayOfAccompanys[14].ConditionPara" },
         { En + "TextDatabase.json", "\"Old Records Tavern\",", "", En + "TextDatabase.json", "Clubs" },
         { En + "TextDatabase.json", "\"Movies\"", "\"Films\"", En + "TextDatabase.json", "Films" },
         { En + "LocAppellation.json", "\"Father\": \"father\",", "", En + "LocAppellation.json", "AppellationDictionary.Father" },
@@ -111,8 +113,8 @@ public sealed class ContentCheckRuleTests : IDisposable
     [Fact]
     public void NumbersMustMatchTheSourceFile()
     {
-        Edit(Zh + "TextDatabase.json", "\"ConditionPara\": [], \"Content\": \"去公园散步\"", "\"ConditionPara\": [1], \"Content\": \"去公园散步\"");
-        Edit(En + "TextDatabase.json", "\"ConditionPara\": [], \"Content\": \"for a walk in the park\"", "\"ConditionPara\": [2], \"Content\": \"for a walk in the park\"");
+        EditJson(Zh + "TextDatabase.json", "WayOfAccompanys[0].ConditionPara", "[1]");
+        EditJson(En + "TextDatabase.json", "WayOfAccompanys[0].ConditionPara", "[2]");
         var errors = ContentCheck.Run(m_Assets.Root);
         Assert.Contains(errors, e => e.File == En + "TextDatabase.json" && e.Record == "WayOfAccompanys[0].ConditionPara[0]" &&
                                      e.Message.Contains("where the ChineseSimplified file has 1"));
@@ -124,7 +126,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     {
         Edit(Zh + "TextDatabase.json", "\"Condition\": \"\"", "\"Condition\": \"IsAdult\"");
         var errors = ContentCheck.Run(m_Assets.Root);
-        Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == "WayOfAccompanys" && e.Message.Contains("never end"));
+        Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == "WayOfAccompanys" && e.Message.Contains("nothing to do"));
     }
 
     /// <summary>Replaces the token at a JSON path of a content file (for the generated, indented tables).</summary>
