@@ -23,18 +23,101 @@ public static class AtomicFile
     /// </summary>
     public static bool WriteNew(string path, string text) => Write(path, text, replace: false);
 
-    static bool Write(string path, string text, bool replace)
+    /// <summary>
+    /// The first half of a write: <paramref name="text"/> flushed to a new temporary file beside
+    /// <paramref name="path"/>, whose full path is returned; null (logged) when it could not be written. The
+    /// caller moves it over the target (<see cref="MoveOver"/>) or deletes it; a run that ends first leaves it
+    /// to <see cref="SweepTemporaryFiles"/>.
+    /// </summary>
+    public static string? WriteTemporary(string path, string text)
     {
-        var temp = path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
+        var temp = TemporaryNameOf(path);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            WriteFlushed(path, temp, text);
+            return temp;
+        }
+        catch (Exception e)
+        {
+            Logger.Error("File " + path + " not written: " + e.Message);
+            Delete(temp);
+            return null;
+        }
+    }
+
+    /// <summary>The second half: the temporary file replaces the target in one step; false (logged) when it could not.</summary>
+    public static bool MoveOver(string temporary, string path)
+    {
+        try
+        {
+            File.Move(temporary, path, true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("File " + path + " not replaced: " + e.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Removes a file when it is there; false when it is there and cannot be removed.</summary>
+    public static bool Delete(string file)
+    {
+        try
+        {
+            if (File.Exists(file)) File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Moves a file that cannot be read out of the way as its name + <paramref name="suffix"/> (a counter
+    /// before the suffix when that is taken), so that the next write starts a new file and the old text stays
+    /// for whoever can mend it; the kept path, or null when it could not be moved.
+    /// </summary>
+    public static string? KeepAside(string path, string suffix)
+    {
+        for (var n = 1; n < 1000; n++)
+        {
+            var candidate = path + (n == 1 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) + suffix;
+            if (File.Exists(candidate)) continue;
+            try
             {
-                var bytes = s_Utf8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(true);
+                File.Move(path, candidate, false);
+                return candidate;
             }
+            catch (IOException) when (File.Exists(candidate))
+            {
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+        return null;
+    }
+
+    static string TemporaryNameOf(string path) => path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
+
+    static void WriteFlushed(string path, string temp, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        var bytes = s_Utf8.GetBytes(text);
+        stream.Write(bytes, 0, bytes.Length);
+        stream.Flush(true);
+    }
+
+    static bool Write(string path, string text, bool replace)
+    {
+        var temp = TemporaryNameOf(path);
+        try
+        {
+            WriteFlushed(path, temp, text);
             if (!replace && File.Exists(path))
             {
                 Delete(temp);
@@ -85,16 +168,4 @@ public static class AtomicFile
         return dot > 0 && stem.Length - dot - 1 == 8 && stem[(dot + 1)..].All(char.IsAsciiHexDigitLower);
     }
 
-    static bool Delete(string file)
-    {
-        try
-        {
-            if (File.Exists(file)) File.Delete(file);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
 }

@@ -2,13 +2,30 @@ using Newtonsoft.Json;
 
 namespace Ombrel.Engine;
 
-/// <summary>An integer preference store, kept as "prefs.json" in the data folder.</summary>
+/// <summary>
+/// An integer preference store, kept as "prefs.json" in the data folder. A file that cannot be read is kept
+/// aside as "prefs.json.damaged" before the next write replaces it, and <see cref="KeptAside"/> hears of it.
+/// </summary>
 public static class Prefs
 {
+    public const string FileName = "prefs.json";
+
+    /// <summary>What a preferences file that cannot be read is renamed to end with.</summary>
+    public const string DamagedSuffix = ".damaged";
+
     static Dictionary<string, int>? s_Values;
     static string? s_LoadedFrom;
 
-    static string FilePath => Path.Combine(DataPaths.DataFolder, "prefs.json");
+    // A file that could not be read and is still in place: it is not written over.
+    static bool s_Keep;
+
+    /// <summary>
+    /// Hears of a preferences file that could not be read: its file name and the name it was kept under
+    /// (null when it could not be moved). The game tells the player; set once at start-up.
+    /// </summary>
+    public static Action<string, string?>? KeptAside { get; set; }
+
+    static string FilePath => Path.Combine(DataPaths.DataFolder, FileName);
 
     static Dictionary<string, int> Values
     {
@@ -23,14 +40,25 @@ public static class Prefs
     {
         s_LoadedFrom = FilePath;
         s_Values = new Dictionary<string, int>();
+        s_Keep = false;
         if (!File.Exists(FilePath)) return;
         try
         {
             s_Values = JsonConvert.DeserializeObject<Dictionary<string, int>>(File.ReadAllText(FilePath)) ?? new();
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not damaged, only not readable now: the file stays as it is.
+            s_Keep = true;
+            Logger.Error("Preferences " + FilePath + " cannot be read, starting empty: " + e.Message);
+        }
         catch (Exception e)
         {
-            Logger.Error("Preferences " + FilePath + " cannot be read, starting empty: " + e.Message);
+            var kept = DataPaths.IsWritable ? AtomicFile.KeepAside(FilePath, DamagedSuffix) : null;
+            s_Keep = kept == null;
+            Logger.Error("Preferences " + FilePath + " cannot be read, starting empty: " + e.Message +
+                         (kept != null ? "; kept as " + kept : "; it could not be moved aside and is not written over"));
+            KeptAside?.Invoke(FileName, kept == null ? null : Path.GetFileName(kept));
         }
     }
 
@@ -56,7 +84,7 @@ public static class Prefs
     // Through the atomic write: two runs never share a temporary name, and a kill leaves the old file whole.
     static void Save()
     {
-        if (!DataPaths.IsWritable) return;
+        if (!DataPaths.IsWritable || s_Keep) return;
         AtomicFile.Write(FilePath, JsonConvert.SerializeObject(s_Values));
     }
 }

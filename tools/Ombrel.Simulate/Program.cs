@@ -14,8 +14,9 @@ public static class Program
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        if (args.Length == 3 && args[0] == SaveLoop.Option)
-            return SaveLoop.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture));
+        if (args.Length is 3 or 4 && args[0] == SaveLoop.Option)
+            return SaveLoop.Run(args[1], int.Parse(args[2], CultureInfo.InvariantCulture),
+                args.Length == 4 ? int.Parse(args[3], CultureInfo.InvariantCulture) : null);
         var options = SimulationOptions.Parse(args, out var error);
         if (options == null)
         {

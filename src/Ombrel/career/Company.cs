@@ -6,8 +6,10 @@ public sealed class Company
     /// <summary>The company's index in the table.</summary>
     public int InstanceId;
 
+    [DrawnFrom]
     public List<string> CompanysName = new();
 
+    [DrawnFrom]
     public List<Job> Jobs = new();
 
     /// <summary>Every trading name followed by "、".</summary>

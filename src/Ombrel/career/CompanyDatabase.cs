@@ -17,6 +17,7 @@ public sealed class CompanyDatabase : ICheckedContent
     [DictionarySource]
     public static IReadOnlyList<string> MajorWord { get; } = new[] { "专业" };
 
+    [DrawnFrom]
     public List<Company> Companys = new();
 
     public Job? GetJob(int? instanceID)

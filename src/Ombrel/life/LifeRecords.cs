@@ -4,8 +4,10 @@ namespace Ombrel;
 
 /// <summary>
 /// The saved records of the life as one unit, and the one place that writes them: at the start of every
-/// year turn, at a death, and whenever the main screen saves (pause, quit, the server's asks). They are
-/// read back into the live state when a turn fails half-way, so that a turn is played whole or not at all.
+/// year turn, at a death, and whenever the main screen saves (pause, quit, the server's asks). The person
+/// store and the player state are written as a pair (<see cref="LocalSave.SavePair"/>), so that a reader
+/// always finds both of the same turn. What a save wrote is kept as a <see cref="Snapshot"/>, which a turn
+/// that fails half-way goes back to, so that a turn is played whole or not at all.
 /// </summary>
 public static class LifeRecords
 {
@@ -13,20 +15,56 @@ public static class LifeRecords
     public const string UserInfoRecord = "UserInfo";
     public const string BackupSuffix = "_Backup";
 
-    /// <summary>Writes "PlayerGuid", "PersonCollection" and "UserInfo", in that order.</summary>
-    public static void Save()
+    /// <summary>The life's two records as one save wrote them (their JSON texts).</summary>
+    public sealed record Snapshot(string People, string User);
+
+    /// <summary>
+    /// Writes "PlayerGuid", then "PersonCollection" and "UserInfo" as a pair. The records as written, also
+    /// when the disk refused them (the turn's undo needs them all the more); null with saving off or before
+    /// a life exists, when nothing of the life is written.
+    /// </summary>
+    public static Snapshot? Save()
     {
         PlayerGuid.Save();
-        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return;   // no life yet: nothing to write over the saved one
-        LocalSave.Save(PersonCollectionRecord, PersonCollection.Instance);
-        LocalSave.Save(UserInfoRecord, UserInfo.Instance);
+        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return null;   // no life yet: nothing to write over the saved one
+        return WritePair(PersonCollectionRecord, UserInfoRecord);
     }
 
-    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back.</summary>
-    public static void Backup()
+    /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back, as a pair.</summary>
+    public static void Backup() => WritePair(PersonCollectionRecord + BackupSuffix, UserInfoRecord + BackupSuffix);
+
+    static Snapshot? WritePair(string peopleRecord, string userRecord)
     {
-        LocalSave.Save(PersonCollectionRecord + BackupSuffix, PersonCollection.Instance);
-        LocalSave.Save(UserInfoRecord + BackupSuffix, UserInfo.Instance);
+        if (!LocalSave.SavingIsOn) return null;
+        Snapshot snapshot;
+        try
+        {
+            snapshot = new Snapshot(Serialize.SerializeObject(PersonCollection.Instance), Serialize.SerializeObject(UserInfo.Instance));
+        }
+        catch (Exception e)
+        {
+            Logger.Error("Save records " + peopleRecord + " and " + userRecord + " not written: " + e.Message);
+            return null;
+        }
+        LocalSave.SavePair((peopleRecord, snapshot.People), (userRecord, snapshot.User));
+        return snapshot;
+    }
+
+    /// <summary>
+    /// Replaces the live people and player state by a snapshot (the save's reader fills the live singletons
+    /// in place, as a load at start does); false, logged, when it cannot be read.
+    /// </summary>
+    public static bool Restore(Snapshot snapshot)
+    {
+        if (!Serialize.TryDeserialize(snapshot.People, typeof(PersonCollection), out var people, out var error) ||
+            !Serialize.TryDeserialize(snapshot.User, typeof(UserInfo), out var user, out error))
+        {
+            Logger.Error("读取存档失败：" + error);
+            return false;
+        }
+        PersonCollection.Load(people as PersonCollection);
+        UserInfo.Load(user as UserInfo);
+        return true;
     }
 
     /// <summary>Replaces the live people and player state by the saved records; false when either could not be read.</summary>

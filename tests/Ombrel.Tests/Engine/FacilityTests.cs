@@ -120,10 +120,27 @@ public class PrefsTests
         Assert.Equal(1, Prefs.GetInt("IsShowPermissionTip"));
 
         using var log = new TestLog();
-        File.WriteAllText(Path.Combine(folder.Path, "prefs.json"), "{not json");
-        Prefs.Reload();
-        Assert.Equal(0, Prefs.GetInt("IsShowPermissionTip"));
-        Assert.Single(log.Errors);
+        var heard = new List<(string, string?)>();
+        var listener = Prefs.KeptAside;
+        Prefs.KeptAside = (file, kept) => heard.Add((file, kept));
+        try
+        {
+            var path = Path.Combine(folder.Path, "prefs.json");
+            File.WriteAllText(path, "{not json");
+            Prefs.Reload();
+            Assert.Equal(0, Prefs.GetInt("IsShowPermissionTip"));
+            Assert.Single(log.Errors);
+            // Kept aside before anything writes: the next setting starts a new file, the damaged text stays.
+            Assert.Equal(new[] { ("prefs.json", (string?)"prefs.json.damaged") }, heard);
+            Prefs.SetInt("IsShowPermissionTip", 1);
+            Assert.Equal("{not json", File.ReadAllText(path + Prefs.DamagedSuffix));
+            Prefs.Reload();
+            Assert.Equal(1, Prefs.GetInt("IsShowPermissionTip"));
+        }
+        finally
+        {
+            Prefs.KeptAside = listener;
+        }
     }
 }
 

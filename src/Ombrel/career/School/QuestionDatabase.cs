@@ -8,8 +8,10 @@ public sealed class QuestionDatabase : ICheckedContent
 
     public List<Question> TheNationalCollegeEntranceExamination = new();
 
+    [DrawnFrom]
     public List<Question> SuperBrainQuestions = new();
 
+    [DrawnFrom]
     public List<Question> DrivingLicenseQuestions = new();
 
     public Question RandomTheAcademicTestForTheJuniorHighSchoolStudents() => Pick(TheAcademicTestForTheJuniorHighSchoolStudents);

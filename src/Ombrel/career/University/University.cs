@@ -27,6 +27,7 @@ public sealed class University
 
     public object?[] ScholarshipConditionPara = Array.Empty<object?>();
 
+    [DrawnFrom]
     public List<string> Majors = new();
 
     /// <summary>

@@ -29,6 +29,8 @@ public static class AppConfigure
         // host is built that way (GameHost), there is nothing left to switch here.
         Logger.Enabled = config.ShowLog;
         JsonTypeBindings.Register();
+        // A damaged preferences file is kept aside by the store; the player hears of it as of a damaged save.
+        Prefs.KeptAside = StorageNotice.ReportDamagedPreferences;
         DeviceGeneration.JudgeDevice();
         VersionCode = string.Format(CultureInfo.InvariantCulture, "{0}.{1}", 1, 11);
         Logger.Info("包名" + PackageName);

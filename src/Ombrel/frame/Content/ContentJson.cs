@@ -54,7 +54,9 @@ public static class ContentJson
         }
         catch (Exception e) when (e is not JsonException && IsReaderFault(e))
         {
-            throw new JsonSerializationException(e.GetType().Name + ": " + e.Message, e);
+            // A record's own loading step that failed says more than the call that ran it.
+            var cause = e is System.Reflection.TargetInvocationException { InnerException: { } inner } ? inner : e;
+            throw new JsonSerializationException(cause.GetType().Name + ": " + cause.Message, e);
         }
     }
 

@@ -14,4 +14,10 @@ public sealed class ContentTableAttribute : Attribute
 
     /// <summary>The game cannot do without the table: the check reports its file missing (in the source language, or language-free).</summary>
     public bool Required { get; init; }
+
+    /// <summary>
+    /// No person, and so no new life, can be made without the table: while it is missing or broken the
+    /// game offers no start of a new life (every other table only takes its own content out of the life).
+    /// </summary>
+    public bool NeededForALife { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -38,21 +39,45 @@ public sealed class Database : Singleton<Database>
 
     public static string AgePoolFolder(string languageName) => "Event/Random/" + languageName;
 
-    /// <summary>The language table of type T in the player's language, or null when it has no asset.</summary>
-    public T? GetDatabase<T>() where T : class =>
-        GetTable<T>(LanguageTablePath(LanguageName, typeof(T).Name));
+    /// <summary>
+    /// The language table of type T in the player's language, or null when it has no asset, cannot be read
+    /// or breaks the rules of its shape (a content error, named once in the log and to the player).
+    /// </summary>
+    public T? GetDatabase<T>() where T : class => GetDatabase(typeof(T)) as T;
 
-    /// <summary>The language-free table of type T, or null when it has no asset.</summary>
-    public T? GetDatabaseNoLocalization<T>() where T : class =>
-        GetTable<T>(LanguageFreeTablePath(typeof(T).Name));
+    /// <summary>The language-free table of type T, or null as for <see cref="GetDatabase{T}"/>.</summary>
+    public T? GetDatabaseNoLocalization<T>() where T : class => GetDatabaseNoLocalization(typeof(T)) as T;
 
-    T? GetTable<T>(string path) where T : class
+    /// <summary>The language table of a content-table type (<see cref="ContentCheck.TableTypes"/>), as <see cref="GetDatabase{T}"/>.</summary>
+    public object? GetDatabase(Type type) => GetTable(type, LanguageTablePath(LanguageName, type.Name));
+
+    /// <summary>The language-free table of a content-table type, as <see cref="GetDatabaseNoLocalization{T}"/>.</summary>
+    public object? GetDatabaseNoLocalization(Type type) => GetTable(type, LanguageFreeTablePath(type.Name));
+
+    object? GetTable(Type type, string path)
     {
-        if (m_DatabaseDictionary.TryGetValue(typeof(T), out var cached)) return cached as T;
-        // A missing or unreadable table is not remembered: the next request looks again.
-        var table = ReadContent<T>(path);
-        if (table != null) m_DatabaseDictionary[typeof(T)] = table;
+        if (m_DatabaseDictionary.TryGetValue(type, out var cached)) return type.IsInstanceOfType(cached) ? cached : null;
+        // A missing, unreadable or broken table is not remembered: the next request looks again.
+        var table = ReadContent(type, path);
+        if (table != null && !KeepsItsShape(table, path)) return null;
+        if (table != null) m_DatabaseDictionary[type] = table;
         return table;
+    }
+
+    /// <summary>
+    /// A table that reads may still hold what the game cannot draw from (an empty name list, a country
+    /// without cities, a null record): such a table is not used, so the error is one line naming the file
+    /// here instead of an exception when a life draws from it (<see cref="ContentShape"/>).
+    /// </summary>
+    bool KeepsItsShape(object table, string path)
+    {
+        var errors = ContentShape.Check(table);
+        if (errors.Count == 0) return true;
+        var shown = string.Join("; ", errors.Take(3).Select(e => e.Record + ": " + e.Message));
+        ReportOnce(path, "Content file \"" + path + ".json\" is not used: " + shown +
+                         (errors.Count > 3 ? "; and " + (errors.Count - 3).ToString(CultureInfo.InvariantCulture) + " more" : ""),
+            table.GetType());
+        return false;
     }
 
     /// <summary>
@@ -150,24 +175,33 @@ public sealed class Database : Singleton<Database>
     }
 
     /// <summary>A fresh object read from a content asset; null, without a word, when there is no asset.</summary>
-    T? ReadContent<T>(string path) where T : class
+    T? ReadContent<T>(string path) where T : class => ReadContent(typeof(T), path) as T;
+
+    object? ReadContent(Type type, string path)
     {
         if (Assets.FindFile(path, ".json") == null) return null;
         var text = Assets.LoadText(path);
         if (text == null) return null;
         try
         {
-            return ContentJson.Read<T>(text);
+            return ContentJson.Read(text, type);
         }
         catch (Newtonsoft.Json.JsonException e)
         {
-            ReportOnce(path, "Content file \"" + path + ".json\" cannot be read: " + e.Message);
+            ReportOnce(path, "Content file \"" + path + ".json\" cannot be read: " + e.Message, type);
             return null;
         }
     }
 
-    void ReportOnce(string path, string message)
+    /// <summary>
+    /// One error line per file and language; a table's file is also told to the player, once in a run,
+    /// saying whether a new life can begin without it.
+    /// </summary>
+    void ReportOnce(string path, string message, Type? table = null)
     {
-        if (m_ReportedAssets.Add(path)) Logger.Error(message);
+        if (!m_ReportedAssets.Add(path)) return;
+        Logger.Error(message);
+        if (table?.GetCustomAttribute<ContentTableAttribute>() is { } attribute)
+            StorageNotice.ReportDamagedContent(path + ".json", attribute.NeededForALife);
     }
 }

@@ -16,23 +16,30 @@ public sealed class TextDatabase : ICheckedContent
     /// <summary>The birth line of a new life, shown after "my name is ...".</summary>
     public List<string> WayOfPregnant = new();
 
+    [DrawnFrom]
     public List<WayOfAccompany> WayOfAccompanys = new();
 
     /// <summary>{0}: the partner's name.</summary>
+    [DrawnFrom]
     public List<string> HookUpDesc = new();
 
+    [DrawnFrom]
     public List<string> HookUpFailedDesc = new();
 
     /// <summary>{0}: the company's trading name, {1}: the job's name.</summary>
+    [DrawnFrom]
     public List<string> FindJobSuccess = new();
 
     /// <summary>{0}: the company's trading name.</summary>
+    [DrawnFrom]
     public List<string> FindJobFailure = new();
 
     /// <summary>{0}: the kinship word, {1}: the name of the dead relative.</summary>
+    [DrawnFrom]
     public List<string> SweepingTheGrave = new();
 
     /// <summary>{0}: the breed, {1}: the pet's nickname.</summary>
+    [DrawnFrom]
     public List<string> PetSweepingTheGrave = new();
 
     public WayOfAccompany RandomWayOfAccompany() => Pick(WayOfAccompanys);

@@ -17,7 +17,11 @@ public static class Statics
         StaticResets.Register(BuildConfiguration.ResetInstance, typeof(BuildConfiguration));
         StaticResets.Register(PlayerGuid.ResetInstance, typeof(PlayerGuid));
         // The key is read again from the environment or the build configuration when next asked.
-        StaticResets.Register(() => LocalSave.Key = null, typeof(LocalSave));
+        StaticResets.Register(() =>
+        {
+            LocalSave.Key = null;
+            LocalSave.PairWriteStep = null;
+        }, typeof(LocalSave));
         StaticResets.Register(StorageNotice.Reset, typeof(StorageNotice));
         StaticResets.Register(LifeSeed.UseClock,
             typeof(LifeSeed), typeof(MT19937), typeof(Utility.Random), typeof(Utility.RandomSequence),

@@ -83,6 +83,21 @@ public static class LocalSave
         return null;
     }
 
+    /// <summary>
+    /// The file that marks a pair of records as written while its two files are moved into place: one line
+    /// per record, the temporary file's name and the record's file name, separated by a tab.
+    /// </summary>
+    public const string PairJournalName = "PairWrite.journal";
+
+    /// <summary>
+    /// Hears each step of a pair write by name ("written", "marked", "moved", "done"); the crash runs of
+    /// the life simulator end the process there. Null in the game.
+    /// </summary>
+    public static Action<string>? PairWriteStep { get; set; }
+
+    /// <summary>Whether records can be written at all: a usable data folder and a save key.</summary>
+    public static bool SavingIsOn => DataPaths.IsWritable && Key != null;
+
     /// <summary>Writes the record <paramref name="fileName"/>; false (logged) when it could not be written.</summary>
     public static bool Save(string fileName, object saveObject)
     {
@@ -99,16 +114,120 @@ public static class LocalSave
             Logger.Error("Save record " + fileName + " not written: no save key");
             return false;
         }
+        string text;
         try
         {
-            var text = Rijndael.RijndaelEncrypt(Serialize.SerializeObject(saveObject), key);
-            return AtomicFile.Write(Dirpath + fileName + ".json", text);
+            text = Rijndael.RijndaelEncrypt(Serialize.SerializeObject(saveObject), key);
         }
         catch (Exception e)
         {
             Logger.Error("Save record " + fileName + " not written: " + e.Message);
             return false;
         }
+        return SavingWorks(AtomicFile.Write(Dirpath + fileName + ".json", text));
+    }
+
+    /// <summary>
+    /// Writes two records as one (the person store and the player state of a life): a reader finds both
+    /// of this save or both of the one before, at whatever moment the process ends. Both are written beside
+    /// their files first; a journal naming the two then marks the pair as written, and only then are they
+    /// moved over their files, after which the journal goes. A journal that an ended run left is finished
+    /// before anything reads a record (<see cref="FinishPairWrite"/>). The texts are the records' JSON.
+    /// False (logged) when the pair could not be written; the files then hold the pair before.
+    /// </summary>
+    public static bool SavePair((string Name, string Json) first, (string Name, string Json) second)
+    {
+        if (!IsPlainName(first.Name) || !IsPlainName(second.Name) || first.Name == second.Name)
+        {
+            Logger.Error("Refused save record names \"" + first.Name + "\", \"" + second.Name + "\"");
+            return false;
+        }
+        if (!DataPaths.IsWritable) return false;
+        var key = Key;
+        if (key == null)
+        {
+            Logger.Error("Save records " + first.Name + " and " + second.Name + " not written: no save key");
+            return false;
+        }
+        FinishPairWrite();
+        var records = new[] { first, second };
+        var temporaries = new List<string>();
+        try
+        {
+            foreach (var (name, json) in records)
+            {
+                var temporary = AtomicFile.WriteTemporary(Dirpath + name + ".json", Rijndael.RijndaelEncrypt(json, key));
+                if (temporary == null) return SavingWorks(false);
+                temporaries.Add(temporary);
+            }
+            PairWriteStep?.Invoke("written");
+            var journal = string.Join("\n", records.Select((r, i) => Path.GetFileName(temporaries[i]) + "\t" + r.Name + ".json"));
+            if (!AtomicFile.Write(Dirpath + PairJournalName, journal)) return SavingWorks(false);
+            PairWriteStep?.Invoke("marked");
+            for (var i = 0; i < records.Length; i++)
+            {
+                // Past the journal the pair is written: a move that fails here is finished from the journal later.
+                if (!AtomicFile.MoveOver(temporaries[i], Dirpath + records[i].Name + ".json")) return SavingWorks(false);
+                PairWriteStep?.Invoke("moved");
+            }
+            temporaries.Clear();
+            AtomicFile.Delete(Dirpath + PairJournalName);
+            PairWriteStep?.Invoke("done");
+            return SavingWorks(true);
+        }
+        catch (Exception e)
+        {
+            Logger.Error("Save records " + first.Name + " and " + second.Name + " not written: " + e.Message);
+            return SavingWorks(false);
+        }
+        finally
+        {
+            // Unless the journal names them, a pair that was not written whole leaves nothing behind.
+            if (temporaries.Count > 0 && !File.Exists(Dirpath + PairJournalName))
+                foreach (var temporary in temporaries) AtomicFile.Delete(temporary);
+        }
+    }
+
+    /// <summary>
+    /// Finishes a pair write that a run ended after marking (moves the files the journal names into place)
+    /// and removes the journal; a journal that names anything but temporary files of plain records beside it
+    /// is removed unused. Every read of a record and the start's sweep come here first.
+    /// </summary>
+    public static void FinishPairWrite()
+    {
+        if (!DataPaths.IsWritable) return;
+        var journal = Dirpath + PairJournalName;
+        string text;
+        try
+        {
+            if (!File.Exists(journal)) return;
+            text = File.ReadAllText(journal, s_Utf8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Logger.Error("The journal of a pair of save records cannot be read: " + e.Message);
+            return;
+        }
+        var moves = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('\t')).ToList();
+        var understood = moves.Count == 2 && moves.All(m => m.Length == 2 && IsPlainName(m[0]) && IsPlainName(m[1]) &&
+                                                              m[0].StartsWith(m[1] + ".", StringComparison.Ordinal) && AtomicFile.IsTemporaryName(m[0]));
+        if (!understood) Logger.Error("The journal of a pair of save records is not understood; it is removed");
+        else
+        {
+            var finished = 0;
+            foreach (var move in moves)
+                if (File.Exists(Dirpath + move[0]) && AtomicFile.MoveOver(Dirpath + move[0], Dirpath + move[1])) finished++;
+            if (finished > 0)
+                Logger.Info("Finished writing " + finished.ToString(System.Globalization.CultureInfo.InvariantCulture) + " save records of a pair an ended run wrote");
+        }
+        AtomicFile.Delete(journal);
+    }
+
+    /// <summary>Tells the notice of the player's saves how a write went, then passes the result on.</summary>
+    static bool SavingWorks(bool written)
+    {
+        StorageNotice.ReportSaving(written, DataPaths.DataFolder);
+        return written;
     }
 
     /// <summary>
@@ -124,6 +243,7 @@ public static class LocalSave
             Logger.Error("Refused save record name \"" + fileName + "\"");
             return null;
         }
+        FinishPairWrite();
         var path = Dirpath + fileName + ".json";
         if (!File.Exists(path)) return null;
         // Without a key nothing can be read, but the file is not damaged: it stays where it is.
@@ -159,24 +279,7 @@ public static class LocalSave
     /// </summary>
     static void KeepDamaged(string path, string fileName, string error)
     {
-        string? kept = null;
-        for (var n = 1; n < 1000 && kept == null; n++)
-        {
-            var candidate = path + (n == 1 ? "" : "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture)) + DamagedSuffix;
-            if (File.Exists(candidate)) continue;
-            try
-            {
-                File.Move(path, candidate, false);
-                kept = candidate;
-            }
-            catch (IOException) when (File.Exists(candidate))
-            {
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                break;
-            }
-        }
+        var kept = AtomicFile.KeepAside(path, DamagedSuffix);
         Logger.Error("遇到问题 " + fileName + ": " + error + (kept != null ? "; kept as " + kept : "; it could not be moved aside"));
         StorageNotice.ReportDamagedRecord(Path.GetFileName(path), kept == null ? null : Path.GetFileName(kept));
     }
@@ -291,9 +394,9 @@ public static class LocalSave
             if (AtomicFile.WriteNew(path, text))
             {
                 savedName = name;
-                return true;
+                return SavingWorks(true);
             }
-            if (!File.Exists(path)) return false;   // the write failed for another reason (logged)
+            if (!File.Exists(path)) return SavingWorks(false);   // the write failed for another reason (logged)
         }
         Logger.Error("Tomb file " + fileName + " not written: every numbered name is taken");
         return false;
@@ -306,6 +409,8 @@ public static class LocalSave
     public static void SweepTemporaryFiles()
     {
         if (!DataPaths.IsWritable) return;
+        // The files of a pair that was marked as written are its records, not leftovers.
+        FinishPairWrite();
         var removed = AtomicFile.SweepTemporaryFiles(DataPaths.DataFolder) +
                       AtomicFile.SweepTemporaryFiles(Dirpath) +
                       AtomicFile.SweepTemporaryFiles(TombInfoPath);

@@ -20,12 +20,19 @@ public class PlayerGuid : ISingleton
 
     SystemLanguage m_Language;
 
-    /// <summary>The language of all texts and content; an unknown language reads as English.</summary>
+    // The stored language as last resolved; a value no language has, so the first read resolves.
+    SystemLanguage m_Resolved = (SystemLanguage)(-1);
+
+    /// <summary>
+    /// The language of all texts and content. An unknown language reads as English, and one the build has
+    /// no content in as a shipped one (<see cref="ShippedLanguages.Resolve"/>); the stand-in is stored, so
+    /// the next save writes it and the log says it once.
+    /// </summary>
     public SystemLanguage Language
     {
         get
         {
-            if (m_Language == SystemLanguage.Unknown) m_Language = SystemLanguage.English;
+            if (m_Language != m_Resolved) m_Resolved = m_Language = ShippedLanguages.Resolve(m_Language);
             return m_Language;
         }
         set => m_Language = value;

@@ -19,8 +19,7 @@ public sealed class LanguagePanel : Panel
     {
         m_Content = Bind<VerticalStackPanel>("Card/ScrollRect/Content");
         OnClick("Card/Close", HidePanel);
-        var languages = Database.Instance.GetDatabaseNoLocalization<LanguageDatabase>()?.Languages ?? new List<Language>();
-        foreach (var language in languages)
+        foreach (var language in Offered())
         {
             var entry = Templates.Instantiate(EntryTemplate);
             if (entry == null) return;  // the asset layer logged the missing template by name
@@ -32,6 +31,15 @@ public sealed class LanguagePanel : Panel
             m_Content.Widgets.Add(entry);
         }
     }
+
+    /// <summary>
+    /// The languages of the table that this build can play, in the table's order: choosing one without
+    /// content would only fall back to another.
+    /// </summary>
+    public static IReadOnlyList<Language> Offered() =>
+        (Database.Instance.GetDatabaseNoLocalization<LanguageDatabase>()?.Languages ?? new List<Language>())
+            .Where(l => l != null && ShippedLanguages.IsShipped(l.SystemLanguage))
+            .ToList();
 
     /// <summary>Marks the current language; its entry cannot be chosen again.</summary>
     public override void Refresh()

@@ -60,6 +60,8 @@ public sealed class SettingPanel : Panel
         Show("Share", market is not (MarketPlatform.Vivo or MarketPlatform.Oppo or MarketPlatform.OppoSuperCasual));
         Show("JumpToLeisureSubject", market == MarketPlatform.OppoSuperCasual);
         Show("PrivacyAgreement", market is MarketPlatform.Oppo or MarketPlatform.OppoSuperCasual);
+        // A new life that cannot begin (a table every person is made from is broken) is not offered.
+        Show("NewLife", EndOmbrel.CanStartNewLife);
     }
 
     void Show(string entry, bool shown)

@@ -66,6 +66,8 @@ public static class ContentArguments
                 ? value as Person
                 : throw new MismatchException("a person cannot be written in content; leave it empty");
         var converted = ConvertValue(value, type, strict);
+        // A comparison is read by every predicate that takes one: without it there is nothing to compare.
+        if (converted == null && type == typeof(Condition.Expression)) throw new MismatchException("no comparison where one belongs");
         if (converted is Enum && !Enum.IsDefined(converted.GetType(), converted))
             throw new MismatchException(converted + " is not a " + converted.GetType().Name);
         if (converted is Condition.Expression expression) expression.Normalise();

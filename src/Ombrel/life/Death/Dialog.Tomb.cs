@@ -59,7 +59,7 @@ public sealed partial class Dialog
         var time = Utility.Text.Format(L.GetString("{0}年{1}月{2}日{3}时{4}分{5}秒"), now.Year, now.Month, now.Day, now.Hour, now.Minute, now.Second);
         if (LocalSave.SaveTombInfo(LocalSave.MakeTombFileName(info.Name, info.DeadAge, time), info)) return true;
         // With saving off (a data folder that cannot be used, said once at start-up) nothing is written on purpose.
-        if (DataPaths.IsWritable) Logger.Error("The tomb file of " + info.Name + " could not be written; the life is kept in the saved state");
+        if (DataPaths.IsWritable) Logger.Error("The tomb file of " + info.Name + " could not be written; the record stays in the player state, saved with it when saving works");
         else Logger.Info("Saving is off: the tomb file of " + info.Name + " is not written");
         return false;
     }

@@ -55,8 +55,9 @@ public sealed class LifeAssessmentDatabase : ICheckedContent
         LifeProfile ??= new List<Assessment>();
         LifeAssessments ??= new List<Assessment>();
         LifeAchievements ??= new List<Achievement>();
-        foreach (var a in LifeProfile.Concat(LifeAssessments)) a.AssessmentConditions ??= new List<ConditionMethod>();
-        foreach (var a in LifeAchievements) a.Conditions ??= new List<ConditionMethod>();
+        // An empty record is the content store's error to name; it must not end the reading here.
+        foreach (var a in LifeProfile.Concat(LifeAssessments)) if (a != null) a.AssessmentConditions ??= new List<ConditionMethod>();
+        foreach (var a in LifeAchievements) if (a != null) a.Conditions ??= new List<ConditionMethod>();
     }
 
     public void CheckContent(ContentReport report)

@@ -29,26 +29,38 @@ public sealed partial class HistoryRecord
         }
         if (!restored)
         {
-            if (problem != null) ReportLostLife(problem);
-            EndOmbrel.StartNewLife();
+            EndOmbrel.CheckNewLifeContent();
+            var begun = EndOmbrel.StartNewLife();
+            // Without a new life (the content it is made from is broken, which the player was told
+            // naming the file) nothing of the old one is shown half-restored: the game waits with no life.
+            if (!begun) ForgetLife();
+            if (problem != null) ReportLostLife(problem, begun);
         }
         EventTimeline.Instance.SetMe(UserInfo.Instance.Me);
         Utility.RandomSequence.Random();
         return restored && UserInfo.Instance.Me is { IsDead: true };
     }
 
-    // The saved player; false when a dead player left no tomb record to reopen.
+    // The saved player; false when a dead player left no tomb record that can be read: a life that
+    // cannot reopen on its tomb card would come back dead with nothing to show.
     bool Restore()
     {
         var info = UserInfo.Instance;
         var me = info.Me ?? throw new InvalidOperationException("the saved player is not in the person store");
-        return !me.IsDead || !string.IsNullOrEmpty(info.TemInfo);
+        return !me.IsDead || TombInfo.Read(info.TemInfo) != null;
     }
 
-    static void ReportLostLife(string problem)
+    static void ForgetLife()
     {
-        Logger.Error("The saved life could not be restored (" + problem + "): a new life begins");
+        UserInfo.Instance.Dispose();
+        PersonCollection.Instance.Dispose();
+    }
+
+    static void ReportLostLife(string problem, bool begun)
+    {
+        Logger.Error("The saved life could not be restored (" + problem + ")" + (begun ? ": a new life begins" : ""));
         if (Dialog.HasInstance)
-            Dialog.Instance.ShowResultDialog(L.GetString("存档无法读取"), L.GetString("上一次的人生无法恢复，已为你开始新的人生。"), Display.AddLast);
+            Dialog.Instance.ShowResultDialog(L.GetString("存档无法读取"),
+                begun ? L.GetString("上一次的人生无法恢复，已为你开始新的人生。") : L.GetString("上一次的人生无法恢复。"), Display.AddLast);
     }
 }

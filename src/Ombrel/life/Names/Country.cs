@@ -7,6 +7,7 @@ public sealed class Country
 
     public string Name = string.Empty;
 
+    [DrawnFrom]
     public List<City> Cities = new();
 
     /// <summary>The name of a uniformly drawn city.</summary>

@@ -4,6 +4,7 @@ namespace Ombrel;
 [ContentTable(ContentTableKind.Language, Required = true)]
 public sealed class CountryDataBase : ICheckedContent
 {
+    [DrawnFrom]
     public List<Country> Countries = new();
 
     public string RandomCountry() => Countries[Utility.Random.GetRandom(Countries.Count)].Name;

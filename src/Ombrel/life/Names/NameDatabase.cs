@@ -3,13 +3,16 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>Family names and given names of one language. A full name is the family name followed directly by the given name.</summary>
-[ContentTable(ContentTableKind.Language, Required = true)]
+[ContentTable(ContentTableKind.Language, Required = true, NeededForALife = true)]
 public sealed class NameDatabase : ICheckedContent
 {
+    [DrawnFrom]
     public List<string> LastName = new();
 
+    [DrawnFrom]
     public List<string> MaleFirstName = new();
 
+    [DrawnFrom]
     public List<string> FemaleFirstName = new();
 
     public string GetRandomLastName() => LastName[Utility.Random.GetRandom(LastName.Count)];

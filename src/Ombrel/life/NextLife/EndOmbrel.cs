@@ -1,3 +1,4 @@
+using System.Reflection;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -72,7 +73,8 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
             choice.OnChanged = _ => become.Text = Caption();
         }
         Then(L.GetString("重生"), Rebirth);
-        Then(L.GetString("开始新人生"), NewLifeStartWithAd);
+        // Without the tables a person is made from, a new life would fail: it is not offered.
+        if (CanStartNewLife) Then(L.GetString("开始新人生"), NewLifeStartWithAd);
         dialog.AddOption(L.GetString("我再想想"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
@@ -99,8 +101,9 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
         if (user == null || people == null || people.Me == null)
         {
             Logger.Error("Rebirth: the life-start copy is missing or unreadable; a new life begins");
-            NewLifeStart();
-            Dialog.Instance.ShowResultDialog(L.GetString("无法重生"), L.GetString("这一生的开始无法恢复，已为你开始新的人生。"), Display.AddLast);
+            // Only a life that really began is announced; without one the dead life stays as it was.
+            if (NewLifeStart())
+                Dialog.Instance.ShowResultDialog(L.GetString("无法重生"), L.GetString("这一生的开始无法恢复，已为你开始新的人生。"), Display.AddLast);
             return;
         }
         UserInfo.Instance.Dispose();
@@ -121,10 +124,11 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
         NewLifeStart();
     }
 
-    /// <summary>A brand-new life, from the first-run start canvas and the language change.</summary>
-    public void NewLifeStartNoAd() => NewLifeStart();
+    /// <summary>A brand-new life, from the first-run start canvas and the language change; false when none can begin.</summary>
+    public bool NewLifeStartNoAd() => NewLifeStart();
 
-    public void NewLifeStart()
+    /// <summary>A brand-new life with its sounds and the panels closed; false (nothing changed) when none can begin.</summary>
+    public bool NewLifeStart()
     {
         Logger.Info("new life start!");
         if (AudioManager.HasInstance)
@@ -132,17 +136,61 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
             AudioManager.Instance.PlayUISound(AudioEnum.Special);
             AudioManager.Instance.PlayUISound(AudioEnum.下一年);
         }
-        StartNewLife();
+        if (!StartNewLife()) return false;
         Panel.HideAllPanel();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a new life can begin: every table a person is made from (<see cref="ContentTableAttribute.NeededForALife"/>)
+    /// loads and keeps its shape. A table that does not was told to the player once, naming its file.
+    /// </summary>
+    public static bool CanStartNewLife => NeededForALife.All(t =>
+        (t.Kind == ContentTableKind.Language ? Database.Instance.GetDatabase(t.Type) : Database.Instance.GetDatabaseNoLocalization(t.Type)) != null);
+
+    static IEnumerable<(Type Type, ContentTableKind Kind)> NeededForALife =>
+        ContentCheck.TableTypes.Values.Where(t => t.Type.GetCustomAttribute<ContentTableAttribute>()!.NeededForALife);
+
+    /// <summary>The tables a new life reads as it begins: the family, their birthplaces, portraits, jobs and studies, the first lines, the market.</summary>
+    static readonly Type[] s_NewLifeTables =
+    {
+        typeof(NameDatabase), typeof(CountryDataBase), typeof(AvatarDatabase), typeof(CompanyDatabase), typeof(UniversityDatabase),
+        typeof(MilitaryDatabase), typeof(TextDatabase), typeof(StockMarketDatabase), typeof(LocAppellation),
+    };
+
+    /// <summary>
+    /// Loads the tables a new life reads, so that a broken one is told before a new life is offered or
+    /// begun (on the start screen, naming the file) rather than in some later year. The start screen and the
+    /// start-up's new life call it; a restored life loads its tables when it needs them.
+    /// </summary>
+    public static void CheckNewLifeContent()
+    {
+        foreach (var type in s_NewLifeTables)
+        {
+            if (ContentCheck.TableTypes.TryGetValue(type.Name, out var table) && table.Kind == ContentTableKind.LanguageFree)
+                Database.Instance.GetDatabaseNoLocalization(type);
+            else Database.Instance.GetDatabase(type);
+        }
     }
 
     /// <summary>
     /// Disposes the old player state and starts a new life on a fresh one.
-    /// The start-up's fallback takes this way too.
+    /// The start-up's fallback takes this way too. False, with the old state untouched, when no new life
+    /// can begin (<see cref="CanStartNewLife"/>).
     /// </summary>
-    public static void StartNewLife() => ShownScreens.Act(() =>
+    public static bool StartNewLife()
     {
-        if (UserInfo.HasInstance) UserInfo.Instance.Dispose();
-        UserInfo.Instance.NewLife();
-    });
+        if (!CanStartNewLife)
+        {
+            Logger.Error("No new life can begin: a table every person is made from cannot be used");
+            return false;
+        }
+        var made = false;
+        ShownScreens.Act(() =>
+        {
+            if (UserInfo.HasInstance) UserInfo.Instance.Dispose();
+            made = UserInfo.Instance.NewLife();
+        });
+        return made;
+    }
 }

@@ -36,16 +36,18 @@ public sealed partial class EventTimeline
 
     /// <summary>
     /// One year turn, an action of its own: the frame redraws what is shown once it ended. A turn that
-    /// fails half-way is logged and undone: the records saved at its start are read back into the live
-    /// state and one notice says the year could not be played.
+    /// fails half-way is logged and undone: the records saved at its start go back into the live state,
+    /// the event engine tests the restored player, the year's dialogs are dropped and one notice says the
+    /// year could not be played (and, with saving off, that nothing could be taken back).
     /// </summary>
     public void GrowUp() => ShownScreens.Act(Turn);
 
     void Turn()
     {
         var user = UserInfo.Instance;
-        // Before a life exists (the start canvas is still up) there is no year to play.
-        if (user.Me == null) return;
+        // Before a life exists (the start canvas is still up) there is no year to play, and a dead
+        // player's life is over: only a way into the next life goes on from there.
+        if (user.Me is not { IsDead: false }) return;
         m_RemainingShowWatchMovieTimes -= 1;
         m_RemainingShowReceiveSocialAssistanceTimes -= 1;
         m_RemainingShowAdTimes -= 1;
@@ -59,7 +61,8 @@ public sealed partial class EventTimeline
             Logger.Exception(e, "股市结算失败");
         }
         m_NextYearReadyAt = FrameClock.Time + NextYearCoolDown;
-        LifeRecords.Save();
+        var start = new YearStart(LifeRecords.Save(), Dialog.Instance.Mark(), m_EventPool.ToList(),
+            (m_RemainingShowWatchMovieTimes, m_RemainingShowReceiveSocialAssistanceTimes, m_RemainingShowAdTimes, m_RemainingShowSuperBrainTimes));
         try
         {
             PlayYear(user);
@@ -68,9 +71,26 @@ public sealed partial class EventTimeline
         {
             Logger.Exception(e, "这一年出错了，回到年初");
             TurnFailed?.Invoke(e);
-            LifeRecords.ReadBack();
-            Dialog.Instance.ShowResultDialog(L.GetString("出错了"), L.GetString("这一年没能过完，人生回到了年初"), Display.AddLast);
+            UndoYear(start);
         }
+    }
+
+    /// <summary>What a year turn goes back to when it fails: the records as saved at its start, the dialog queue, the waiting nodes and the offer counters.</summary>
+    sealed record YearStart(LifeRecords.Snapshot? Records, DialogQueueMark Dialogs, List<Node> Waiting, (int, int, int, int) Offers);
+
+    void UndoYear(YearStart start)
+    {
+        Dialog.Instance.DropSince(start.Dialogs);
+        m_EventPool.Clear();
+        m_EventPool.AddRange(start.Waiting);
+        (m_RemainingShowWatchMovieTimes, m_RemainingShowReceiveSocialAssistanceTimes, m_RemainingShowAdTimes, m_RemainingShowSuperBrainTimes) = start.Offers;
+        var restored = start.Records != null && LifeRecords.Restore(start.Records);
+        // The restored records hold new person objects: predicates must read those, not the discarded player.
+        SetMe(UserInfo.Instance.Me);
+        Dialog.Instance.ShowResultDialog(L.GetString("出错了"), restored
+            ? L.GetString("这一年没能过完，人生回到了年初")
+            : L.GetString("这一年没能过完。没有存档可以回到年初，这一年里已经发生的事情保留了下来。"), Display.AddLast);
+        ShownScreens.Redraw();
     }
 
     void PlayYear(UserInfo user)
@@ -151,8 +171,9 @@ public sealed partial class EventTimeline
         ("ArmedForce", me => me.Age > 18 && me.LifeStatus == LifeStatus.MilitaryService),
         ("VocationalExclusive", me => me.Age > 18 && me.LifeStatus == LifeStatus.Employed),
         ("Job", me => me.Age > 18 && me.LifeStatus == LifeStatus.Employed),
-        ("Child", me => me.Children.Count > 0),
-        ("Lover", me => me.Lover != null),
+        ("Child", me => new Condition(me).HasChild(Bool.True)),
+        // A living lover: a dead one who is still linked brings no lover's year.
+        ("Lover", me => new Condition(me).HasLover(Bool.True)),
         ("Parents", _ => true),
         ("Ability", me => me.Age > 18 && me.Age < 60),
         ("Disease", _ => true),

@@ -34,14 +34,28 @@ public sealed class DatabaseTests : IDisposable
 
     static Database Store => Database.Instance;
 
+    /// <summary>
+    /// A flavour-text table the game can use: every list it draws from holds one text, then the given
+    /// members (which may replace those lists).
+    /// </summary>
+    public static string Texts(string members)
+    {
+        var table = Newtonsoft.Json.Linq.JObject.Parse("""
+            { "HookUpDesc": ["-"], "HookUpFailedDesc": ["-"], "FindJobSuccess": ["-"], "FindJobFailure": ["-"],
+              "SweepingTheGrave": ["-"], "PetSweepingTheGrave": ["-"], "WayOfAccompanys": [ { "Content": "-" } ] }
+            """);
+        table.Merge(Newtonsoft.Json.Linq.JObject.Parse(members), new Newtonsoft.Json.Linq.JsonMergeSettings { MergeArrayHandling = Newtonsoft.Json.Linq.MergeArrayHandling.Replace });
+        return table.ToString();
+    }
+
     static string Pool(params string[] trees) =>
         "{ \"Trees\": [" + string.Join(",", trees.Select(t => "{ \"Name\": \"" + t + "\" }")) + "] }";
 
     [Fact]
     public void TableIsLoadedOnceAndAgainAfterAClearOrALanguageChange()
     {
-        m_Scope.Write(ChineseText, """{ "Movies": ["电影"] }""");
-        m_Scope.Write(EnglishText, """{ "Movies": ["Film"] }""");
+        m_Scope.Write(ChineseText, Texts("""{ "Movies": ["电影"] }"""));
+        m_Scope.Write(EnglishText, Texts("""{ "Movies": ["Film"] }"""));
         var first = Store.GetDatabase<TextDatabase>();
         Assert.Same(first, Store.GetDatabase<TextDatabase>());
 
@@ -61,7 +75,7 @@ public sealed class DatabaseTests : IDisposable
     {
         Assert.Null(Store.GetDatabase<TextDatabase>());
         Assert.Empty(m_Scope.Errors);
-        m_Scope.Write(ChineseText, """{ "Clubs": ["酒吧"] }""");
+        m_Scope.Write(ChineseText, Texts("""{ "Clubs": ["酒吧"] }"""));
         Assert.Equal("酒吧", Store.GetDatabase<TextDatabase>()!.Clubs[0]);
     }
 
@@ -86,7 +100,7 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("""{"$id":null,"Clubs":[]}""")]
     public void MetadataMembersAreIgnoredAsData(string text)
     {
-        m_Scope.Write(ChineseText, text);
+        m_Scope.Write(ChineseText, Texts(text));
         var table = Store.GetDatabase<TextDatabase>();
         Assert.NotNull(table);
         Assert.Empty(table.Clubs);
@@ -184,7 +198,7 @@ public sealed class DatabaseTests : IDisposable
     [Fact]
     public void FlavourTextsAreDrawnFromTheirOwnList()
     {
-        m_Scope.Write(ChineseText, """{ "HookUpDesc": ["a", "b"], "WayOfAccompanys": [ { "Content": "散步" } ] }""");
+        m_Scope.Write(ChineseText, Texts("""{ "HookUpDesc": ["a", "b"], "WayOfAccompanys": [ { "Content": "散步" } ] }"""));
         var table = Store.GetDatabase<TextDatabase>()!;
         Utility.Random.SetSeed(3);
         Assert.Contains(table.RandomHookUpDesc(), new[] { "a", "b" });

@@ -64,8 +64,8 @@ public sealed class LocalizationManagerTests : IDisposable
     public void LanguageWithoutDictionaryKeepsTranslationsButLoadsItsOwnTables()
     {
         WriteTwoLanguages();
-        m_Scope.Write("Database/Localization/English/TextDatabase.json", """{ "Movies": ["English film"] }""");
-        m_Scope.Write("Database/Localization/French/TextDatabase.json", """{ "Movies": ["Film français"] }""");
+        m_Scope.Write("Database/Localization/English/TextDatabase.json", Ombrel.Tests.Frame.Content.DatabaseTests.Texts("""{ "Movies": ["English film"] }"""));
+        m_Scope.Write("Database/Localization/French/TextDatabase.json", Ombrel.Tests.Frame.Content.DatabaseTests.Texts("""{ "Movies": ["Film français"] }"""));
         PlayerGuid.Instance.Language = SystemLanguage.English;
         Assert.Equal("Hello", L.GetString("你好"));
         Assert.Equal("English film", Database.Instance.GetDatabase<TextDatabase>()!.Movies[0]);

@@ -39,7 +39,7 @@ public sealed class RedrawTests
                 act = EventTimeline.Instance.GrowUp;
                 break;
             case "new life":
-                act = EndOmbrel.StartNewLife;
+                act = () => EndOmbrel.StartNewLife();
                 break;
             case "continued life":
                 var child = LifeTestScope.Relative(Appellation.Son, Gender.Male, 5);

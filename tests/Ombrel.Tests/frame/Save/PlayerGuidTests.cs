@@ -49,23 +49,33 @@ public class PlayerGuidTests
         Assert.Equal(3, PlayerGuid.Instance.RebornCount);
     }
 
+    /// <summary>
+    /// How the record's "Language" reads: the save format gives the member of that name (Unknown for none),
+    /// and the profile plays a language this build ships content in (the shipped assets have simplified
+    /// Chinese and English), which the next save writes.
+    /// </summary>
     [Theory]
-    [InlineData("\"Unknown\"", SystemLanguage.English, "English")]
-    [InlineData("\"Klingon\"", SystemLanguage.English, "English")]
-    [InlineData("\"english\"", SystemLanguage.English, "English")]
-    [InlineData("\"\"", SystemLanguage.English, "English")]
-    [InlineData("9999", SystemLanguage.English, "English")]
-    [InlineData("-1", SystemLanguage.English, "English")]
-    [InlineData("99999999999", SystemLanguage.English, "English")]
-    [InlineData("40", SystemLanguage.ChineseSimplified, "ChineseSimplified")]
-    [InlineData("\"Afrikaans\"", SystemLanguage.Afrikaans, "Afrikaans")]
-    [InlineData("\"ChineseTraditional\"", SystemLanguage.ChineseTraditional, "ChineseTraditional")]
-    [InlineData("\"Hungarian\"", SystemLanguage.Hugarian, "Hugarian")]
-    public void LanguageOfTheRecord(string languageJson, SystemLanguage expected, string savedAs)
+    [InlineData("\"Unknown\"", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("\"Klingon\"", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("\"english\"", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("\"\"", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("9999", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("-1", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("99999999999", SystemLanguage.Unknown, SystemLanguage.English, "English")]
+    [InlineData("40", SystemLanguage.ChineseSimplified, SystemLanguage.ChineseSimplified, "ChineseSimplified")]
+    [InlineData("0", SystemLanguage.Afrikaans, SystemLanguage.English, "English")]
+    [InlineData("\"Afrikaans\"", SystemLanguage.Afrikaans, SystemLanguage.English, "English")]
+    [InlineData("\"French\"", SystemLanguage.French, SystemLanguage.English, "English")]
+    [InlineData("\"ChineseTraditional\"", SystemLanguage.ChineseTraditional, SystemLanguage.ChineseSimplified, "ChineseSimplified")]
+    [InlineData("\"Cantonese\"", SystemLanguage.Cantonese, SystemLanguage.ChineseSimplified, "ChineseSimplified")]
+    [InlineData("\"Hungarian\"", SystemLanguage.Hugarian, SystemLanguage.English, "English")]
+    [InlineData("\"English\"", SystemLanguage.English, SystemLanguage.English, "English")]
+    public void LanguageOfTheRecord(string languageJson, SystemLanguage read, SystemLanguage played, string savedAs)
     {
         using var scope = new SaveTestScope();
+        Assert.Equal(read, Newtonsoft.Json.JsonConvert.DeserializeObject<SystemLanguage>(languageJson, JsonTypeBindings.Settings));
         WriteRecord("{\"PlayerId\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"Language\":" + languageJson + "}");
-        Assert.Equal(expected, PlayerGuid.Instance.Language);
+        Assert.Equal(played, PlayerGuid.Instance.Language);
         var json = JObject.Parse(Serialize.SerializeObject(PlayerGuid.Instance));
         Assert.Equal(savedAs, (string?)json["Language"]);
     }
@@ -74,11 +84,11 @@ public class PlayerGuidTests
     public void ARecordFromBeforeIdCodeExistedKeepsTheDefaults()
     {
         using var scope = new SaveTestScope();
-        WriteRecord("{\"PlayerId\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"IsMute\":true,\"Language\":\"French\",\"RebornCount\":7}");
+        WriteRecord("{\"PlayerId\":\"0f8fad5b-d9cb-469f-a165-70867728950e\",\"IsMute\":true,\"Language\":\"English\",\"RebornCount\":7}");
         var profile = PlayerGuid.Instance;
         Assert.Equal(Guid.Parse("0f8fad5b-d9cb-469f-a165-70867728950e"), profile.PlayerId);
         Assert.True(profile.IsMute);
-        Assert.Equal(SystemLanguage.French, profile.Language);
+        Assert.Equal(SystemLanguage.English, profile.Language);
         Assert.Equal(7, profile.RebornCount);
         Assert.Null(profile.IdCode);
         Assert.False(profile.HasVerifyIdentity);

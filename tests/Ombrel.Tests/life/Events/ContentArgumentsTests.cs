@@ -50,6 +50,7 @@ public sealed class ContentArgumentsTests
     [InlineData("{\"Symbol\":4,\"Value\":3}", typeof(Condition.Expression))]
     [InlineData("{\"Symbol\":0,\"Value\":1.5}", typeof(Condition.Expression))]
     [InlineData("{\"Symbol\":9,\"Value\":1}", typeof(Condition.Expression))]
+    [InlineData("null", typeof(Condition.Expression))]
     [InlineData("\"十\"", typeof(int))]
     [InlineData("12", typeof(string))]
     [InlineData("7", typeof(Bool))]

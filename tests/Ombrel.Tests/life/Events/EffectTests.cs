@@ -105,8 +105,10 @@ public sealed class EffectTests : IDisposable
         Run(effect, arguments);
         m_Scope.Dialogs.Step(5);
 
-        var notice = Assert.Single(m_Scope.Dialogs.All());
+        // The screen's own notice; beside it the content store names the broken file, once in a run.
+        var notice = Assert.Single(m_Scope.Dialogs.All(), d => d.Title != "提示");
         Assert.Equal(("抱歉", "找不到名字表，现在无法认识新的人"), (notice.Title, notice.Text));
+        Assert.All(m_Scope.Dialogs.All().Where(d => d.Title == "提示"), d => Assert.Contains("NameDatabase.json", d.Text));
         Assert.Equal(people, PersonCollection.Instance.Persons.Count);
         Assert.Empty(Me.Children);
     }

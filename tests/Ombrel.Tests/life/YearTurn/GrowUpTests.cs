@@ -1,3 +1,5 @@
+using Ombrel.Tests.Frame.Localisation;
+using Ombrel.Tests.Life.Events;
 using Ombrel.Tests.Life.People;
 using Ombrel.Tests.Services;
 using Ombrel.Tests.Services.Ads;
@@ -131,6 +133,50 @@ public class GrowUpTests
         Assert.Single(people.FindPerson(sister.InstanceID)!.Sicks);
         Assert.Equal("这一年没能过完，人生回到了年初", Assert.Single(scope.Dialogs()).Text);
         Assert.Contains(scope.Texts, t => t.Contains("broken log"));
+    }
+
+    [Fact]
+    public void ATurnPressedOnADeadPlayerDoesNothing()
+    {
+        using var scope = NoOffers(70);
+        scope.Me.Dead(L.GetString("自然死亡"));
+        var lines = scope.Log.Count;
+        var date = PersonCollection.Instance.CurrentDateTime;
+        var dialogs = scope.Dialogs().Count;
+        for (var i = 0; i < 5; i++) scope.Game.NextYear();
+        Assert.Equal(lines, scope.Log.Count);
+        Assert.Equal(date, PersonCollection.Instance.CurrentDateTime);
+        Assert.Equal(70, scope.Me.Age);
+        Assert.Equal(dialogs, scope.Dialogs().Count);
+    }
+
+    /// <summary>
+    /// The lovers' pool of the year is drawn for a living lover only: a dead wife who is still linked
+    /// brings none. The only pool is a "Lover" tree that always holds, so a draw shows whenever the link lets it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheLoversPoolNeedsALivingLover(bool loverDead, bool drawn)
+    {
+        using var scope = new PeopleTestScope(shippedAssets: false);
+        scope.Localization.Write("Database/Localization/ChineseSimplified/NameDatabase.json",
+            File.ReadAllText(Path.Combine(RepoPaths.Assets, "Database/Localization/ChineseSimplified/NameDatabase.json")));
+        scope.Localization.Write(TestPools.Zh + "Lover.json", TestPools.OneTree("约会", TestPools.Node("\"Title\": \"约会\", \"Content\": \"你们去看了海。\"")));
+        var me = PeopleTestScope.Player(Gender.Male, 30);
+        me.DeathProbability = -100000;
+        UserInfo.Instance.YearData = new YearData(me);
+        EventTimeline.Instance.SetMe(me);
+        var wife = PeopleTestScope.Adult(Gender.Female, 30);
+        me.SetLover(wife);
+        wife.SetLover(me);
+        wife.Appellation = Appellation.Wife;
+        if (loverDead) wife.LifeStatus = LifeStatus.Death;
+        var pools = new List<string>();
+        EventTimeline.Instance.NodeShown += node => { if (node.Tree is { } tree && tree.Root == node) pools.Add(tree.PoolName); };
+        for (var i = 0; i < 10; i++) scope.Game.NextYear();
+        Assert.Same(wife, me.Lover);
+        Assert.Equal(drawn, pools.Contains("Lover"));
     }
 
     [Fact]

@@ -48,8 +48,8 @@ public sealed partial class Person
                 // Whatever the status was: a relative already holding a job or a rank keeps it in the
                 // career, but counts as out of work from now on, so the career steps pass it by.
                 LifeStatus = LifeStatus.Unemployed;
-                if (University.HasValue && Universities()?.GetUniversity(University) is { } university)
-                    LogGraduation(university.Name);
+                // A university that no longer resolves (another language's table) still ends in the line, without its name.
+                if (University.HasValue) LogGraduation(Universities()?.GetUniversity(University)?.Name ?? "");
                 break;
             case >= FamilyAgeFrom and <= FamilyAgeTo:
                 FindJob(true);

@@ -108,6 +108,17 @@ public class LifeScriptTests
         Assert.Equal(Utility.Text.Format("我的女儿{0}从月湾艺术学院毕业了", daughter.Name), scope.Log[^1]);
     }
 
+    [Fact]
+    public void AUniversityThatNoLongerResolvesStillEndsInTheGraduationLineWithoutItsName()
+    {
+        using var scope = new LifeTestScope();
+        var daughter = Daughter(scope, 23);
+        daughter.University = 9999;
+        daughter.ProgressNotMeLife();
+        Assert.Equal(LifeStatus.Unemployed, daughter.LifeStatus);
+        Assert.Equal(Utility.Text.Format("我的女儿{0}从毕业了", daughter.Name), scope.Log[^1]);
+    }
+
     /// <summary>The scope knows no predicate, so the scholarship test of the most demanding university fails.</summary>
     [Theory]
     [InlineData(Appellation.Daughter, true)]
