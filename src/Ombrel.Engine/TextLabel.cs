@@ -18,6 +18,7 @@ public class TextLabel : Label
     string? m_LaidText;
     int m_LaidWidth = -1;
     FontStashSharp.SpriteFontBase? m_LaidFont;
+    float m_LaidWidest;
     bool m_DrawsLaid;
 
     /// <summary>The lines as drawn, once laid out; empty while the label draws its text itself.</summary>
@@ -40,6 +41,9 @@ public class TextLabel : Label
         Lay(availableSize.X);
         var size = m_Laid.Measure(null);
         if (size.Y < Font.LineHeight) size.Y = Font.LineHeight;
+        // The layout's width is rounded down, while the lines were broken on the font's own widths: asked
+        // for less, the label would be arranged narrower than its widest line and break it again ("出|发!").
+        size.X = Math.Max(size.X, (int)MathF.Ceiling(m_LaidWidest));
         return size;
     }
 
@@ -60,6 +64,7 @@ public class TextLabel : Label
         m_LaidFont = Font;
         var font = Font;
         var lines = LineBreaking.Wrap(text.Replace("//", "/", StringComparison.Ordinal), s => font.MeasureString(s).X, width);
+        m_LaidWidest = lines.Count == 0 ? 0f : lines.Max(l => font.MeasureString(l).X);
         m_Laid.Font = font;
         m_Laid.VerticalSpacing = VerticalSpacing;
         m_Laid.Width = null;

@@ -23,6 +23,7 @@ POOLS = [
     ("YogaGym", content_c_activities.YOGA_GYM), ("Club", content_c_activities.CLUB),
     ("Lottery", content_c_activities.LOTTERY), ("HookUp", content_c_activities.HOOK_UP),
 ]
+POOLS += [(pool, trees) for pool, trees, _ in __import__("pools_vacation").POOLS]  # the holidays' own module
 
 if __name__ == "__main__":
     for pool, trees in POOLS:

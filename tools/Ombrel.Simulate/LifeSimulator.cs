@@ -63,6 +63,7 @@ public sealed class LifeSimulator
             AnswerAll(game);
             var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
             var family = m_Options.Choices ? new FamilyPlayer(seed, m_Tally.Choices) : null;
+            var assets = m_Options.Choices ? new AssetPlayer(seed, m_Tally.Choices) : null;
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -76,7 +77,9 @@ public sealed class LifeSimulator
                 AnswerAll(game);
                 player?.Act(game, () => AnswerAll(game));
                 family?.Act(game, () => AnswerAll(game));
+                assets?.Act(game, () => AnswerAll(game));
                 if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
+                if (m_Options.Choices) VacationPlayer.Play(seed, year, game, m_Tally.Choices, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);

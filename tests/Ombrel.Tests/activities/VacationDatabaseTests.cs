@@ -22,6 +22,18 @@ public sealed class VacationDatabaseTests : IDisposable
     }
 
     [Fact]
+    public void APriceBelowZeroAndARowWithoutItsNameAreNamedWithTheirRecords()
+    {
+        m_Assets.Write(File, "{ \"Vacations\": [ { \"Name\": \"欧洲\", \"Cabins\": [ { \"Name\": \"经济舱\", \"Cost\": -1 } ]," +
+            " \"Destinations\": [ { \"Name\": \"巴黎\", \"Cost\": -5000 } ] } ], \"SelfDrivingTour\": { \"Name\": \"自驾游\" } }");
+        var errors = ContentCheck.Run(m_Assets.AssetsRoot).Where(e => e.File == File).Select(e => e.Record).ToList();
+        Assert.Contains("Vacations[0].Cabins[0].Cost", errors);
+        Assert.Contains("Vacations[0].Destinations[0].Cost", errors);
+        Assert.Contains("SeaFishing.Name", errors);
+        Assert.DoesNotContain("SelfDrivingTour.Name", errors);
+    }
+
+    [Fact]
     public void ATableWithoutItsListsOffersNoDestinations()
     {
         var table = ContentJson.Read<VacationDatabase>("{ \"SelfDrivingTour\": { \"Name\": \"自驾游\" } }");

@@ -3,7 +3,7 @@ using System.Runtime.Serialization;
 namespace Ombrel;
 
 /// <summary>
-/// The holidays of one language: the package holidays and the self-driving tour at home. The game
+/// The holidays of one language: the package holidays, the self-driving tour at home and sea fishing. The game
 /// plays on without it: a missing table, or one without its lists, offers no destinations.
 /// </summary>
 [ContentTable(ContentTableKind.Language)]
@@ -12,6 +12,8 @@ public sealed class VacationDatabase : ICheckedContent
     public List<Vacation> Vacations = new();
 
     public SelfDrivingTour SelfDrivingTour = new();
+
+    public SeaFishing SeaFishing = new();
 
     /// <summary>The names of every destination of every package, package by package.</summary>
     public IEnumerable<string> ForeignDestinationNames => Vacations.Where(v => v != null).SelectMany(v => v.Destinations).Select(d => d.Name);
@@ -23,6 +25,7 @@ public sealed class VacationDatabase : ICheckedContent
     {
         Vacations ??= new List<Vacation>();
         SelfDrivingTour ??= new SelfDrivingTour();
+        SeaFishing ??= new SeaFishing();
     }
 
     public void CheckContent(ContentReport report)
@@ -35,19 +38,33 @@ public sealed class VacationDatabase : ICheckedContent
             ContentRules.RequireList(report, record + ".Cabins", vacation.Cabins);
             ContentRules.RequireList(report, record + ".Destinations", vacation.Destinations);
             foreach (var (cabinRecord, cabin, _) in ContentRules.Records(report, record + ".Cabins", vacation.Cabins))
+            {
                 report.RequireText(cabinRecord + ".Name", cabin.Name);
+                RequirePrice(report, cabinRecord + ".Cost", cabin.Cost);
+            }
             foreach (var (destinationRecord, destination, _) in ContentRules.Records(report, record + ".Destinations", vacation.Destinations))
             {
                 ContentRules.RequireUniqueName(report, destinationRecord + ".Name", destination.Name, names);
+                RequirePrice(report, destinationRecord + ".Cost", destination.Cost);
                 ContentRules.CheckResults(report, destinationRecord + ".Results", destination.Results);
             }
         }
+        // The last two rows of the holiday panel show these names and pictures.
         var tour = SelfDrivingTour;
+        report.RequireText("SelfDrivingTour.Name", tour.Name);
         ContentRules.RequirePicture(report, "SelfDrivingTour.Icon", tour.Icon);
         foreach (var (record, destination, _) in ContentRules.Records(report, "SelfDrivingTour.Destinations", tour.Destinations))
         {
             ContentRules.RequireUniqueName(report, record + ".Name", destination.Name, names);
             ContentRules.CheckResults(report, record + ".Results", destination.Results);
         }
+        report.RequireText("SeaFishing.Name", SeaFishing.Name);
+        ContentRules.RequirePicture(report, "SeaFishing.Icon", SeaFishing.Icon);
+    }
+
+    /// <summary>A price below zero would pay the player for the trip.</summary>
+    static void RequirePrice(ContentReport report, string record, int cost)
+    {
+        if (cost < 0) report.Error(record, "a price of " + cost.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is below zero");
     }
 }

@@ -12,6 +12,7 @@ public static class ScreenPlugs
         ActivityMenu.Plug,
         CareerScreens.Plug,
         PlayerInfo.Plug,
+        VacationPanel.Plug,
     };
 
     static bool s_Plugged;

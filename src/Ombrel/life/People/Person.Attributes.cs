@@ -37,6 +37,9 @@ public sealed partial class Person
 
     public void RemoveAsset(AssetData asset) => ListOf(asset)?.Remove(asset);
 
+    /// <summary>Whether this very record is in the person's list of its kind.</summary>
+    public bool Owns(AssetData asset) => ListOf(asset)?.Contains(asset) == true;
+
     System.Collections.IList? ListOf(AssetData asset) => asset switch
     {
         CarData => Cars,

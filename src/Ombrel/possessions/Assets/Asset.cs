@@ -4,25 +4,67 @@ using Ombrel.Engine;
 namespace Ombrel;
 
 /// <summary>
-/// The assets screen under the main screen's assets button: everything the player owns, one row each
-/// (<see cref="AssetLine.Of"/>), or a line saying there is nothing yet.
+/// The assets screen under the main screen's assets button: the player's cars, property, vessels and
+/// aircraft in four owned lists (<see cref="OwnedAssetList{TMaker, TItem, TOwned}"/>), then the screen's
+/// buttons (<see cref="Buttons"/>): the four markets and the will.
 /// </summary>
 public sealed class Asset : Panel
 {
     public const string Template = "UI/AssetPanel";
-    public const string RowTemplate = "UI/AssetRow";
+    public const string ButtonTemplate = "UI/AssetButton";
 
-    VerticalStackPanel m_List = null!;
-    Label m_Empty = null!;
+    /// <summary>Buttons in a row of the button grid.</summary>
+    public const int ButtonsPerRow = 3;
+
+    /// <summary>
+    /// The screen's buttons in their order, each with its caption, its picture and what it opens. A screen
+    /// reached from the assets screen is one line here.
+    /// </summary>
+    public static IReadOnlyList<AssetScreenButton> Buttons { get; } = new AssetScreenButton[]
+    {
+        new("Cars", () => L.GetString("汽车市场"), SpriteDatabase.PathOf(CarModel.MediumCar), () => CarBrandPanel.TryBuyCar()),
+        new("RealEstates", () => L.GetString("房产市场"), "UI/Icon/RealEstate/0", () => RealEstateDevelopersPanel.Show()),
+        new("Yachts", () => L.GetString("船只市场"), SpriteDatabase.PathOf(YachtType.Speedboat), () => YachtManufacturersPanel.Show()),
+        new("Aircraft", () => L.GetString("飞机市场"), SpriteDatabase.PathOf(AircraftType.BusinessJet), () => AircraftFactoryPanel.Show()),
+        new("Stock", () => L.GetString("股票"), "UI/Icon/Money", () => StockPanel.ShowStock()),
+        new("Testament", () => L.GetString("立遗嘱"), "UI/Icon/Relationships", () => Testament()),
+    };
+
+    /// <summary>The four lists in the screen's order, each under its section of the same name.</summary>
+    readonly List<(Widget Section, IOwnedAssetList List)> m_Lists = new();
+    readonly List<(AssetScreenButton Entry, Label Caption)> m_Buttons = new();
 
     protected override void OnAwake()
     {
-        m_List = Bind<VerticalStackPanel>("Card/Scroll/List");
-        m_Empty = Bind<Label>("Card/Empty");
-        OnClick("Card/Stock", () => StockPanel.ShowStock());
-        OnClick("Card/Testament", () => Testament());
+        AddList("Card/Scroll/Lists/Cars", CarKind.Instance);
+        AddList("Card/Scroll/Lists/RealEstates", RealEstateKind.Instance);
+        AddList("Card/Scroll/Lists/Yachts", YachtKind.Instance);
+        AddList("Card/Scroll/Lists/Aircraft", AircraftKind.Instance);
+        var grid = Bind<Grid>("Card/Buttons");
+        for (var i = 0; i < Buttons.Count; i++)
+        {
+            if (Templates.Instantiate(ButtonTemplate) is not Button button) return;  // the asset layer logged the missing template by name
+            var entry = Buttons[i];
+            button.Id = entry.Id;
+            Grid.SetColumn(button, i % ButtonsPerRow);
+            Grid.SetRow(button, i / ButtonsPerRow);
+            Pictures.Set(Templates.Bind<Image>(button, "Icon"), entry.Picture);
+            m_Buttons.Add((entry, Templates.Bind<Label>(button, "Text")));
+            Clicks.Bind(button, entry.Open);
+            grid.Widgets.Add(button);
+        }
         OnClick("Card/Close", HidePanel);
     }
+
+    void AddList<TMaker, TItem, TOwned>(string path, AssetKind<TMaker, TItem, TOwned> kind)
+        where TMaker : class, ICatalogueMaker where TItem : class, ICatalogueItem where TOwned : AssetData
+    {
+        var list = Bind<VerticalStackPanel>(path);
+        Templates.Bind<Widget>(list, OwnedAssetList<TMaker, TItem, TOwned>.FunctionRow);
+        m_Lists.Add((list, new OwnedAssetList<TMaker, TItem, TOwned>(kind, list)));
+    }
+
+    protected override void OnOpening() => Bind<ScrollViewer>("Card/Scroll").ScrollPosition = Microsoft.Xna.Framework.Point.Zero;
 
     /// <summary>
     /// Queues the will: the player's living children, then lover, father and mother, and last the legal
@@ -79,20 +121,31 @@ public sealed class Asset : Panel
         Dialog.Instance.ShowResultDialog(L.GetString("买卖资产"), Utility.Text.Format(L.GetString("你出售了{0},获得了¥{1}"), desc, amount), Display.AddLast);
     }
 
+    /// <summary>
+    /// The gift button of an owned asset (any kind, pets too): refused with a notice while a loan that bought
+    /// the asset is unpaid (a loan that bought nothing, such as a student loan, never blocks a gift), else
+    /// the transfer panel opens for it; <paramref name="transferCallback"/> runs after the gift. An asset the
+    /// player no longer owns (sold or given from another dialog meanwhile) opens nothing. True when the
+    /// panel was asked to open.
+    /// </summary>
+    public static bool Transfer(AssetData assetData, Action? transferCallback)
+    {
+        if (UserInfo.Instance.Me is not { } me || !me.Owns(assetData)) return false;
+        if (me.BankAccount.LoanOf(assetData.AssetId) != null)
+        {
+            Dialog.Instance.ShowResultDialog(L.GetString("贷款"), L.GetString("当前资产贷款并未还完，无法转赠"), Display.AddLast);
+            return false;
+        }
+        TransferPanel.Open(assetData, transferCallback);
+        return true;
+    }
+
+    /// <summary>The four lists from the player's records; a list without records says so in its heading row.</summary>
     public override void Refresh()
     {
-        m_List.Widgets.Clear();
-        var lines = UserInfo.Instance.Me is { } me ? AssetLine.Of(me) : new List<AssetLine>();
-        m_Empty.Visible = lines.Count == 0;
-        foreach (var line in lines)
-        {
-            var row = Templates.Instantiate(RowTemplate);
-            if (row == null) return;  // the asset layer logged the missing template by name
-            // A pet's name is typed by the player: shown as typed, never read as label commands.
-            Templates.Bind<Label>(row, "Title").Text = PlainText.ForLabel(line.Title);
-            Templates.Bind<Label>(row, "Detail").Text = PlainText.ForLabel(line.Detail);
-            Templates.Bind<Image>(row, "Icon").Renderable = Pictures.Of(line.Picture) ?? Pictures.Of(AssetLine.FallbackPicture);
-            m_List.Widgets.Add(row);
-        }
+        var me = UserInfo.Instance.Me;
+        foreach (var (section, list) in m_Lists)
+            Templates.Bind<Label>(section, "Function/Empty").Visible = !list.Draw(me);
+        foreach (var (entry, caption) in m_Buttons) caption.Text = entry.Caption();
     }
 }

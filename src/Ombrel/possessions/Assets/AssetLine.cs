@@ -1,13 +1,17 @@
 namespace Ombrel;
 
-/// <summary>One row of the assets panel as data: its picture, its name and the line under it.</summary>
+/// <summary>
+/// One line of a list of someone's possessions as data: its picture, its name and the line under it. The
+/// family screen's detail view lists a person's possessions so; the assets screen lists the player's own
+/// by kind (<see cref="OwnedAssetList{TMaker, TItem, TOwned}"/>).
+/// </summary>
 public readonly record struct AssetLine(string Picture, string Title, string Detail)
 {
     /// <summary>The picture of a row whose catalogue item is gone.</summary>
     public const string FallbackPicture = "UI/Icon/Assets";
 
     /// <summary>
-    /// What a person owns, as the panel lists it: cars, property, vessels, aircraft, then pets (dead ones
+    /// What a person owns, one line each: cars, property, vessels, aircraft, then pets (dead ones
     /// last in their own words). Vehicles are drawn with their class's picture, property and pets with
     /// their catalogue item's; an item the catalogue lost keeps the saved name and value.
     /// </summary>

@@ -71,6 +71,51 @@ public sealed class BankAccount
         return loan;
     }
 
+    /// <summary>Unpaid years after which the court takes a loan's whole value, whatever the balance.</summary>
+    public const int YearsBeforeEnforcement = 16;
+
+    /// <summary>
+    /// The owner's yearly loan step, run by the year turn between the end of a pregnancy and the drift of the
+    /// attributes; for the player that is before this year's salary is paid. Debt costs 2 happiness a year,
+    /// not clamped here: the drift right after brings it back within bounds. Only the player pays: the
+    /// loans are judged from the last taken to the first, each repaid in one piece when the balance covers
+    /// it, else a year older, and enforced by the court at its sixteenth unpaid year.
+    /// </summary>
+    public void ProgressLoan(Person person)
+    {
+        if (Loans.Count > 0) person.Happiness -= 2;
+        var isPlayer = person.IsMe();
+        for (var i = Loans.Count - 1; i >= 0; i--)
+        {
+            var loan = Loans[i];
+            if (loan.Value <= 0)
+            {
+                Loans.RemoveAt(i);
+                continue;
+            }
+            if (!isPlayer) continue;
+            var user = UserInfo.Instance;
+            if (user.Money >= loan.Value)
+            {
+                user.UpdateMoney(-loan.Value);
+                Loans.RemoveAt(i);
+                PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}贷款已经全部支付完了"), loan.Description));
+                Dialog.Instance.ShowResultDialog(L.GetString("贷款"), Utility.Text.Format(L.GetString("你的{0}贷款已经全部支付完了"), loan.Description), Display.AddLast);
+                continue;
+            }
+            loan.Years += 1;
+            if (loan.Years < YearsBeforeEnforcement) continue;
+            user.UpdateMoney(-loan.Value);
+            Loans.RemoveAt(i);
+            PersonLog.Append(Utility.Text.Format(L.GetString("我因支付{0}欠债太久不还，银行把我告上法庭。法院判决我强制还款，立刻执行。"), loan.Description));
+            Dialog.Instance.ShowResultDialog(L.GetString("法院传票"),
+                Utility.Text.Format(L.GetString("你因支付{0}欠债太久不还，银行把你告上法庭。法院判决你强制还款，立刻执行。"), loan.Description), Display.AddLast);
+        }
+    }
+
+    /// <summary>The open loan that bought the asset with this id, if any (a loan that bought nothing names no asset).</summary>
+    public Loan? LoanOf(int assetId) => Loans.FirstOrDefault(l => l.AssetId == assetId && l.AssetId != Ombrel.Loan.NoAsset);
+
     /// <summary>Books one yearly pension contribution.</summary>
     public void PayPension(int pension)
     {

@@ -70,8 +70,8 @@ public sealed class RedrawWindowTests : ReturningPlayerScreenTest
 
         m_Game.Host.Click(m_Game.Find("MainScreen/AssetsGroup/Button")!);
         m_Game.Step(20);
-        var rows = Panel.GetPanel<Ombrel.Asset>()!.Widget.Find("Card/Scroll/List")!.GetChildren(false, null);
-        Assert.Contains(rows, r => r.Find<Label>("Title")!.Text == car.Name);
+        var rows = Panel.GetPanel<Ombrel.Asset>()!.Widget.Find("Card/Scroll/Lists/Cars")!.GetChildren(false, null).Where(r => r.Visible);
+        Assert.Contains(rows, r => r.Find<Label>("Name")?.Text == car.Name);
     }
 
     [WindowFact]

@@ -74,6 +74,9 @@ public sealed class PredicateTests : IDisposable
     [Fact]
     public void ThePlacesSeenHoldVacuouslyWithoutAnyDestination()
     {
+        // A holiday table that lists no destination at all.
+        m_Scope.Assets.Write("Database/Localization/ChineseSimplified/VacationDatabase.json", "{ }");
+        Database.Instance.ClearDatabase();
         Assert.True(Condition.VisitedAllPlacesInDomestic(Bool.True));
         Assert.False(Condition.VisitedAllPlacesInDomestic(Bool.False));
         Assert.True(Condition.VisitedAllPlacesInForeignCountries(Bool.True));

@@ -36,6 +36,21 @@ public sealed class PeopleTestScope : IDisposable
     /// <summary>An <see cref="Adult"/> made the player.</summary>
     public static Person Player(Gender gender, int age) => MakePlayer(Adult(gender, age));
 
+    /// <summary>A newborn player of a married father of 30 and mother of 28, in a store emptied first, with the year's record.</summary>
+    public static Person NewbornPlayer()
+    {
+        PersonCollection.Instance.Reset();
+        var father = Adult(Gender.Male, 30);
+        var mother = Adult(Gender.Female, 28);
+        father.Appellation = Appellation.Father;
+        mother.Appellation = Appellation.Mother;
+        father.SetLover(mother);
+        mother.SetLover(father);
+        var me = MakePlayer((father + mother)!);
+        UserInfo.Instance.YearData = new YearData(me);
+        return me;
+    }
+
     /// <summary>Makes <paramref name="person"/> the player, in the store and by appellation.</summary>
     public static Person MakePlayer(Person person)
     {

@@ -8,15 +8,7 @@ public class WholeLifeTests
     static (Person Me, List<string> Log, int Turns) Live(int seed)
     {
         using var scope = new LifeTestScope(seed: seed);
-        PersonCollection.Instance.Reset();
-        var father = PeopleTestScope.Adult(Gender.Male, 30);
-        var mother = PeopleTestScope.Adult(Gender.Female, 28);
-        father.Appellation = Appellation.Father;
-        mother.Appellation = Appellation.Mother;
-        father.SetLover(mother);
-        mother.SetLover(father);
-        var me = PeopleTestScope.MakePlayer((father + mother)!);
-        UserInfo.Instance.YearData = new YearData(me);
+        var me = PeopleTestScope.NewbornPlayer();
         scope.Game.Dialogs.Policy = DialogAnswerPolicy.First;
         var turns = 0;
         while (!me.IsDead && turns < 200)

@@ -32,7 +32,7 @@ public sealed class StockWindowTests(GameHostFixture game) : ReturningPlayerScre
     void OpenStockScreen()
     {
         Click(m_Game.Find("MainScreen/AssetsGroup/Button")!);
-        Click(Panel.GetPanel<Asset>()!.Widget.Find("Card/Stock")!);
+        Click(Panel.GetPanel<Asset>()!.Widget.Find("Card/Buttons/Stock")!);
     }
 
     static List<Widget> Rows(StockPanel list) =>
