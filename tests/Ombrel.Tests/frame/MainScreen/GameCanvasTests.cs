@@ -65,10 +65,12 @@ public sealed class GameCanvasTests : ScreenTest
         Assert.Contains(RequestsSince(before), r => r.Path == "/GetVersionCode" && r.Method == "GET");
         m_Game.Screenshot("main-screen-first-run");
 
-        // "Close" removes the greeting and leaves the main screen.
-        m_Game.Host.Click(canvas.StartLifeCanvas!.Find<Button>("Background/Close")!);
+        // A fresh data folder holds no last life to go on with: only a new one is offered, and it starts.
+        Assert.False(canvas.StartLifeCanvas!.Find<Button>("Background/Close")!.Visible);
+        m_Game.Host.Click(canvas.StartLifeCanvas!.Find<Button>("Background/Start")!);
         m_Game.Step();
         Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
+        Assert.NotNull(UserInfo.Instance.Me);
     }
 
     [WindowTheory]
