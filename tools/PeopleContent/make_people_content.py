@@ -3,21 +3,38 @@
 sicknesses, the share market) in Chinese and English, and copies the flag and portrait pictures from
 the Noto emoji images (npm package emoji-datasource-google 16.0.0, img/google/64, Apache-2.0).
 
-    python3 tools/PeopleContent/make_people_content.py <folder of the 64 px emoji PNGs>
+    python3 tools/PeopleContent/make_people_content.py [--out ASSETS_DIR] [<folder of the 64 px emoji PNGs>]
 
-Run from the repository root. The two languages get the same records with the same numbers; only the
-texts differ, as the content check demands."""
+Without the emoji folder only the tables are written and the pictures are left as they are. The two
+languages get the same records with the same numbers; only the texts differ, as the content check demands."""
 import json
 import os
 import shutil
 import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 import names  # noqa: E402
+from generated_content import arguments  # noqa: E402
 
-ASSETS = "assets"
-ZH = os.path.join(ASSETS, "Database", "Localization", "ChineseSimplified")
-EN = os.path.join(ASSETS, "Database", "Localization", "English")
+ASSETS = ZH = EN = ""
+
+
+def use_assets(folder):
+    """Where the tables and pictures are written (the repository's assets/ unless told otherwise)."""
+    global ASSETS, ZH, EN
+    ASSETS = folder
+    ZH = os.path.join(ASSETS, "Database", "Localization", "ChineseSimplified")
+    EN = os.path.join(ASSETS, "Database", "Localization", "English")
+
+
+def copy_picture(emoji, code, target):
+    """Copies one emoji picture; without an emoji folder only the tables are written."""
+    if emoji is None:
+        return
+    os.makedirs(os.path.dirname(target), exist_ok=True)
+    shutil.copy(os.path.join(emoji, code + ".png"), target)
+
 
 LAST_NAMES = 200
 
@@ -521,26 +538,24 @@ def avatar_id(race, stage, gender, number):
 
 def portraits(emoji):
     people = os.path.join(ASSETS, "UI", "Icon", "People")
-    if os.path.isdir(people):
+    if emoji is not None and os.path.isdir(people):
         shutil.rmtree(people)
     avatars = []
     for gender in GENDERS:
         for stage in STAGES:
             if (gender, stage) in SHARED:
                 folder = os.path.join(people, gender, stage)
-                os.makedirs(folder, exist_ok=True)
                 for number, code in enumerate(SHARED[(gender, stage)]):
-                    shutil.copy(os.path.join(emoji, code + ".png"), os.path.join(folder, str(number) + ".png"))
+                    copy_picture(emoji, code, os.path.join(folder, str(number) + ".png"))
                     for race in RACES:
                         avatars.append({"InstanceID": avatar_id(race, stage, gender, number), "Gender": gender, "Race": race, "AgeStage": stage})
                 continue
             for race in RACES:
                 folder = os.path.join(people, gender, stage, race)
-                os.makedirs(folder, exist_ok=True)
                 number = 0
                 for base, suffix in FIGURES[(gender, stage)]:
                     for tone in RACE_TONES[race]:
-                        shutil.copy(os.path.join(emoji, base + tone + suffix + ".png"), os.path.join(folder, str(number) + ".png"))
+                        copy_picture(emoji, base + tone + suffix, os.path.join(folder, str(number) + ".png"))
                         avatars.append({"InstanceID": avatar_id(race, stage, gender, number), "Gender": gender, "Race": race, "AgeStage": stage})
                         number += 1
     write(os.path.join(ASSETS, "Database"), "AvatarDatabase", {"Avatars": avatars})
@@ -548,15 +563,13 @@ def portraits(emoji):
 
 def flags(emoji):
     folder = os.path.join(ASSETS, "UI", "Icon", "Flags")
-    os.makedirs(folder, exist_ok=True)
     for code, *_ in COUNTRIES:
-        shutil.copy(os.path.join(emoji, flag(code) + ".png"), os.path.join(folder, code + ".png"))
+        copy_picture(emoji, flag(code), os.path.join(folder, code + ".png"))
 
 
 def main():
-    if len(sys.argv) != 2:
-        sys.exit(__doc__)
-    emoji = sys.argv[1]
+    out, emoji = arguments(__doc__, pictures=True)
+    use_assets(out)
     both("NameDatabase", name_table)
     both("CountryDataBase", country_table)
     both("CompanyDatabase", company_table)
