@@ -47,6 +47,8 @@ public sealed class LifeSimulatorTests
     public void LivesPlayedInTwoRunsAddUpToOneRun()
     {
         var options = new SimulationOptions { Lives = 4, Seed = 30, Jobs = 1 };
+        // A scratch data folder: the saves of the lives would otherwise race with any other run on the machine.
+        using var folder = SimulationDataFolder.Open(null, out _);
         LifeTally Tally(int seed, int lives) => new LifeSimulator(options).Run(seed, lives);
         var whole = Tally(30, 4);
         var parts = Tally(30, 2);
