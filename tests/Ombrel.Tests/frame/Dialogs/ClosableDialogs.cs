@@ -99,6 +99,11 @@ public static class ClosableDialogs
         new("giving a possession", GivingAPet, "我再想想"),
         new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
         new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
+        new("the gym's offer", MindAndBodyPanel.ExerciseBody, "我再想想"),
+        new("the library's offer", MindAndBodyPanel.GoToLibrary, "我再想想"),
+        new("the yoga studio's offer", MindAndBodyPanel.Meditation, "我再想想"),
+        new("the cinema's offer", MindAndBodyPanel.GoToMovie, "我再想想"),
+        new("the bar's choice", ClubPanel.ClubDialog, null),
     };
 
     /// <summary>The builders by name, one row each.</summary>
