@@ -5,9 +5,9 @@ namespace Ombrel.Tests.Tools.Simulate;
 
 public sealed class CareerPlayerTests
 {
-    // Twelve lives of seed 3 reach each of the careers; fewer would hang on luck. A university's own pool is
-    // drawn in about one life of twelve, so a new player whose moves draw from the game's sources may move it.
-    const int Lives = 12, Seed = 3;
+    // Twelve lives of seed 82 reach each of the careers and draw the student pool three times; fewer would
+    // hang on luck (the student pool fires in about one life in twenty).
+    const int Lives = 12, Seed = 82;
 
     static readonly Lazy<SimulationReport> s_Played = new(() => LifeSimulatorTests.Play(Lives, Seed));
 
