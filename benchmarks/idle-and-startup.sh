@@ -6,6 +6,9 @@
 #
 #   benchmarks/idle-and-startup.sh            # 15 paired start-up runs, 3 paired idle runs
 #   RUNS=5 IDLE_RUNS=1 IDLE_SECONDS=5 benchmarks/idle-and-startup.sh
+#   DATA=DIR benchmarks/idle-and-startup.sh   # the game starts on a copy of the data folder DIR (a saved
+#                                             # late life: dotnet run -c Release --project
+#                                             # benchmarks/Ombrel.Benchmarks -- late-life-save DIR)
 #
 # Figures: the first frame after process start (each program's own log line), the whole process for 30
 # frames and its peak resident memory (/usr/bin/time -v), and the processor time used per second while
@@ -38,7 +41,7 @@ game_dll="$root/src/Ombrel.Desktop/bin/Release/net10.0/Ombrel.Desktop.dll"
 bare_dll="$root/benchmarks/BareWindow/bin/Release/net10.0/BareWindow.dll"
 
 data="$work/data"
-mkdir -p "$data"
+if [ -n "${DATA:-}" ]; then cp -r "$DATA" "$data"; else mkdir -p "$data"; fi
 
 # Runs one program for FRAMES frames; prints "first_frame_ms wall_s peak_rss_kib".
 run_frames() {

@@ -20,6 +20,9 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     List<string>? m_DrawnLines;
     int m_DrawnCount;
 
+    // What the rows near the view were last worked out for: the scroll place, the view's height, the rows.
+    (int Scroll, int View, int Rows) m_Windowed = (-1, -1, -1);
+
     // The people's own lines and, while the settings' log switch mirrors them, the game's errors.
     public override void Awake()
     {
@@ -55,6 +58,8 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         if (m_Scroll == null || m_Content == null || m_Content.Widgets.Count == 0) return;
         var view = m_Scroll.ActualBounds.Height;
         if (view <= 0) return;
+        var windowed = (m_Scroll.ScrollPosition.Y, view, m_Content.Widgets.Count);
+        if (windowed == m_Windowed) return;
         // A screen of rows above and below stays drawn, so a wheel turn never shows an empty row.
         var top = m_Scroll.ScrollPosition.Y - view;
         var bottom = m_Scroll.ScrollPosition.Y + 2 * view;
@@ -67,13 +72,18 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
             if (row.Height == null)
             {
                 // Not laid out yet: it draws until its height is known, and the rows under it wait for it.
-                if (row.Bounds.Height <= 0 || !label.Visible) return;
+                if (row.Bounds.Height <= 0 || !label.Visible)
+                {
+                    m_Windowed = (-1, -1, -1);
+                    return;
+                }
                 row.Height = row.Bounds.Height;
             }
             var near = y + row.Height.Value >= top && y <= bottom;
             if (label.Visible != near) label.Visible = near;
             y += row.Height.Value + m_Content.Spacing;
         }
+        m_Windowed = windowed;
     }
 
     public void Append(string str)
@@ -108,6 +118,7 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         for (var i = m_DrawnCount; i < lines.Count; i++)
             m_Content.Widgets.Add(new RowBox { HorizontalAlignment = HorizontalAlignment.Stretch, Widgets = { MakeRow(LogLine.Parse(lines[i])) } });
         m_DrawnCount = lines.Count;
+        m_Windowed = (-1, -1, -1);
         ResetPosY();
     }
 
