@@ -130,12 +130,12 @@ static class LuckPictures
         var yellow = Rgb.Parse("#F7D23E");
         // A crescent: a disc less a larger one above it, so the ends taper.
         float Body(float x, float y, float grow) =>
-            MathF.Min(Shape.Circle(x, y, 100, 62, 80 + grow), 1 - Shape.Circle(x, y, 100, 22, 84 - grow));
+            MathF.Min(Shape.Circle(x, y, 100, 80, 80 + grow), 1 - Shape.Circle(x, y, 100, 40, 84 - grow));
         c.Fill((x, y) => Body(x, y, 5), Rgb.Parse("#9C6B12"));
-        c.Fill((x, y) => Body(x, y, 0), (x, y) => yellow.Mix(Rgb.Parse("#E2A81E"), Math.Clamp((y - 100) / 45f, 0, 1)));
-        c.Fill((x, y) => MathF.Min(Shape.Circle(x, y, 100, 62, 70), 1 - Shape.Circle(x, y, 100, 26, 80)) * 0.45f, Rgb.White);
-        c.Fill((x, y) => LuckShapes.Capsule(x, y, 172, 66, 186, 44, 6), Rgb.Parse("#5A3A10"));
-        c.Fill((x, y) => LuckShapes.Ellipse(x, y, 24, 66, 5, 6), Rgb.Parse("#5A3A10"));
+        c.Fill((x, y) => Body(x, y, 0), (x, y) => yellow.Mix(Rgb.Parse("#E2A81E"), Math.Clamp((y - 118) / 45f, 0, 1)));
+        c.Fill((x, y) => MathF.Min(Shape.Circle(x, y, 100, 80, 70), 1 - Shape.Circle(x, y, 100, 44, 80)) * 0.45f, Rgb.White);
+        c.Fill((x, y) => LuckShapes.Capsule(x, y, 172, 84, 186, 62, 6), Rgb.Parse("#5A3A10"));
+        c.Fill((x, y) => LuckShapes.Ellipse(x, y, 24, 84, 5, 6), Rgb.Parse("#5A3A10"));
         return c;
     }
 
@@ -159,11 +159,11 @@ static class LuckPictures
     {
         var c = new Canvas(200, 200);
         // A slice: the lower half of a disc, rind outside, flesh inside, seeds in a row.
-        float Half(float x, float y, float r) => MathF.Min(Shape.Circle(x, y, 100, 62, r), Math.Clamp(y - 62 + 0.5f, 0, 1));
+        float Half(float x, float y, float r) => MathF.Min(Shape.Circle(x, y, 100, 54, r), Math.Clamp(y - 54 + 0.5f, 0, 1));
         c.Fill((x, y) => Half(x, y, 92), Rgb.Parse("#2E7D32"));
         c.Fill((x, y) => Half(x, y, 84), Rgb.Parse("#B9E07A"));
-        c.Fill((x, y) => Half(x, y, 76), (x, y) => Rgb.Parse("#F2455A").Mix(Rgb.Parse("#D62F45"), Math.Clamp((y - 62) / 76f, 0, 1)));
-        foreach (var (sx, sy) in new[] { (64f, 86f), (100f, 96f), (136f, 86f), (82f, 116f), (118f, 116f), (100f, 134f) })
+        c.Fill((x, y) => Half(x, y, 76), (x, y) => Rgb.Parse("#F2455A").Mix(Rgb.Parse("#D62F45"), Math.Clamp((y - 54) / 76f, 0, 1)));
+        foreach (var (sx, sy) in new[] { (64f, 78f), (100f, 88f), (136f, 78f), (82f, 108f), (118f, 108f), (100f, 126f) })
             c.Fill((x, y) => LuckShapes.Ellipse(x, y, sx, sy, 4.5f, 7), Rgb.Parse("#2A1A14"));
         return c;
     }

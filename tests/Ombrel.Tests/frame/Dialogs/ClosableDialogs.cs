@@ -99,6 +99,10 @@ public static class ClosableDialogs
         new("giving a possession", GivingAPet, "我再想想"),
         new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
         new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
+        new("the scratch card's offer", LotteryPanel.ShowScratchCardDialog, "我再想想"),
+        new("the lottery's offer", LotteryPanel.ShowLotteryDialog, null),
+        new("the donation offer", CharitableActivitiesPanel.ShowDonationDialog, "我再想想"),
+        new("the charity film's offer", CharitableActivitiesPanel.WatchingCharityMovies, "我再想想"),
     };
 
     /// <summary>The builders by name, one row each.</summary>
