@@ -64,6 +64,7 @@ public sealed class LifeSimulator
             var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
             var family = m_Options.Choices ? new FamilyPlayer(seed, m_Tally.Choices) : null;
             var assets = m_Options.Choices ? new AssetPlayer(seed, m_Tally.Choices) : null;
+            if (m_Options.Choices) LuckPlayer.SitDownWhenSent(seed, m_Tally);
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -80,6 +81,7 @@ public sealed class LifeSimulator
                 assets?.Act(game, () => AnswerAll(game));
                 if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
                 if (m_Options.Choices) VacationPlayer.Play(seed, year, game, m_Tally.Choices, () => AnswerAll(game));
+                if (m_Options.Choices) LuckPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);
