@@ -144,14 +144,7 @@ public sealed class CharityTests : IDisposable
     }
 
     /// <summary>Desktop videos that load at once and are watched to the end by the scripted presenter; fill 0 has none.</summary>
-    void UseVideos(double fill)
-    {
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill, m_Videos) { LoadDelay = TimeSpan.FromMilliseconds(5) });
-        Advertisement.Instance.Init();
-        var placement = AdConfig.Instance(MarketPlatform.None).RewardVideoId;
-        if (fill > 0) Assert.True(ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(placement)));
-    }
+    void UseVideos(double fill) => SimulatedVideos.Use(m_Videos, fill);
 
     DialogData Film()
     {
@@ -211,10 +204,7 @@ public sealed class CharityTests : IDisposable
     {
         // A presenter that lets the player close the notice before the video reports its end.
         var late = new LateVideoPresenter();
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(1, late) { LoadDelay = TimeSpan.FromMilliseconds(5) });
-        Advertisement.Instance.Init();
-        Assert.True(ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(AdConfig.Instance(MarketPlatform.None).RewardVideoId)));
+        SimulatedVideos.Use(late, fill: 1);
         var notice = CharitableActivitiesPanel.SureForWatchingCharityMovies();
         Assert.True(ServiceTestScope.PumpUntil(() => late.Waiting != null));
         m_Scope.Dialogs.Next();
