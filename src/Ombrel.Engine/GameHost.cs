@@ -370,6 +370,9 @@ public class GameHost : Game
     /// <summary>Writes the next drawn frame of the whole window as a PNG.</summary>
     public void RequestScreenshot(string path) => m_CapturePath = path;
 
+    /// <summary>A requested screenshot waits for its frame to be drawn (afterwards <see cref="LastCapture"/> names it, unless writing failed).</summary>
+    public bool ScreenshotPending => m_CapturePath != null;
+
     /// <summary>Draws one frame now and writes it as a PNG (tests and the --screenshot option).</summary>
     public void Screenshot(string path)
     {

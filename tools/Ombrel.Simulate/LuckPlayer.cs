@@ -12,7 +12,7 @@ namespace Ombrel.Simulate;
 /// summed: "scratch.paid" and "scratch.won", "lottery.paid" and "lottery.won", "slots.paid" and "slots.won",
 /// their difference over all three "luck.net", and "charity.donated".
 /// </summary>
-public sealed class LuckPlayer
+public sealed class LuckPlayer : BetweenTurnPlayer
 {
     /// <summary>Frames a dialog of the move gets to come on screen before the move is given up.</summary>
     const int FramesToOpen = 120;
@@ -30,70 +30,53 @@ public sealed class LuckPlayer
     /// <summary>The frame the machine is stepped at, as on screen.</summary>
     const float Frame = 1f / 30f;
 
-    readonly HeadlessGame? m_Game;
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
-    readonly Dictionary<string, long> m_Amounts;
+    readonly int m_Seed;
+    int m_Year;
+    HeadlessGame m_Game = null!;
 
-    LuckPlayer(HeadlessGame? game, Random random, LifeTally tally)
+    /// <summary>
+    /// The player of the life of <paramref name="seed"/>. From now on in this game an event that sends the
+    /// player to the slot machine (which has no screen in a headless game) sits the player down for a few
+    /// spins at once, on a stream of its own.
+    /// </summary>
+    public LuckPlayer(int seed, MoveCounts counts) : base("luck", YearStream(seed, 0), counts)
     {
-        m_Game = game;
-        m_Random = random;
-        m_Counts = tally.Choices;
-        m_Amounts = tally.Amounts;
+        m_Seed = seed;
+        var sent = StreamOf(seed, "slot machine");
+        EffectSlots.SlotMachine.Fill(() =>
+        {
+            Count("slots", "sent");
+            Spin(sent);
+        });
     }
 
     static UserInfo Player => UserInfo.Instance;
 
-    /// <summary>This year's games of the life of <paramref name="seed"/>, if any; <paramref name="answerAll"/> then answers what they left on screen.</summary>
-    public static void Play(int seed, int turn, HeadlessGame game, LifeTally tally, Action answerAll)
-    {
-        if (Player.Me is not { IsDead: false } me || !MayPlay(me)) return;
-        var random = new Random(Mix(seed, EventPools.StableHash("luck"), turn));
-        var player = new LuckPlayer(game, random, tally);
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { player.Move(); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-    }
-
     /// <summary>
-    /// For the life of <paramref name="seed"/>: an event that sends the player to the slot machine (which has
-    /// no screen in a headless game) sits the player down for a few spins at once.
+    /// A stream of its own for each year of the life, the seed, the name and the year well mixed: generators
+    /// seeded a year apart by a plain sum start alike, and their first draws would repeat one choice year after year.
     /// </summary>
-    public static void SitDownWhenSent(int seed, LifeTally tally)
+    static Random YearStream(int seed, int year)
     {
-        var random = new Random(Mix(seed, EventPools.StableHash("slot machine"), 0));
-        EffectSlots.SlotMachine.Fill(() =>
-        {
-            LifeTally.Increment(tally.Choices, "slots/sent");
-            new LuckPlayer(null, random, tally).Spin();
-        });
-    }
-
-    /// <summary>
-    /// A generator's seed from the life's seed, the player's name and the year, well mixed: generators seeded
-    /// a year apart by a plain sum start alike, and their first draws would repeat one choice year after year.
-    /// </summary>
-    static int Mix(int seed, int name, int turn)
-    {
-        var x = unchecked((ulong)(uint)seed << 32 | (uint)name) ^ unchecked((ulong)turn * 0x9E3779B97F4A7C15UL);
+        var x = unchecked((ulong)(uint)seed << 32 | (uint)EventPools.StableHash("luck")) ^ unchecked((ulong)year * 0x9E3779B97F4A7C15UL);
         x = unchecked((x ^ (x >> 30)) * 0xBF58476D1CE4E5B9UL);
         x = unchecked((x ^ (x >> 27)) * 0x94D049BB133111EBUL);
-        return unchecked((int)(x ^ (x >> 31)));
+        return new Random(unchecked((int)(x ^ (x >> 31))));
     }
 
-    static bool MayPlay(Person me) =>
+    protected override void BeforeMoves() => Random = YearStream(m_Seed, m_Year++);
+
+    protected override bool MovesThisYear(Person me) =>
         me.Age >= ActivityMenu.Row(ActivityMenu.Lottery).MinAge && me.LifeStatus is not (LifeStatus.Prison or LifeStatus.MilitaryService);
 
-    void Move()
+    protected override void Move(HeadlessGame game, Person me)
     {
+        m_Game = game;
         if (Player.Money >= Stake)
         {
             if (Chance(CardChance)) Scratch();
             if (Chance(TicketChance)) Tickets();
-            if (ActivityMenu.IsShown(ActivityMenu.SlotMachine) && Chance(SpinChance)) Spin();
+            if (ActivityMenu.IsShown(ActivityMenu.SlotMachine) && Chance(SpinChance)) Spin(Random);
         }
         if (ActivityMenu.CharityOffered())
         {
@@ -106,7 +89,7 @@ public sealed class LuckPlayer
     void Scratch()
     {
         var card = new ScratchCard();
-        var cards = m_Random.Next(1, MostCards + 1);
+        var cards = Random.Next(1, MostCards + 1);
         for (var i = 0; i < cards; i++)
         {
             var money = Player.Money;
@@ -115,10 +98,10 @@ public sealed class LuckPlayer
                 Outcome("scratchCard", "noMoney");
                 break;
             }
-            Add("scratch.paid", money - Player.Money);
+            AddMoney("scratch.paid", money - Player.Money);
             money = Player.Money;
             Rub(card.Layer);
-            Add("scratch.won", Player.Money - money);
+            AddMoney("scratch.won", Player.Money - money);
             Outcome("scratchCard", card.TipShown ? "won" : card.AgainShown ? "lost" : "unfinished");
         }
         LotteryPanel.AfterScratching();
@@ -130,9 +113,9 @@ public sealed class LuckPlayer
         var top = -layer.Height / 2f;
         for (var stroke = 0; stroke < 12; stroke++)
         {
-            var y = top + stroke * layer.Height / 8f + m_Random.Next(-6, 7);
+            var y = top + stroke * layer.Height / 8f + Random.Next(-6, 7);
             layer.PointerDown();
-            for (var x = -layer.Width / 2f; x <= layer.Width / 2f; x += 20 + m_Random.Next(30)) layer.Move(new Vector2(x, y));
+            for (var x = -layer.Width / 2f; x <= layer.Width / 2f; x += 20 + Random.Next(30)) layer.Move(new Vector2(x, y));
             if (layer.PointerUp()) return;
         }
     }
@@ -140,7 +123,7 @@ public sealed class LuckPlayer
     /// <summary>One or ten tickets through the offer.</summary>
     void Tickets()
     {
-        if (Open(LotteryPanel.ShowLotteryDialog()) is not { } offer) return;
+        if (Open(m_Game, LotteryPanel.ShowLotteryDialog()) is not { } offer) return;
         var ten = Chance(TenTicketsChance);
         var money = Player.Money;
         var won = Player.LotteryFirstPrize;
@@ -150,19 +133,19 @@ public sealed class LuckPlayer
         {
             // The jackpot came: the price is the tickets', the rest was won.
             var price = (ten ? 10 : 1) * LotteryPanel.TicketPrice;
-            Add("lottery.paid", price);
-            Add("lottery.won", -paid + price);
+            AddMoney("lottery.paid", price);
+            AddMoney("lottery.won", -paid + price);
         }
-        else Add("lottery.paid", paid);
+        else AddMoney("lottery.paid", paid);
         Outcome("lottery", paid == 0 ? "noMoney" : (ten ? "ten" : "one") + (Player.LotteryFirstPrize && !won ? ".jackpot" : ""));
     }
 
     /// <summary>A sitting at the machine: a few spins on a bet the list offers and the balance covers, each run to its end.</summary>
-    void Spin()
+    void Spin(Random random)
     {
         var machine = new SlotMachine();
         machine.OnShown();
-        var spins = m_Random.Next(1, MostSpins + 1);
+        var spins = random.Next(1, MostSpins + 1);
         for (var i = 0; i < spins; i++)
         {
             var affordable = SlotMachine.RefeshDropDownValue(Player.Money).Where(b => b <= Player.Money).ToList();
@@ -171,12 +154,12 @@ public sealed class LuckPlayer
                 Outcome("slots", "noMoney");
                 return;
             }
-            var bet = affordable[m_Random.Next(affordable.Count)];
+            var bet = affordable[random.Next(affordable.Count)];
             if (!machine.Spin(SlotMachine.BetCaption(bet))) return;
-            Add("slots.paid", bet);
+            AddMoney("slots.paid", bet);
             var money = Player.Money;
             for (var frame = 0; frame < 30 * 60 && machine.State != SlotMachineState.Stop; frame++) machine.Step(Frame);
-            Add("slots.won", Player.Money - money);
+            AddMoney("slots.won", Player.Money - money);
             Outcome("slots", Player.Money > money ? "won" : "lost");
         }
     }
@@ -184,7 +167,7 @@ public sealed class LuckPlayer
     /// <summary>A donation at a level, or second thoughts.</summary>
     void Donate()
     {
-        var offer = Open(CharitableActivitiesPanel.ShowDonationDialog());
+        var offer = Open(m_Game, CharitableActivitiesPanel.ShowDonationDialog());
         if (offer == null) return;
         if (offer.Options.Count == 0)
         {
@@ -198,7 +181,7 @@ public sealed class LuckPlayer
             Outcome("donation", "thoughtAgain");
             return;
         }
-        var level = m_Random.Next(CharitableActivitiesPanel.LevelCaptions.Count);
+        var level = Random.Next(CharitableActivitiesPanel.LevelCaptions.Count);
         var money = Player.Money;
         Press(offer, L.GetString(CharitableActivitiesPanel.LevelCaptions[level]));
         Add("charity.donated", money - Player.Money);
@@ -211,24 +194,16 @@ public sealed class LuckPlayer
     /// </summary>
     void Film()
     {
-        if (Open(CharitableActivitiesPanel.WatchingCharityMovies()) is not { } offer) return;
+        if (Open(m_Game, CharitableActivitiesPanel.WatchingCharityMovies()) is not { } offer) return;
         Outcome("charityFilm", Press(offer, L.GetString("去看看")) == null ? "notShown" : "asked");
     }
 
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Outcome(string kind, string outcome)
+    /// <summary>Adds money a game moved, and to the net of the games of luck (paid counts against it, won for it).</summary>
+    void AddMoney(string key, long amount)
     {
-        LifeTally.Increment(m_Counts, kind);
-        LifeTally.Increment(m_Counts, kind + "/" + outcome);
-    }
-
-    /// <summary>Adds to an amount and to the net of the games of luck (paid counts against it, won for it).</summary>
-    void Add(string key, long amount)
-    {
-        m_Amounts[key] = m_Amounts.GetValueOrDefault(key) + amount;
-        if (key.EndsWith(".paid")) m_Amounts["luck.net"] = m_Amounts.GetValueOrDefault("luck.net") - amount;
-        else if (key.EndsWith(".won")) m_Amounts["luck.net"] = m_Amounts.GetValueOrDefault("luck.net") + amount;
+        Add(key, amount);
+        if (key.EndsWith(".paid")) Add("luck.net", -amount);
+        else if (key.EndsWith(".won")) Add("luck.net", amount);
     }
 
     /// <summary>Presses the option and returns the next dialog that comes on screen, or null.</summary>
@@ -237,18 +212,9 @@ public sealed class LuckPlayer
         if (dialog.IsOpen) dialog.Press(option);
         for (var frame = 0; frame < FramesToOpen; frame++)
         {
-            m_Game!.Step();
+            m_Game.Step();
             if (m_Game.Dialogs.Top is { IsOpen: true } top && top != dialog) return top;
         }
-        return null;
-    }
-
-    /// <summary>Steps frames until the dialog is on screen; null (the dialog dropped) when it does not come.</summary>
-    DialogData? Open(DialogData dialog)
-    {
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) m_Game!.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
         return null;
     }
 }

@@ -103,6 +103,11 @@ public static class ClosableDialogs
         new("the lottery's offer", LotteryPanel.ShowLotteryDialog, null),
         new("the donation offer", CharitableActivitiesPanel.ShowDonationDialog, "我再想想"),
         new("the charity film's offer", CharitableActivitiesPanel.WatchingCharityMovies, "我再想想"),
+        new("the gym's offer", MindAndBodyPanel.ExerciseBody, "我再想想"),
+        new("the library's offer", MindAndBodyPanel.GoToLibrary, "我再想想"),
+        new("the yoga studio's offer", MindAndBodyPanel.Meditation, "我再想想"),
+        new("the cinema's offer", MindAndBodyPanel.GoToMovie, "我再想想"),
+        new("the bar's choice", ClubPanel.ClubDialog, null),
     };
 
     /// <summary>The builders by name, one row each.</summary>

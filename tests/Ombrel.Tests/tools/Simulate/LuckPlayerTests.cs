@@ -26,12 +26,14 @@ public sealed class LuckPlayerTests
             me.BankAccount.Money = start;
             var tally = new LifeTally();
             void AnswerAll() { for (var i = 0; i < 200 && (game.Dialogs.Top != null || game.Dialogs.Waiting.Count > 0); i++) game.Step(); }
+            // One player of the life of seed 1 plays 150 years, each on that year's own stream.
+            var player = new LuckPlayer(1, new MoveCounts(tally.Choices, tally.Amounts));
             for (var year = 0; year < 150; year++)
             {
                 UserInfo.Instance.ThisYear().Reset(me);
                 // Every other year offers charity.
                 Utility.RandomSequence.Sqeuence[ActivityMenu.CharityDraw] = year % 2 == 0 ? 0.1f : 0.9f;
-                LuckPlayer.Play(1, year, game, tally, AnswerAll);
+                player.Act(game, AnswerAll);
             }
             var counts = tally.Choices;
             foreach (var outcome in new[] { "scratchCard/won", "scratchCard/lost", "lottery/one", "lottery/ten", "slots/lost", "donation/level1", "donation/level4", "charityFilm/asked" })
@@ -65,7 +67,7 @@ public sealed class LuckPlayerTests
         var me = PeopleTestScope.Player(Gender.Male, 40);
         me.BankAccount.Money = 1_000_000;
         var tally = new LifeTally();
-        LuckPlayer.SitDownWhenSent(1, tally);
+        _ = new LuckPlayer(1, new MoveCounts(tally.Choices, tally.Amounts));
         Influence.GoToSlotMachine(100);
         Assert.Equal(1, tally.Choices["slots/sent"]);
         var spins = tally.Choices["slots"];
