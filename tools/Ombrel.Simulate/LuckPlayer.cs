@@ -45,7 +45,7 @@ public sealed class LuckPlayer : BetweenTurnPlayer
         var sent = StreamOf(seed, "slot machine");
         EffectSlots.SlotMachine.Fill(() =>
         {
-            Count("slots", "sent");
+            Outcome("slotUrge", "satDown");
             Spin(sent);
         });
     }

@@ -69,7 +69,7 @@ public sealed class LuckPlayerTests
         var tally = new LifeTally();
         _ = new LuckPlayer(1, new MoveCounts(tally.Choices, tally.Amounts));
         Influence.GoToSlotMachine(100);
-        Assert.Equal(1, tally.Choices["slots/sent"]);
+        Assert.Equal(1, tally.Choices["slotUrge/satDown"]);
         var spins = tally.Choices["slots"];
         Assert.InRange(spins, 1, 3);
         Assert.Equal(spins, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("赌瘾")]);
