@@ -11,7 +11,10 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        FamilyShops.Plug,
+        HealthScreens.Plug,
         LeisureScreens.Plug,
+        LovePanel.Plug,
         LuckScreens.Plug,
         PlayerInfo.Plug,
         VacationPanel.Plug,
