@@ -4,8 +4,8 @@ namespace Ombrel;
 
 /// <summary>
 /// The two games of the lottery kiosk: the scratch card (its offer, then the scratch-card screen) and the
-/// welfare lottery (one or ten tickets against the year's jackpot). Both feed the gambling habit, count the
-/// player's purchases, and may bring one event of the pool "Lottery" in a game year.
+/// welfare lottery (one or ten tickets against the year's jackpot). Both feed the gambling addiction (the one the slot
+/// machine feeds too), count the player's purchases, and may bring one event of the pool "Lottery" in a game year.
 /// </summary>
 public sealed partial class LotteryPanel
 {
@@ -24,7 +24,7 @@ public sealed partial class LotteryPanel
     /// <summary>The place of the year's random sequence that fixes the jackpot for the year.</summary>
     public const int JackpotDraw = 30;
 
-    /// <summary>How much each visit of the kiosk adds to this year's chance of the gambling dependence.</summary>
+    /// <summary>How much each visit of the kiosk adds to this year's chance of the gambling addiction.</summary>
     public const int AddictionStep = 5;
 
     static UserInfo Player => UserInfo.Instance;
@@ -79,7 +79,7 @@ public sealed partial class LotteryPanel
     public static void LotteryNow(int ticketCount, int bonus)
     {
         Panel.HideAllPanel();
-        Player.IncreaseAddictionProbability(L.GetString("博彩依赖症"), AddictionStep);
+        Player.IncreaseAddictionProbability(L.GetString(SickDatabase.GamblingAddiction), AddictionStep);
         var cost = ticketCount * TicketPrice;
         if (Player.Money < cost)
         {
@@ -104,7 +104,7 @@ public sealed partial class LotteryPanel
     /// <summary>What leaving the scratch-card screen does, scratched or not: the habit grows, and the year's event may follow.</summary>
     public static void AfterScratching()
     {
-        Player.IncreaseAddictionProbability(L.GetString("博彩依赖症"), AddictionStep);
+        Player.IncreaseAddictionProbability(L.GetString(SickDatabase.GamblingAddiction), AddictionStep);
         TryYearsEvent();
     }
 

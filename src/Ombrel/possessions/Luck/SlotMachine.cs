@@ -191,7 +191,7 @@ public sealed class SlotMachine
                 Player.UpdateMoney(won);
             }
             State = SlotMachineState.Stop;
-            Player.IncreaseAddictionProbability(L.GetString("赌瘾"), AddictionStep);
+            Player.IncreaseAddictionProbability(L.GetString(SickDatabase.GamblingAddiction), AddictionStep);
         });
     }
 

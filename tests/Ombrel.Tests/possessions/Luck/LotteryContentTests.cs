@@ -30,7 +30,7 @@ public sealed class LotteryContentTests : IDisposable
         user.HasGetSuperBrainBigReward = who == "quiz winner";
         // Hooked the way the kiosk hooks: its visits raise the habit's chance until it is caught.
         if (who == "hooked")
-            for (var visit = 0; visit < 20 && me.Addictions.Count == 0; visit++) user.IncreaseAddictionProbability(L.GetString("博彩依赖症"), LotteryPanel.AddictionStep);
+            for (var visit = 0; visit < 20 && me.Addictions.Count == 0; visit++) user.IncreaseAddictionProbability(L.GetString(SickDatabase.GamblingAddiction), LotteryPanel.AddictionStep);
         return me;
     }
 
@@ -54,7 +54,7 @@ public sealed class LotteryContentTests : IDisposable
         foreach (var who in s_Players)
         {
             var me = Player(who);
-            if (who == "hooked") Assert.Equal(new[] { L.GetString("博彩依赖症") }, me.Addictions);
+            if (who == "hooked") Assert.Equal(new[] { L.GetString(SickDatabase.GamblingAddiction) }, me.Addictions);
             var open = Open(me);
             Assert.True(open.Count > 0, "no tree holds for " + who);
             held.UnionWith(open);

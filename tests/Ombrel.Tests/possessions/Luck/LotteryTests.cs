@@ -79,7 +79,7 @@ public sealed class LotteryTests : IDisposable
     {
         m_Scope.Me.BankAccount.Money = money;
         LotteryPanel.LotteryNow(tickets, 30_000_000);
-        Assert.Equal(5, LuckTestScope.Chance("博彩依赖症"));
+        Assert.Equal(5, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
         Assert.Equal(bought ? money - 5 * tickets : money, Player.Money);
         Assert.Equal(bought ? tickets : 0, Player.LotteryPurchaseNumber);
         var told = m_Scope.Dialogs.All().Select(d => d.Title).ToList();
@@ -118,7 +118,7 @@ public sealed class LotteryTests : IDisposable
         LotteryPanel.LotteryNow(1, 30_000_000);
         // The habit's roll and the ticket's draw; no coin for the event.
         Assert.Equal(2UL, MT19937.Count - draws);
-        Assert.Equal(10, LuckTestScope.Chance("博彩依赖症"));
+        Assert.Equal(10, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
         Assert.Equal(2, Player.LotteryPurchaseNumber);
     }
 }

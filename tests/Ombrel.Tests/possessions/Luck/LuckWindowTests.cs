@@ -62,6 +62,25 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
         return me;
     }
 
+    /// <summary>This year's chance of the gambling addiction so far.</summary>
+    static int Gambling() => UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString(SickDatabase.GamblingAddiction)];
+
+    /// <summary>
+    /// A spin that ends may give the player the gambling addiction: its notice comes over the machine, and the
+    /// player taps it away before spinning again. Only one addiction a year is caught.
+    /// </summary>
+    void TapAwayTheAddiction(ref bool caught)
+    {
+        if (DialogFrames.Current is not { IsOpen: true } notice) return;
+        Assert.False(caught, "a second addiction notice in one year");
+        Assert.Equal(Utility.Text.Format(L.GetString("你染上了{0}"), L.GetString(SickDatabase.GamblingAddiction)), notice.Text);
+        Assert.Contains(L.GetString(SickDatabase.GamblingAddiction), UserInfo.Instance.Me!.Addictions);
+        m_Game.Screenshot("38-gambling-caught");
+        Click(FrameOf(notice));
+        Assert.False(notice.IsOpen);
+        caught = true;
+    }
+
     void BackToTheMainScreen()
     {
         Panel.HideAllPanel();
@@ -184,7 +203,7 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
         // Leaving the card feeds the habit.
         Click(screen.Widget.Find("Background/Close")!);
         Assert.False(screen.IsOpen);
-        Assert.Equal(5, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("博彩依赖症")]);
+        Assert.Equal(5, Gambling());
         m_Game.AnswerOpenDialogs();
 
         // Ten welfare-lottery tickets: back on the main screen with the result.
@@ -200,7 +219,7 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
         if (UserInfo.Instance.LotteryFirstPrize) money += LotteryPanel.Jackpot();
         Assert.Equal(money, me.BankAccount.Money);
         Assert.Equal(cards + 10, UserInfo.Instance.LotteryPurchaseNumber);
-        Assert.Equal(10, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("博彩依赖症")]);
+        Assert.Equal(10, Gambling());
         m_Game.Screenshot("38-lottery-result");
         told.Tap();
         BackToTheMainScreen();
@@ -213,8 +232,10 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
         var bets = SlotMachine.RefeshDropDownValue(money);
         Assert.Equal(bets.Select(SlotMachine.BetCaption), slots.BetDropdown.Widgets.OfType<Label>().Select(l => l.Text));
         slots.BetDropdown.SelectedIndex = 0;
+        var caught = false;
         for (var spin = 1; spin <= 3; spin++)
         {
+            TapAwayTheAddiction(ref caught);
             Click(slots.PlayButton);
             Assert.Equal(SlotMachineState.Running, slots.Machine.State);
             Assert.False(slots.PlayButton.Enabled);
@@ -252,10 +273,12 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
                 m_Game.Showcase("38-reels-stopped");
             }
         }
-        Assert.Equal(3, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("赌瘾")]);
+        // The machine feeds the same addiction as the kiosk.
+        Assert.Equal(13, Gambling());
 
         // A fourth spin, and the screen taken away mid-spin (as every screen is closed for a notice): the
         // spin ends at once, paid as any other.
+        TapAwayTheAddiction(ref caught);
         Click(slots.PlayButton);
         money -= bets[0];
         m_Game.Step(40);
@@ -265,7 +288,7 @@ public sealed class LuckWindowTests : ReturningPlayerScreenTest
         var last = slots.Machine.SlotsResult;
         money += last.Values.Distinct().Count() == 1 ? bets[0] * SlotMachine.Multipliers[last[0]] : 0;
         Assert.Equal(money, me.BankAccount.Money);
-        Assert.Equal(4, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("赌瘾")]);
+        Assert.Equal(14, Gambling());
         BackToTheMainScreen();
 
         // Charity: the entry is open this year; a donation of the first level, then the film.

@@ -279,14 +279,14 @@ public sealed class ScratchCardTests : IDisposable
         // A first leave whose coin shows the event, then two more in the year: the habit grows each time.
         MT19937.Seed(LuckTestScope.SeedWhoseDraws(_ => true, d => d < LotteryPanel.EventChance));
         LotteryPanel.AfterScratching();
-        Assert.Equal(5, LuckTestScope.Chance("博彩依赖症"));
+        Assert.Equal(5, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
         Assert.Single(m_Scope.Titles, t => t == "彩票站");
         var draws = MT19937.Count;
         LotteryPanel.AfterScratching();
         LotteryPanel.AfterScratching();
         // Only the habit's rolls: the year's chance of the event is spent.
         Assert.Equal(2UL, MT19937.Count - draws);
-        Assert.Equal(15, LuckTestScope.Chance("博彩依赖症"));
+        Assert.Equal(15, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
 
         // A new year whose first coin fails spends the chance all the same.
         Player.ThisYear().Reset(m_Scope.Me);

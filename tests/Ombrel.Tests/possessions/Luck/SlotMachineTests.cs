@@ -53,7 +53,7 @@ public sealed class SlotMachineTests : IDisposable
         Assert.Equal(250_000, Player.Money);
         Assert.Equal("250倍，共计¥250,000", machine.TipText);
         Assert.Equal(SlotMachineState.Stop, machine.State);
-        Assert.Equal(1, LuckTestScope.Chance("赌瘾"));
+        Assert.Equal(1, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
     }
 
     [Theory]
@@ -75,13 +75,13 @@ public sealed class SlotMachineTests : IDisposable
         var machine = Spun("¥1,000", "Seven", "Seven", "Cherry");
         Assert.Equal((0L, ""), (Player.Money, machine.TipText));
         Assert.Equal(SlotMachineState.Stop, machine.State);
-        Assert.Equal(1, LuckTestScope.Chance("赌瘾"));
+        Assert.Equal(1, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
         // Every finished spin adds one, won or lost.
         Player.UpdateMoney(100);
         machine.Spin("¥100");
         foreach (var i in new[] { 2, 0, 1 }) machine.ShowResult(i, "Banana");
         Assert.Equal(200L, Player.Money);
-        Assert.Equal(2, LuckTestScope.Chance("赌瘾"));
+        Assert.Equal(2, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class SlotMachineTests : IDisposable
         Assert.False(machine.Spin(bet));
         var notice = m_Scope.Dialogs.All().Single();
         Assert.Equal((title, text), (notice.Title, notice.Text));
-        Assert.Equal((1_000L, SlotMachineState.Stop, 0), (Player.Money, machine.State, LuckTestScope.Chance("赌瘾")));
+        Assert.Equal((1_000L, SlotMachineState.Stop, 0), (Player.Money, machine.State, LuckTestScope.Chance(SickDatabase.GamblingAddiction)));
         Assert.Equal(0, Player.AnalyticsData.GetCount("Gambling"));
     }
 
@@ -199,12 +199,12 @@ public sealed class SlotMachineTests : IDisposable
         var symbols = machine.SlotsResult.Values.Distinct().ToList();
         var won = symbols.Count == 1 ? 1_000L * SlotMachine.Multipliers[symbols[0]] : 0;
         Assert.Equal(1_001_000 - 1_000 + won, Player.Money);
-        Assert.Equal(1, LuckTestScope.Chance("赌瘾"));
+        Assert.Equal(1, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
         foreach (var reel in machine.SlotScrolls)
             Assert.Contains(Enumerable.Range(0, reel.TotalCount), k => reel.PositionOf(k) == 0f);
         // An idle machine is left alone.
         machine.Settle();
-        Assert.Equal(1, LuckTestScope.Chance("赌瘾"));
+        Assert.Equal(1, LuckTestScope.Chance(SickDatabase.GamblingAddiction));
     }
 
     [Fact]

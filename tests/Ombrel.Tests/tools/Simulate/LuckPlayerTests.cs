@@ -72,7 +72,7 @@ public sealed class LuckPlayerTests
         Assert.Equal(1, tally.Choices["slotUrge/satDown"]);
         var spins = tally.Choices["slots"];
         Assert.InRange(spins, 1, 3);
-        Assert.Equal(spins, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString("赌瘾")]);
+        Assert.Equal(spins, UserInfo.Instance.ThisYear().AddictionProbabilityDictionary[L.GetString(SickDatabase.GamblingAddiction)]);
         Assert.Equal(1_000_000 - tally.Amounts["slots.paid"] + tally.Amounts["slots.won"], me.BankAccount.Money);
     }
 
