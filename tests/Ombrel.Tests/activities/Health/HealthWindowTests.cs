@@ -267,6 +267,8 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.Equal("花费：¥6,000", confirm.Rows[1].Text);
         AssertLaidOut(confirm);
         Shot("surgery-confirm");
+        // The operation's draw is the next pick: one well under the clinic's 70 makes it work.
+        Utility.Random.SetSeed(Enumerable.Range(1, 1000).First(seed => new Random(seed).Next(100) < 30));
         Choose(confirm, "进行手术");
         var done = Shown();
         Assert.Equal(("成功了", "你的除皱手术进行的很成功"), (done.Title, done.Text));
