@@ -239,7 +239,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
     [WindowFact]
     public void ABotoxThatWorksAndOneThatDoesNot()
     {
-        var me = Player(30, 1_000_000);
+        var me = Player(30, 1_000_000, seed: 3940);
         Press(ActivityMenu.Plastic);
         var screen = Panel.GetPanel<Plastic>()!;
         Assert.True(screen.IsOpen);
