@@ -12,6 +12,7 @@ public static class ScreenPlugs
         ActivityMenu.Plug,
         CareerScreens.Plug,
         PlayerInfo.Plug,
+        PetPanel.Plug,
         VacationPanel.Plug,
     };
 
