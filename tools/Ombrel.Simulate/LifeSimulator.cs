@@ -64,6 +64,7 @@ public sealed class LifeSimulator
             var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
             var family = m_Options.Choices ? new FamilyPlayer(seed, m_Tally.Choices) : null;
             var assets = m_Options.Choices ? new AssetPlayer(seed, m_Tally.Choices) : null;
+            var pets = m_Options.Choices ? new PetPlayer(seed, m_Tally.Choices) : null;
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -78,6 +79,7 @@ public sealed class LifeSimulator
                 player?.Act(game, () => AnswerAll(game));
                 family?.Act(game, () => AnswerAll(game));
                 assets?.Act(game, () => AnswerAll(game));
+                pets?.Act(game, () => AnswerAll(game));
                 if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
                 if (m_Options.Choices) VacationPlayer.Play(seed, year, game, m_Tally.Choices, () => AnswerAll(game));
             }
