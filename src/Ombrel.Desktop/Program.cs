@@ -5,7 +5,8 @@ namespace Ombrel.Desktop;
 
 /// <summary>
 /// The desktop executable. Options: --data-dir DIR (saves, tombs, log; also OMBREL_DATA_DIR),
-/// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit),
+/// --size WxH (window size), --screenshot FILE (write the first screen as PNG, then quit: the main screen
+/// once the loading cover is gone and nothing moves; with --frames or --years, the frame where those end),
 /// --frames N (quit after N frames), --seed N (the life seed: the same seed plays the same life; the clock
 /// when not given), --years N (press the next-year button N times, each after its rest, then quit), --play-clip NAME [--muted] (play one clip of the game's sound through
 /// the sound manager without a window, then quit; used to prove the sound output), --demo (the demo scene
@@ -56,7 +57,6 @@ public static class Program
             Logger.Error("Ignoring --frames " + f);
             frames = -1;
         }
-        if (screenshot != null && frames < 0) frames = 10;
         var years = 0;
         if (Option(args, "--years") is { } y && (!int.TryParse(y, NumberStyles.Integer, CultureInfo.InvariantCulture, out years) || years < 0))
         {
@@ -98,13 +98,17 @@ public static class Program
                 }
                 GameScene.BuildUnderCover(h);
             }, width, height);
-            if (frames > 0)
-            {
-                Routines.Start(QuitAfter(host, frames, screenshot));
-            }
+            if (frames > 0 || screenshot != null)
+                Routines.Start(QuitAfter(host, frames, screenshot, demo));
             if (years > 0) Routines.Start(PlayYears(years));
             host.Run();
             if (configurationFailed != null) throw configurationFailed;
+            if (screenshot != null && host.LastCapture != screenshot)
+            {
+                // Asked for a picture and got none: a caller waiting for the file must not take that for success.
+                Logger.Error("Screenshot " + screenshot + " was not written");
+                return 1;
+            }
         }
         catch (Exception e)
         {
@@ -132,17 +136,34 @@ public static class Program
         }
     }
 
-    static System.Collections.IEnumerator QuitAfter(GameHost host, long frames, string? screenshot)
+    // Frames a screenshot waits at most: for the first screen to settle, then for the picture to be written.
+    const int SettleFrames = 20 * 30, CaptureFrames = 5 * 30;
+
+    static System.Collections.IEnumerator QuitAfter(GameHost host, long frames, string? screenshot, bool demo)
     {
-        yield return new WaitFrames((int)Math.Min(frames, int.MaxValue));
+        if (frames > 0) yield return new WaitFrames((int)Math.Min(frames, int.MaxValue));
+        else if (demo) yield return new WaitFrames(10);
+        else
+        {
+            for (var i = 0; i < SettleFrames && !FirstScreenSettled(); i++) yield return null;
+            if (!FirstScreenSettled()) Logger.Error("The first screen did not settle in " + SettleFrames + " frames; the screenshot shows it as it is");
+        }
         if (screenshot != null)
         {
             host.RequestScreenshot(screenshot);
-            yield return null;
-            yield return null;
+            // The capture is made while a frame is drawn: a slow frame may be caught up without one, so wait
+            // for the draw rather than for a count of frames.
+            for (var i = 0; i < CaptureFrames && host.ScreenshotPending; i++) yield return null;
         }
         host.Exit();
     }
+
+    // The main screen has started under the cover, the cover is gone and no animation runs (the greeting
+    // has flown in): what a player sees first.
+    static bool FirstScreenSettled() =>
+        GameCanvas.HasInstance && GameCanvas.Instance.IsStarted &&
+        !(LoadingPanel.HasInstance && LoadingPanel.Instance.IsCovering) &&
+        Tween.Count == 0;
 
     static string? Option(string[] args, string name)
     {

@@ -43,6 +43,7 @@ public class GameHost : Game
     readonly Queue<MouseButtonEvent> m_PendingButtons = new();
     MouseInfo? m_EventMouse;
     bool m_EventMouseHandedOver;
+    readonly Queue<TypedInput> m_Typed = new();
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -108,6 +109,35 @@ public class GameHost : Game
         }
     }
 
+    /// <summary>
+    /// A frame stepped by hand first takes the window's queued events, as the desktop loop does before
+    /// each frame: keys and typed text that a test queued reach the window the same way a player's do.
+    /// </summary>
+    protected override void BeginRun()
+    {
+        base.BeginRun();
+        if (m_SteppedByHand) PumpWindowEvents();
+    }
+
+    static System.Reflection.FieldInfo? s_PlatformField;
+    static System.Reflection.MethodInfo? s_PumpMethod;
+    static bool s_PumpLooked;
+
+    void PumpWindowEvents()
+    {
+        if (!s_PumpLooked)
+        {
+            s_PumpLooked = true;
+            const System.Reflection.BindingFlags inside = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+            s_PlatformField = typeof(Game).GetField("Platform", inside);
+            s_PumpMethod = s_PlatformField?.FieldType.Assembly.GetType("Microsoft.Xna.Framework.SdlGamePlatform")?.GetMethod("SdlRunLoop", inside);
+            if (s_PumpMethod == null) Logger.Info("The window's event loop cannot be stepped by hand: keys queued for a stepped frame are not read");
+        }
+        if (s_PumpMethod == null || s_PlatformField?.GetValue(this) is not { } platform || !s_PumpMethod.DeclaringType!.IsInstanceOfType(platform)) return;
+        try { s_PumpMethod.Invoke(platform, null); }
+        catch (Exception e) { Logger.Exception(e, "Reading the window's events failed"); }
+    }
+
     protected override void LoadContent()
     {
         Assets.GraphicsDevice = GraphicsDevice;
@@ -119,7 +149,12 @@ public class GameHost : Game
         Fonts.ApplyTo(Stylesheet.Current, DefaultFontSize);
 
         Desktop = new Desktop { HasExternalTextInput = true };
-        Window.TextInput += (_, e) => { Desktop.OnChar(e.Character); Redraw.Request(); };
+        // Keys and characters reach the widgets from the window's events, each press on its own, however
+        // quick: Myra's own reading of the keyboard once a frame misses a key pressed and released between
+        // two frames. It still reads the keys held (for Shift and Control), but no longer presses them.
+        Desktop.KeyDownHandler = _ => { };
+        Window.TextInput += (_, e) => Type(new TypedInput(default, e.Character));
+        Window.KeyDown += (_, e) => Type(new TypedInput(e.Key, null));
         Window.ClientSizeChanged += (_, _) => Redraw.Request();
         WindowEvents.Install();
         WindowEvents.Clear();
@@ -250,6 +285,32 @@ public class GameHost : Game
         };
     }
 
+    /// <summary>A key going down (a held key repeats) or a typed character, as the window reported it.</summary>
+    readonly record struct TypedInput(Keys Key, char? Character);
+
+    void Type(TypedInput input)
+    {
+        m_Typed.Enqueue(input);
+        Redraw.Request();
+    }
+
+    /// <summary>
+    /// The keys and characters typed since the last frame, in order, after the frame's mouse event: a
+    /// click on a field and the text typed right after it land in that field.
+    /// </summary>
+    void HandOverTyped()
+    {
+        while (m_Typed.TryDequeue(out var input))
+        {
+            try
+            {
+                if (input.Character is { } c) Desktop.OnChar(c);
+                else Desktop.OnKeyDown(input.Key);
+            }
+            catch (Exception e) { Logger.Exception(e, "Handling the key " + (input.Character?.ToString() ?? input.Key.ToString()) + " failed"); }
+        }
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         DrawnFrames++;
@@ -267,6 +328,7 @@ public class GameHost : Game
         try { Desktop.Render(); }
         catch (Exception e) { Logger.Exception(e, "Drawing the canvas failed"); }
         m_EventMouseHandedOver = true;
+        HandOverTyped();
         GraphicsDevice.Viewport = window;
         if (capture != null)
         {
@@ -308,6 +370,9 @@ public class GameHost : Game
     /// <summary>Writes the next drawn frame of the whole window as a PNG.</summary>
     public void RequestScreenshot(string path) => m_CapturePath = path;
 
+    /// <summary>A requested screenshot waits for its frame to be drawn (afterwards <see cref="LastCapture"/> names it, unless writing failed).</summary>
+    public bool ScreenshotPending => m_CapturePath != null;
+
     /// <summary>Draws one frame now and writes it as a PNG (tests and the --screenshot option).</summary>
     public void Screenshot(string path)
     {
@@ -329,11 +394,14 @@ public class GameHost : Game
     /// Presses a widget as a player would: the mouse goes down and up on the widget's centre, through
     /// Myra's own input handling, over the frames that a real click takes.
     /// </summary>
-    public void Click(Widget widget)
-    {
+    public void Click(Widget widget) =>
         // ToGlobal already applies the desktop's scale: the point is in canvas-target pixels, which is
         // what our mouse getter hands Myra (window pixels less the letterbox offset).
-        var point = widget.ToGlobal(new Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2));
+        Click(widget.ToGlobal(new Point(widget.ActualBounds.Width / 2, widget.ActualBounds.Height / 2)));
+
+    /// <summary>Presses a point of the canvas (in canvas-target pixels, as <c>Widget.ToGlobal</c> gives them) as a player would.</summary>
+    public void Click(Point point)
+    {
         var previous = MyraEnvironment.MouseInfoGetter;
         try
         {

@@ -18,7 +18,7 @@ public static class WindowEvents
 {
     // SDL2's event types and window event ids (SDL_events.h, SDL_video.h).
     const uint SdlWindowEvent = 0x200;
-    const uint SdlKeyDown = 0x300, SdlTextEditing = 0x302, SdlTextInput = 0x303;
+    const uint SdlKeyDown = 0x300, SdlKeyUp = 0x301, SdlTextEditing = 0x302, SdlTextInput = 0x303;
     const uint SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
     const uint SdlFingerDown = 0x700, SdlFingerMotion = 0x702;
     const byte SdlWindowExposed = 3, SdlWindowResized = 5, SdlWindowSizeChanged = 6, SdlWindowRestored = 9;
@@ -161,19 +161,47 @@ public static class WindowEvents
     /// Queues a mouse button event into the window's own event queue, as the system would (tests, and tools
     /// that click for a player); false when there is no library to queue it in.
     /// </summary>
-    public static bool PushMouseButton(int button, bool pressed, Point position)
+    public static bool PushMouseButton(int button, bool pressed, Point position) => Push(ev =>
+    {
+        Marshal.WriteInt32(ev, 0, (int)(pressed ? SdlMouseButtonDown : SdlMouseButtonUp));
+        Marshal.WriteByte(ev, 16, (byte)button);
+        Marshal.WriteByte(ev, 17, (byte)(pressed ? 1 : 0));
+        Marshal.WriteByte(ev, 18, 1);
+        Marshal.WriteInt32(ev, 20, position.X);
+        Marshal.WriteInt32(ev, 24, position.Y);
+    });
+
+    /// <summary>
+    /// Queues a key going down or up into the window's own event queue, by its SDL key code (the character
+    /// for printable keys, 8 for Backspace, 13 for Enter, 27 for Escape); false without the library.
+    /// </summary>
+    public static bool PushKey(int sdlKeycode, bool pressed) => Push(ev =>
+    {
+        Marshal.WriteInt32(ev, 0, (int)(pressed ? SdlKeyDown : SdlKeyUp));
+        Marshal.WriteByte(ev, 12, (byte)(pressed ? 1 : 0));
+        Marshal.WriteInt32(ev, 20, sdlKeycode);
+    });
+
+    /// <summary>Queues typed text (at most 31 bytes of UTF-8) into the window's own event queue; false without the library.</summary>
+    public static bool PushText(string text)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > 31) throw new ArgumentException("At most 31 bytes of text fit one event", nameof(text));
+        return Push(ev =>
+        {
+            Marshal.WriteInt32(ev, 0, (int)SdlTextInput);
+            for (int i = 0; i < bytes.Length; i++) Marshal.WriteByte(ev, 12 + i, bytes[i]);
+        });
+    }
+
+    static bool Push(Action<IntPtr> fill)
     {
         if (!Install() || s_Push == null) return false;
         var ev = Marshal.AllocHGlobal(SdlEventSize);
         try
         {
             for (int i = 0; i < SdlEventSize; i += 4) Marshal.WriteInt32(ev, i, 0);
-            Marshal.WriteInt32(ev, 0, (int)(pressed ? SdlMouseButtonDown : SdlMouseButtonUp));
-            Marshal.WriteByte(ev, 16, (byte)button);
-            Marshal.WriteByte(ev, 17, (byte)(pressed ? 1 : 0));
-            Marshal.WriteByte(ev, 18, 1);
-            Marshal.WriteInt32(ev, 20, position.X);
-            Marshal.WriteInt32(ev, 24, position.Y);
+            fill(ev);
             return s_Push(ev) == 1;
         }
         finally { Marshal.FreeHGlobal(ev); }

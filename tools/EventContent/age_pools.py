@@ -1,11 +1,14 @@
 """Writes the age pools Event/Random/<language>/Random_<lo>_<hi>Years.json of both languages.
 
-Run from the repository root: python3 tools/EventContent/age_pools.py
+    python3 tools/EventContent/age_pools.py [--out ASSETS_DIR]
 """
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+
+from generated_content import arguments  # noqa: E402
 
 from eventkit import LANGUAGES, write_pool  # noqa: E402
 import age_childhood  # noqa: E402
@@ -35,7 +38,7 @@ def bands():
 
 
 def main():
-    root = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+    root, _ = arguments(__doc__)
     ordered = bands()
     for (lo, hi), trees in ordered:
         for lang in LANGUAGES:

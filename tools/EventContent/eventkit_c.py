@@ -96,7 +96,7 @@ def _text(value, lang):
     return pick(value, lang)
 
 
-def write_pool(pool, trees):
+def write_pool(pool, trees, assets=ASSETS):
     names = [t.name for t in trees]
     assert len(set(names)) == len(names), pool + ": two trees share a name"
     for lang, language in enumerate(LANGUAGES):
@@ -104,7 +104,7 @@ def write_pool(pool, trees):
         for tree in trees:
             nodes = _nodes(tree.root)
             out.append({"Name": tree.name, "Root": 0, "Nodes": [_node_json(n, nodes, lang, tree.style) for n in nodes]})
-        folder = os.path.join(ASSETS, "Event", "Other", language)
+        folder = os.path.join(assets, "Event", "Other", language)
         os.makedirs(folder, exist_ok=True)
         with open(os.path.join(folder, pool + ".json"), "w", encoding="utf-8") as f:
             json.dump({"Trees": out}, f, ensure_ascii=False, indent=1)

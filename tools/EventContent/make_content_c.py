@@ -1,14 +1,18 @@
 #!/usr/bin/env python3
 """Writes the forced pools ("Active", "Arrest", "Examination", "Riot", "PrisonBreak", "Alchemist") and
 the activity pools ("Medical", "Cosmetic", "Gym", "Library", "YogaGym", "Club", "Lottery", "HookUp"),
-each in Chinese with its English twin, under assets/Event/Other/<language>/.
+and the pools of the features' own families (pool_families.py), each in Chinese with its English twin,
+under assets/Event/Other/<language>/.
 
-    python3 tools/EventContent/make_content_c.py"""
+    python3 tools/EventContent/make_content_c.py [--out ASSETS_DIR]"""
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from generated_content import arguments  # noqa: E402
 from eventkit_c import write_pool  # noqa: E402
+import pool_families  # noqa: E402
 import content_c_activities  # noqa: E402
 import content_c_forced  # noqa: E402
 import content_c_prison  # noqa: E402
@@ -23,9 +27,13 @@ POOLS = [
     ("YogaGym", content_c_activities.YOGA_GYM), ("Club", content_c_activities.CLUB),
     ("Lottery", content_c_activities.LOTTERY), ("HookUp", content_c_activities.HOOK_UP),
 ]
-POOLS += [(pool, trees) for pool, trees, _ in __import__("pools_vacation").POOLS]  # the holidays' own module
 
 if __name__ == "__main__":
-    for pool, trees in POOLS:
-        write_pool(pool, trees)
+    assets, _ = arguments(__doc__)
+    written = {}
+    for family, pool, trees in [("make_content_c", p, t) for p, t in POOLS] + list(pool_families.pools()):
+        if pool in written:
+            raise ValueError("the pool %s is written by both %s and %s" % (pool, written[pool], family))
+        written[pool] = family
+        write_pool(pool, trees, assets)
         print(pool, len(trees))

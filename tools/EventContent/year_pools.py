@@ -1,11 +1,14 @@
 """Writes the year turn's named pools Event/Other/<language>/<pool>.json of both languages.
 
-Run from anywhere: python3 tools/EventContent/year_pools.py
+    python3 tools/EventContent/year_pools.py [--out ASSETS_DIR]
 """
 import os
 import sys
 
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+
+from generated_content import arguments  # noqa: E402
 
 from eventkit import LANGUAGES, write_pool  # noqa: E402
 import year_campus  # noqa: E402
@@ -33,7 +36,7 @@ POOLS = [
 
 
 def main():
-    assets = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
+    assets, _ = arguments(__doc__)
     for pool, trees, least in POOLS:
         if len(trees) < least:
             raise ValueError("%s has %d trees, fewer than %d" % (pool, len(trees), least))

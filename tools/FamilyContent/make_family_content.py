@@ -5,11 +5,18 @@ conditions in both. The table's other lists are left exactly as they stand.
 A way's text follows "你陪同你的{0}" in Chinese and "You went with your {0} " in English; its condition,
 when it has one, is a predicate read on the player, whoever goes along.
 
-Run from anywhere: python3 tools/FamilyContent/make_family_content.py
+    python3 tools/FamilyContent/make_family_content.py [--out ASSETS_DIR]
+
+The other lists are read from the repository's table, so the table written under another assets folder
+is the repository's with this list rewritten.
 """
 import json
 import os
+import sys
 from collections import OrderedDict
+
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
+from generated_content import arguments  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets", "Database", "Localization")
 LANGUAGES = ("ChineseSimplified", "English")
@@ -83,12 +90,15 @@ def check():
 
 
 def main():
+    out, _ = arguments(__doc__)
     check()
     for index, language in enumerate(LANGUAGES):
         path = os.path.join(ROOT, language, "TextDatabase.json")
         with open(path, encoding="utf-8") as f:
             table = json.load(f, object_pairs_hook=OrderedDict)
         table["WayOfAccompanys"] = [record(w[0], w[1 + index]) for w in WAYS]
+        path = os.path.join(out, "Database", "Localization", language, "TextDatabase.json")
+        os.makedirs(os.path.dirname(path), exist_ok=True)
         with open(path, "w", encoding="utf-8", newline="\n") as f:
             f.write(json.dumps(table, ensure_ascii=False, indent=2) + "\n")
     print("%d ways of spending time together per language" % len(WAYS))

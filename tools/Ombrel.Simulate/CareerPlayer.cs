@@ -1,17 +1,11 @@
 namespace Ombrel.Simulate;
 
 /// <summary>
-/// The simulated player's own moves between year turns: what a player does with the status button and the
-/// panels (university, job listings, army, prison, quiz, driving test), done through the rules those
-/// buttons call. Every choice comes from one generator of the life's seed, apart from the game's sources,
-/// so the game draws what it would draw for the same moves and a seed still plays one life.
-/// Each move is counted by kind and by outcome.
+/// The careers' player: what a player does with the status button and the panels (university, job
+/// listings, army, prison, quiz, driving test), done through the rules those buttons call.
 /// </summary>
-public sealed class CareerPlayer
+public sealed class CareerPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a move's own dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
-
     // How often a player in each stage tries each move in a year.
     const double UniversityChance = 0.6, EnlistChance = 0.12, LookForWorkChance = 0.7, RaiseChance = 0.2,
         PromotionChance = 0.15, ResignChance = 0.03, ChangeCompanyChance = 0.06, DischargeChance = 0.35,
@@ -21,41 +15,26 @@ public sealed class CareerPlayer
     /// <summary>Applications an unemployed player sends in one year before giving up until the next.</summary>
     const int ApplicationsPerYear = 3;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
     readonly List<Action> m_AfterAnswers = new();
     bool m_UniversityChosen;
     int m_YearsToServe;
     LifeStatus? m_LastStatus;
 
-    /// <param name="seed">The life's seed.</param>
-    /// <param name="counts">Where the moves are counted: "kind" and "kind/outcome".</param>
-    public CareerPlayer(int seed, Dictionary<string, int> counts)
-    {
-        // Another stream than the dialog policy's, which the same seed starts.
-        m_Random = new Random(unchecked(seed * 7919 + 104729));
-        m_Counts = counts;
-    }
+    /// <summary>The player of the life of <paramref name="seed"/>, on the stream it has always drawn from (a seed's report stays the one it was).</summary>
+    public CareerPlayer(int seed, MoveCounts counts) : base("careers", new Random(unchecked(seed * 7919 + 104729)), counts) { }
 
-    /// <summary>
-    /// Notes what the year turn did to the player (jailed, released) and makes this year's moves, each
-    /// answered as far as the move goes; <paramref name="answerAll"/> then answers what they left on screen.
-    /// </summary>
-    public void Act(HeadlessGame game, Action answerAll)
+    /// <summary>Notes what the year turn did to the player (jailed, released) before the moves.</summary>
+    protected override void BeforeMoves() => Observe();
+
+    /// <summary>The driving test's result, known once its question is answered, then jail or release again.</summary>
+    protected override void AfterAnswers()
     {
-        Observe();
-        if (UserInfo.Instance.Me is not { IsDead: false } me) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Move(game, me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
         foreach (var check in m_AfterAnswers) check();
         m_AfterAnswers.Clear();
         Observe();
     }
 
-    void Move(HeadlessGame game, Person me)
+    protected override void Move(HeadlessGame game, Person me)
     {
         switch (me.LifeStatus)
         {
@@ -91,18 +70,6 @@ public sealed class CareerPlayer
         if (!DrivingLicensePanel.HoldsLicence(me) && Chance(DrivingTestChance)) DrivingTest(game, me);
     }
 
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Count(string kind, string? outcome = null) =>
-        LifeTally.Increment(m_Counts, outcome == null ? kind : kind + "/" + outcome);
-
-    /// <summary>Counts the move and its outcome.</summary>
-    void Outcome(string kind, string outcome)
-    {
-        Count(kind);
-        Count(kind, outcome);
-    }
-
     /// <summary>
     /// Jail and release, whoever caused them (the year's events or the player's own moves), counted as the
     /// outcomes of the kind "prison".
@@ -128,17 +95,17 @@ public sealed class CareerPlayer
             Outcome("university", "noneReached");
             return false;
         }
-        var university = reached[m_Random.Next(reached.Count)];
+        var university = reached[Random.Next(reached.Count)];
         var dialog = Open(game, EducationPanel.ShowDialog(university));
         if (dialog == null)
         {
             Outcome("university", "notShown");
             return false;
         }
-        dialog.Row(DialogRowKind.Dropdown).Selected = m_Random.Next(university.Majors.Count);
+        dialog.Row(DialogRowKind.Dropdown).Selected = Random.Next(university.Majors.Count);
         var ways = new List<(string Way, string Option)> { ("scholarship", "申请奖学金"), ("loan", "申请助学贷款") };
         if (EducationPanel.LivingParents(me).Count > 0) ways.Add(("parents", "希望父母出钱"));
-        var (way, option) = ways[m_Random.Next(ways.Count)];
+        var (way, option) = ways[Random.Next(ways.Count)];
         dialog.Press(L.GetString(option));
         var admitted = UserInfo.Instance.isStartUniversity && me.LifeStatus == LifeStatus.Student;
         Outcome("university", (admitted ? "admitted." : "refused.") + way);
@@ -156,11 +123,11 @@ public sealed class CareerPlayer
         }
         var armies = Enlistment.Armies(false);
         if (armies.Count == 0) return;
-        var army = armies[m_Random.Next(armies.Count)];
+        var army = armies[Random.Next(armies.Count)];
         var enlisted = Enlistment.Apply(army, army.MilitaryRanks[0].Salary);
         Outcome("enlist", enlisted ? "enlisted" : "refused");
         // Some ask before the service needed for a discharge is done, and hear so.
-        if (enlisted) m_YearsToServe = 1 + m_Random.Next(2 * Status.YearsBeforeDischarge + 4);
+        if (enlisted) m_YearsToServe = 1 + Random.Next(2 * Status.YearsBeforeDischarge + 4);
     }
 
     /// <summary>Offers of this year's listings, one after another, until one hires or the year's tries are spent.</summary>
@@ -179,7 +146,7 @@ public sealed class CareerPlayer
             Outcome(kind, "noOffers");
             return null;
         }
-        var offer = offers[m_Random.Next(offers.Count)];
+        var offer = offers[Random.Next(offers.Count)];
         var hired = JobPanel.Apply(offer.Job, offer.Company, offer.Salary);
         Outcome(kind, hired ? "hired" : "refused");
         return hired;
@@ -221,7 +188,7 @@ public sealed class CareerPlayer
         if (me.Career.GetCurrentJob<MilitaryRank>() is not { } rank || !Status.CanTransfer(rank)) return;
         var armies = Enlistment.Armies(true);
         if (armies.Count == 0) return;
-        var army = armies[m_Random.Next(armies.Count)];
+        var army = armies[Random.Next(armies.Count)];
         Outcome("transfer", Enlistment.Apply(army, army.MilitaryRanks[0].Salary) ? "transferred" : "refused");
     }
 
@@ -263,7 +230,7 @@ public sealed class CareerPlayer
             return;
         }
         var fees = Prison.LawyerFees.Length;
-        appeal.Press(m_Random.Next(Math.Min(fees, appeal.Options.Count)));
+        appeal.Press(Random.Next(Math.Min(fees, appeal.Options.Count)));
         var user = UserInfo.Instance;
         Outcome("appeal", user.Me?.LifeStatus != LifeStatus.Prison ? "acquitted" : "lost");
     }
@@ -290,18 +257,5 @@ public sealed class CareerPlayer
         }
         Count("drivingTest");
         m_AfterAnswers.Add(() => Count("drivingTest", DrivingLicensePanel.HoldsLicence(me) ? "passed" : "failed"));
-    }
-
-    /// <summary>
-    /// Steps frames, with no policy answering, until the move's dialog is on screen; null (the dialog
-    /// dropped) when it does not come.
-    /// </summary>
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
     }
 }

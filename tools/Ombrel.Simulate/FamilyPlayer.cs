@@ -7,40 +7,17 @@ namespace Ombrel.Simulate;
 /// and then abandons a child. Its choices come from a generator of its own, apart from the game's sources
 /// and from the other players. Moves are counted by kind and by "kind/outcome".
 /// </summary>
-public sealed class FamilyPlayer
+public sealed class FamilyPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a move's own dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
-
     // How often a player makes each move in a year: per parent, per relative, once.
     const double PocketMoneyChance = 0.6, TimeTogetherChance = 0.35, GiveMoneyChance = 0.12, GraveChance = 0.2, AbandonChance = 0.01;
 
     /// <summary>The least savings from which an adult gives money away.</summary>
     const long GivingSavings = 20_000;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
+    public FamilyPlayer(int seed, MoveCounts counts) : base("family", StreamOf(seed, "family"), counts) { }
 
-    /// <param name="seed">The life's seed.</param>
-    /// <param name="counts">Where the moves are counted: "kind" and "kind/outcome".</param>
-    public FamilyPlayer(int seed, Dictionary<string, int> counts)
-    {
-        m_Random = new Random(unchecked(seed * 7919 + EventPools.StableHash("family")));
-        m_Counts = counts;
-    }
-
-    /// <summary>This year's moves, each answered as far as it goes; <paramref name="answerAll"/> then answers what they left.</summary>
-    public void Act(HeadlessGame game, Action answerAll)
-    {
-        if (UserInfo.Instance.Me is not { IsDead: false } me) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Move(game, me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-    }
-
-    void Move(HeadlessGame game, Person me)
+    protected override void Move(HeadlessGame game, Person me)
     {
         var family = FamilyList.Rows(me);
         foreach (var parent in family.Where(p => p.Appellation is Appellation.Father or Appellation.Mother && !p.IsDead))
@@ -50,7 +27,7 @@ public sealed class FamilyPlayer
         if (me.Age >= 18 && me.BankAccount.Money >= GivingSavings && Chance(GiveMoneyChance)) GiveMoney(game, me, family);
         if (family.Any(p => p.IsDead) && Chance(GraveChance)) VisitGrave(game, family.Where(p => p.IsDead).ToList());
         var children = me.Children.Where(c => !c.IsDead).ToList();
-        if (children.Count > 0 && Chance(AbandonChance)) Abandon(game, children[m_Random.Next(children.Count)]);
+        if (children.Count > 0 && Chance(AbandonChance)) Abandon(game, children[Random.Next(children.Count)]);
     }
 
     void AskForPocketMoney(HeadlessGame game, Person me, Person parent)
@@ -81,12 +58,12 @@ public sealed class FamilyPlayer
     {
         var living = family.Where(p => !p.IsDead).ToList();
         if (living.Count == 0) return;
-        var relative = living[m_Random.Next(living.Count)];
+        var relative = living[Random.Next(living.Count)];
         if (Open(game, RelationshipPanel.ShowDialog(relative)) is not { } actions) return;
         actions.PressRowButton(L.GetString("给钱"));
         if (Open(game, game.Dialogs.Waiting.Concat(game.Dialogs.Open).FirstOrDefault(d => d.Title == L.GetString("给钱") && d.Kind == DialogKind.Fixed)) is not { } dialog) return;
         // A share of the savings, typed into the field as a player types it; now and then more than there is.
-        var amount = m_Random.NextDouble() < 0.1 ? me.BankAccount.Money * 2 : (long)(me.BankAccount.Money * (0.01 + 0.09 * m_Random.NextDouble()));
+        var amount = Random.NextDouble() < 0.1 ? me.BankAccount.Money * 2 : (long)(me.BankAccount.Money * (0.01 + 0.09 * Random.NextDouble()));
         var field = dialog.Row(DialogRowKind.BigInputField);
         field.Change(r => r.Input = GiveMoneyFields.Show(amount));
         field.EndEdit();
@@ -97,7 +74,7 @@ public sealed class FamilyPlayer
 
     void VisitGrave(HeadlessGame game, List<Person> dead)
     {
-        if (Press(game, dead[m_Random.Next(dead.Count)], "扫墓")) Outcome("graveVisit", "visited");
+        if (Press(game, dead[Random.Next(dead.Count)], "扫墓")) Outcome("graveVisit", "visited");
     }
 
     void Abandon(HeadlessGame game, Person child)
@@ -124,25 +101,5 @@ public sealed class FamilyPlayer
         dialog.Press(caption);
         game.Step();
         return true;
-    }
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Count(string kind, string? outcome = null) =>
-        LifeTally.Increment(m_Counts, outcome == null ? kind : kind + "/" + outcome);
-
-    void Outcome(string kind, string outcome)
-    {
-        Count(kind);
-        Count(kind, outcome);
-    }
-
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
     }
 }

@@ -5,8 +5,8 @@ namespace Ombrel.Simulate;
 
 /// <summary>
 /// Plays whole lives on the headless game, from a new life's birth to the player's death, answering every
-/// dialog by a policy and, unless told not to, making a player's own career moves between turns
-/// (<see cref="CareerPlayer"/>), and sums what happened into a <see cref="LifeTally"/>. Each life is played from its
+/// dialog by a policy and, unless told not to, making a player's own moves between turns (each feature's
+/// <see cref="BetweenTurnPlayer"/> of <see cref="BetweenTurnPlayers.All"/>), and sums what happened into a <see cref="LifeTally"/>. Each life is played from its
 /// own seed in a fresh game, so any life of a run plays the same alone, in any worker, in any order.
 /// </summary>
 public sealed class LifeSimulator
@@ -16,9 +16,14 @@ public sealed class LifeSimulator
 
     readonly SimulationOptions m_Options;
     readonly LifeTally m_Tally = new();
+    readonly MoveCounts m_Moves;
     int m_Thread;
 
-    public LifeSimulator(SimulationOptions options) => m_Options = options;
+    public LifeSimulator(SimulationOptions options)
+    {
+        m_Options = options;
+        m_Moves = new MoveCounts(m_Tally.Choices, m_Tally.Amounts);
+    }
 
     /// <summary>
     /// Plays the lives of seeds <paramref name="firstSeed"/> onwards; <paramref name="progress"/> hears of
@@ -61,10 +66,7 @@ public sealed class LifeSimulator
             Dialog.Instance.DeathShown += OnDeath;
             EndOmbrel.StartNewLife();
             AnswerAll(game);
-            var player = m_Options.Choices ? new CareerPlayer(seed, m_Tally.Choices) : null;
-            var family = m_Options.Choices ? new FamilyPlayer(seed, m_Tally.Choices) : null;
-            var assets = m_Options.Choices ? new AssetPlayer(seed, m_Tally.Choices) : null;
-            var pets = m_Options.Choices ? new PetPlayer(seed, m_Tally.Choices) : null;
+            var players = m_Options.Choices ? BetweenTurnPlayers.For(seed, m_Moves) : new List<BetweenTurnPlayer>();
             var turn = new Stopwatch();
             for (var year = 0; year < m_Options.MaxYears; year++)
             {
@@ -76,12 +78,7 @@ public sealed class LifeSimulator
                 m_Tally.TurnMicros.Add(turn.Elapsed.TotalMicroseconds);
                 m_Tally.Years++;
                 AnswerAll(game);
-                player?.Act(game, () => AnswerAll(game));
-                family?.Act(game, () => AnswerAll(game));
-                assets?.Act(game, () => AnswerAll(game));
-                pets?.Act(game, () => AnswerAll(game));
-                if (m_Options.Choices) StockPlayer.Play(seed, year, game, m_Tally, () => AnswerAll(game));
-                if (m_Options.Choices) VacationPlayer.Play(seed, year, game, m_Tally.Choices, () => AnswerAll(game));
+                foreach (var player in players) player.Act(game, () => AnswerAll(game));
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);

@@ -7,13 +7,10 @@ namespace Ombrel.Simulate;
 /// the pet's dialog. It also counts what happened to the player's pets: every pet the player came to own
 /// (bought, born of a litter, or given by an event), the young born and the pets that died. Its choices
 /// come from a generator of its own, apart from the game's sources and from the other players. Moves are
-/// counted by kind and by "kind/outcome"; the pets themselves under "pets".
+/// counted by kind and by "kind/outcome"; the pets themselves as "petOwned" (bought, born, given) and "petDied".
 /// </summary>
-public sealed class PetPlayer
+public sealed class PetPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a move's own dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
-
     // How often a player buys a pet in a year, plays with each pet, feeds them, sells one it would keep, and types a name too long first.
     const double BuyChance = 0.08, PlayChance = 0.4, FeedChance = 0.6, SellChance = 0.04, LongNameChance = 0.1;
 
@@ -21,48 +18,26 @@ public sealed class PetPlayer
     const int ShopAge = 10, MostPets = 3;
     const long ShopSavings = 2_000;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
     Person? m_Owner;
     readonly HashSet<int> m_Known = new(), m_Alive = new();
 
-    /// <param name="seed">The life's seed.</param>
-    /// <param name="counts">Where the moves are counted: "kind" and "kind/outcome".</param>
-    public PetPlayer(int seed, Dictionary<string, int> counts)
-    {
-        m_Random = new Random(unchecked(seed * 7919 + EventPools.StableHash("pets")));
-        m_Counts = counts;
-    }
+    public PetPlayer(int seed, MoveCounts counts) : base("pets", StreamOf(seed, "pets"), counts) { }
+
+    /// <summary>What the last year turn did to the pets, before the moves.</summary>
+    protected override void BeforeMoves() => CountThePets(fromTheTurn: true);
+
+    protected override bool MovesThisYear(Person me) => me.LifeStatus != LifeStatus.Prison;
+
+    /// <summary>The pets as the moves leave them (bought ones among them), to see next year what the turn did.</summary>
+    protected override void AfterYear() => CountThePets(fromTheTurn: false);
 
     /// <summary>
-    /// Counts what the last year turn did to the pets, then makes this year's moves, each answered as far as
-    /// it goes; <paramref name="answerAll"/> then answers what they left on screen.
+    /// Every pet the player did not have at the last look is counted once as owned, with how it came: bought
+    /// between turns, or in a year turn born of a litter (age 0 with a newborn's full bond) or given (an
+    /// event's pet, an heir's). Every pet alive at the last look and dead now is counted as dead, of old age
+    /// or of illness.
     /// </summary>
-    public void Act(HeadlessGame game, Action answerAll)
-    {
-        CountTheYear(fromTheTurn: true);
-        if (UserInfo.Instance.Me is not { IsDead: false } me || me.LifeStatus == LifeStatus.Prison) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Move(game, me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-        CountTheYear(fromTheTurn: false);
-    }
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Count(string kind, string outcome)
-    {
-        LifeTally.Increment(m_Counts, kind);
-        LifeTally.Increment(m_Counts, kind + "/" + outcome);
-    }
-
-    /// <summary>
-    /// Pets the player did not have at the last look are owned now; those that came in a year turn at age 0
-    /// with the full bond of a newborn were born of a litter. Pets alive at the last look and dead now died.
-    /// </summary>
-    void CountTheYear(bool fromTheTurn)
+    void CountThePets(bool fromTheTurn)
     {
         var me = UserInfo.Instance.Me;
         if (!ReferenceEquals(me, m_Owner))
@@ -76,16 +51,13 @@ public sealed class PetPlayer
         foreach (var pet in me.Pets)
         {
             if (m_Known.Add(pet.AssetId))
-            {
-                Count("pets", "owned");
-                if (fromTheTurn && pet.Age == 0 && pet.Relationship == 100) Count("pets", "born");
-            }
-            if (pet.Scrapped && m_Alive.Remove(pet.AssetId)) Count("pets", "dead");
+                Outcome("petOwned", !fromTheTurn ? "bought" : pet.Age == 0 && pet.Relationship == 100 ? "born" : "given");
+            if (pet.Scrapped && m_Alive.Remove(pet.AssetId)) Outcome("petDied", pet.Age > pet.Life ? "oldAge" : "illness");
             else if (!pet.Scrapped) m_Alive.Add(pet.AssetId);
         }
     }
 
-    void Move(HeadlessGame game, Person me)
+    protected override void Move(HeadlessGame game, Person me)
     {
         var living = PetList.Living(me);
         if (me.Age >= ShopAge && living.Count < MostPets && me.BankAccount.Money >= ShopSavings && Chance(BuyChance))
@@ -98,7 +70,7 @@ public sealed class PetPlayer
         var sales = living.Count > MostPets ? living.Count - MostPets : Chance(SellChance) ? 1 : 0;
         for (var i = 0; i < sales && living.Count > 0; i++)
         {
-            var pet = living[m_Random.Next(living.Count)];
+            var pet = living[Random.Next(living.Count)];
             living.Remove(pet);
             Tidy(game, () => Sell(game, me, pet));
         }
@@ -132,33 +104,33 @@ public sealed class PetPlayer
     {
         var species = Database.Instance.GetDatabase<PetDatabase>()?.Database.Where(s => s is { Pets.Count: > 0 }).ToList();
         if (species is not { Count: > 0 }) return;
-        var kind = species[m_Random.Next(species.Count)];
+        var kind = species[Random.Next(species.Count)];
         var affordable = PetStoreDetailPanel.Offers(kind).Where(o => o.Price <= me.BankAccount.Money).ToList();
         if (affordable.Count == 0)
         {
-            Count("petShop", "nothingAffordable");
+            Outcome("petShop", "nothingAffordable");
             return;
         }
-        var offer = affordable[m_Random.Next(affordable.Count)];
+        var offer = affordable[Random.Next(affordable.Count)];
         var candidate = PetStoreDetailPanel.Candidate(kind, offer);
         if (Open(game, PetStoreDetailPanel.ShowPetDetailDialog(offer.Breed, candidate)) is not { } detail) return;
         detail.Press(L.GetString("购买"));
         if (Open(game, game.Dialogs.Waiting.Concat(game.Dialogs.Open).FirstOrDefault(d => d.Title == L.GetString("新宠物"))) is not { } naming)
         {
-            Count("petShop", "noMoney");
+            Outcome("petShop", "noMoney");
             return;
         }
         if (Chance(LongNameChance))
-            Count("petName", TryName(game, naming, new string('长', PetPanel.MaxNickNameLength + 1)) ? "longTaken" : "longRefused");
+            Outcome("petName", TryName(game, naming, new string('长', PetPanel.MaxNickNameLength + 1)) ? "longTaken" : "longRefused");
         // The drawn nickname, or, where the field refuses it (too long in some language), one cut to fit.
         var nickName = candidate.NickName;
         if (naming.IsOpen && !TryName(game, naming, nickName))
         {
             var cut = nickName.Length > PetPanel.MaxNickNameLength ? nickName[..PetPanel.MaxNickNameLength] : nickName;
             if (!TryName(game, naming, string.IsNullOrWhiteSpace(cut) ? L.GetString("宠物") : cut)) naming.Destroy();
-            Count("petName", "nickNameRefused");
+            Outcome("petName", "nickNameRefused");
         }
-        Count("petShop", me.Owns(candidate) ? "bought" : "unnamed");
+        Outcome("petShop", me.Owns(candidate) ? "bought" : "unnamed");
     }
 
     void Play(HeadlessGame game, PetData pet)
@@ -166,7 +138,7 @@ public sealed class PetPlayer
         if (Open(game, PetPanel.ShowPetDialog(pet)) is not { } dialog) return;
         var bond = pet.Relationship;
         dialog.Press(L.GetString("玩耍"));
-        Count("petPlay", pet.Relationship > bond ? "closer" : "asClose");
+        Outcome("petPlay", pet.Relationship > bond ? "closer" : "asClose");
     }
 
     void Feed(HeadlessGame game, Person me)
@@ -176,12 +148,12 @@ public sealed class PetPlayer
         if (!dialog.OptionTexts.Contains(L.GetString("喂养")))
         {
             dialog.Tap();
-            Count("petFeed", "alreadyFed");
+            Outcome("petFeed", "alreadyFed");
             return;
         }
         dialog.Press(L.GetString("喂养"));
         var fed = !UserInfo.Instance.ThisYear().CheckFirstDoSomething(PetPanel.FeedingKey);
-        Count("petFeed", !fed ? "noMoney" : me.BankAccount.Money < money ? "paid" : "free");
+        Outcome("petFeed", !fed ? "noMoney" : me.BankAccount.Money < money ? "paid" : "free");
     }
 
     /// <summary>The pet's dialog, "售卖", then the sale at the price it shows; a pet too young is refused.</summary>
@@ -192,23 +164,10 @@ public sealed class PetPlayer
         var sale = game.Dialogs.Waiting.Concat(game.Dialogs.Open).FirstOrDefault(d => d.Title == L.GetString("出售") && d.Kind == DialogKind.Closable);
         if (Open(game, sale) is not { } confirm)
         {
-            Count("petSell", "tooYoung");
+            Outcome("petSell", "tooYoung");
             return;
         }
         confirm.Press(L.GetString("决定好了"));
-        Count("petSell", me.Owns(pet) ? "kept" : "sold");
-    }
-
-    /// <summary>
-    /// Steps frames, with no policy answering, until the move's dialog is on screen; none (the dialog
-    /// dropped) when it does not come.
-    /// </summary>
-    static DialogData? Open(HeadlessGame game, DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
+        Outcome("petSell", me.Owns(pet) ? "kept" : "sold");
     }
 }

@@ -9,11 +9,8 @@ namespace Ombrel.Simulate;
 /// counted by kind and outcome, and the money of its trades is summed: "stocks.paid", "stocks.received" and
 /// their difference "stocks.net".
 /// </summary>
-public sealed class StockPlayer
+public sealed class StockPlayer : BetweenTurnPlayer
 {
-    /// <summary>Frames a trade dialog gets to come on screen before the move is given up.</summary>
-    const int FramesToOpen = 120;
-
     const double VisitChance = 0.3, RefreshChance = 0.5, SellChance = 0.45, AllChance = 0.25;
 
     /// <summary>The most of the balance one purchase spends (the slider's share of what the balance buys).</summary>
@@ -22,36 +19,29 @@ public sealed class StockPlayer
     /// <summary>From this age the player sells what it holds whenever it can.</summary>
     const int CashOutAge = 70;
 
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
-    readonly Dictionary<string, long> m_Amounts;
+    readonly int m_Seed;
+    int m_Turn;
+    bool m_CashOut;
 
     /// <param name="seed">The life's seed.</param>
-    /// <param name="turn">The year turns played in the life so far.</param>
-    public StockPlayer(int seed, int turn, LifeTally tally)
+    public StockPlayer(int seed, MoveCounts counts) : base("stocks", YearStream(seed, 0), counts) => m_Seed = seed;
+
+    // Another stream than the dialog policy's and the careers player's, which the same seed starts, made
+    // anew for each year turn of the life: the player keeps nothing between years.
+    static Random YearStream(int seed, int turn) => new(unchecked(seed * 7919 + turn * 104723 + 611953));
+
+    /// <summary>The year's own stream, by the year turns played in the life so far.</summary>
+    protected override void BeforeMoves() => Random = YearStream(m_Seed, m_Turn++);
+
+    /// <summary>From the age an account may be opened and out of prison: a visit now and then, and every year to sell when old.</summary>
+    protected override bool MovesThisYear(Person me)
     {
-        // Another stream than the dialog policy's and the careers player's, which the same seed starts.
-        m_Random = new Random(unchecked(seed * 7919 + turn * 104723 + 611953));
-        m_Counts = tally.Choices;
-        m_Amounts = tally.Amounts;
+        if (me.Age < StockMarket.AccountAge || me.LifeStatus == LifeStatus.Prison) return false;
+        m_CashOut = me.Age >= CashOutAge && Holdings().Count > 0;
+        return m_CashOut || Chance(VisitChance);
     }
 
-    /// <summary>The player of this year of the life of <paramref name="seed"/> makes its moves.</summary>
-    public static void Play(int seed, int turn, HeadlessGame game, LifeTally tally, Action answerAll) =>
-        new StockPlayer(seed, turn, tally).Act(game, answerAll);
-
-    /// <summary>This year's visit of the market, if any, with no dialog policy answering meanwhile; <paramref name="answerAll"/> then answers what is left.</summary>
-    public void Act(HeadlessGame game, Action answerAll)
-    {
-        if (UserInfo.Instance.Me is not { IsDead: false } me || me.Age < StockMarket.AccountAge || me.LifeStatus == LifeStatus.Prison) return;
-        var cashOut = me.Age >= CashOutAge && Holdings().Count > 0;
-        if (!cashOut && !Chance(VisitChance)) return;
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { Visit(game, cashOut); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
-    }
+    protected override void Move(HeadlessGame game, Person me) => Visit(game, m_CashOut);
 
     void Visit(HeadlessGame game, bool cashOut)
     {
@@ -73,20 +63,20 @@ public sealed class StockPlayer
         }
         if (held.Count > 0 && Chance(SellChance))
         {
-            var stock = held[m_Random.Next(held.Count)];
+            var stock = held[Random.Next(held.Count)];
             if (Chance(AllChance)) SellAll(game, stock);
             else Sell(game, stock);
             return;
         }
         var market = user.StockMarketDetail?.Values.ToList() ?? new List<Stock>();
         if (market.Count == 0) return;
-        var company = market[m_Random.Next(market.Count)];
+        var company = market[Random.Next(market.Count)];
         if (Chance(AllChance * 0.4)) Trade(game, "stockBuyAll", StockDetailPanel.OnAllBuyClick(company), company, null);
-        else Trade(game, "stockBuy", StockDetailPanel.OnBuyingClick(company), company, 0.02 + m_Random.NextDouble() * (MostOfTheBalance - 0.02));
+        else Trade(game, "stockBuy", StockDetailPanel.OnBuyingClick(company), company, 0.02 + Random.NextDouble() * (MostOfTheBalance - 0.02));
     }
 
     void Sell(HeadlessGame game, Stock stock) =>
-        Trade(game, "stockSell", StockDetailPanel.OnSellClick(stock), stock, 0.2 + m_Random.NextDouble() * 0.8);
+        Trade(game, "stockSell", StockDetailPanel.OnSellClick(stock), stock, 0.2 + Random.NextDouble() * 0.8);
 
     void SellAll(HeadlessGame game, Stock stock) => Trade(game, "stockSellAll", StockDetailPanel.OnAllSellClick(stock), stock, null);
 
@@ -130,23 +120,4 @@ public sealed class StockPlayer
 
     static List<Stock> Holdings() =>
         UserInfo.Instance.StockMarketDetail?.Values.Where(s => UserInfo.Instance.HeldShares(s.Name) > 0).ToList() ?? new List<Stock>();
-
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    void Outcome(string kind, string outcome)
-    {
-        LifeTally.Increment(m_Counts, kind);
-        LifeTally.Increment(m_Counts, kind + "/" + outcome);
-    }
-
-    void Add(string key, long amount) => m_Amounts[key] = m_Amounts.TryGetValue(key, out var sum) ? sum + amount : amount;
-
-    /// <summary>Steps frames until the dialog is on screen; null (the dialog dropped) when it does not come.</summary>
-    static DialogData? Open(HeadlessGame game, DialogData dialog)
-    {
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
-        return null;
-    }
 }

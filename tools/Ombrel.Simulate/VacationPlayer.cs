@@ -7,7 +7,7 @@ namespace Ombrel.Simulate;
 /// its own for each year of the life, apart from the game's sources and from the other players. Each trip
 /// is counted as "holiday" with how it ended; the events that follow are counted with the pools.
 /// </summary>
-public sealed class VacationPlayer
+public sealed class VacationPlayer : BetweenTurnPlayer
 {
     /// <summary>Frames a dialog of the trip gets to come on screen before the trip is given up.</summary>
     const int FramesToOpen = 120;
@@ -18,48 +18,39 @@ public sealed class VacationPlayer
     /// <summary>Below these savings a player does not plan a holiday at all.</summary>
     const long Savings = 10_000;
 
-    readonly HeadlessGame m_Game;
-    readonly Random m_Random;
-    readonly Dictionary<string, int> m_Counts;
+    readonly int m_Seed;
+    int m_Year;
+    HeadlessGame m_Game = null!;
 
-    VacationPlayer(HeadlessGame game, Random random, Dictionary<string, int> counts)
+    public VacationPlayer(int seed, MoveCounts counts) : base("vacation", YearStream(seed, 0), counts) => m_Seed = seed;
+
+    // A stream of its own for each year of the life, apart from the game's sources and the other players'.
+    static Random YearStream(int seed, int year) => new(unchecked(seed * 7919 + EventPools.StableHash("vacation") + year * 104729));
+
+    protected override void BeforeMoves() => Random = YearStream(m_Seed, m_Year++);
+
+    /// <summary>This year's holiday, if the player takes one, answered as far as it goes.</summary>
+    protected override void Move(HeadlessGame game, Person me)
     {
         m_Game = game;
-        m_Random = random;
-        m_Counts = counts;
-    }
-
-    /// <summary>
-    /// This year's holiday, if the player takes one, answered as far as it goes; <paramref name="answerAll"/>
-    /// then answers what it left on screen (the arrival's notices, the pool's event).
-    /// </summary>
-    public static void Play(int seed, int year, HeadlessGame game, Dictionary<string, int> counts, Action answerAll)
-    {
-        if (UserInfo.Instance.Me is not { IsDead: false } me) return;
-        var random = new Random(unchecked(seed * 7919 + EventPools.StableHash("vacation") + year * 104729));
-        var player = new VacationPlayer(game, random, counts);
-        var policy = game.Dialogs.Policy;
-        game.Dialogs.Policy = DialogAnswerPolicy.None;
-        try { player.Move(me); }
-        finally { game.Dialogs.Policy = policy; }
-        answerAll();
+        Move(me);
     }
 
     void Move(Person me)
     {
         if (me.Age < ActivityMenu.Row(ActivityMenu.Vacation).MinAge || me.LifeStatus is LifeStatus.Prison or LifeStatus.MilitaryService) return;
-        if (UserInfo.Instance.Money < Savings || m_Random.NextDouble() >= HolidayChance) return;
+        if (UserInfo.Instance.Money < Savings || Random.NextDouble() >= HolidayChance) return;
         var packages = Database.Instance.GetDatabase<VacationDatabase>()?.Vacations.Where(v => v is { Cabins.Count: > 0, Destinations.Count: > 0 }).ToList();
         if (packages is not { Count: > 0 }) return;
-        var package = packages[m_Random.Next(packages.Count)];
-        if (Open(VacationPanel.ShowVacationDialog(package)?.Dialog) is not { } plan)
+        var package = packages[Random.Next(packages.Count)];
+        if (Open(m_Game, VacationPanel.ShowVacationDialog(package)?.Dialog) is not { } plan)
         {
             Outcome("holiday", "notShown");
             return;
         }
         var lists = plan.Rows.Where(r => r.Kind == DialogRowKind.Dropdown).ToList();
-        lists[0].Change(r => r.Selected = m_Random.Next(package.Cabins.Count));
-        lists[1].Change(r => r.Selected = m_Random.Next(package.Destinations.Count));
+        lists[0].Change(r => r.Selected = Random.Next(package.Cabins.Count));
+        lists[1].Change(r => r.Selected = Random.Next(package.Destinations.Count));
         var thoughtAgain = false;
         var money = UserInfo.Instance.Money;
         var together = false;
@@ -103,15 +94,6 @@ public sealed class VacationPlayer
         Outcome("holidayRethink", where + (kept ? ".planBack" : ".planLost"));
     }
 
-    bool Chance(double p) => m_Random.NextDouble() < p;
-
-    /// <summary>Counts the move and its outcome.</summary>
-    void Outcome(string kind, string outcome)
-    {
-        LifeTally.Increment(m_Counts, kind);
-        LifeTally.Increment(m_Counts, kind + "/" + outcome);
-    }
-
     /// <summary>
     /// Presses the option of the dialog (when there is one) and returns the next dialog of the trip that
     /// comes on screen, or null when none does.
@@ -124,16 +106,6 @@ public sealed class VacationPlayer
             m_Game.Step();
             if (m_Game.Dialogs.Top is { IsOpen: true } top && top != dialog) return top;
         }
-        return null;
-    }
-
-    /// <summary>Steps frames until the dialog is on screen; null (the dialog dropped) when it does not come.</summary>
-    DialogData? Open(DialogData? dialog)
-    {
-        if (dialog == null) return null;
-        for (var frame = 0; frame < FramesToOpen && !dialog.IsOpen && !dialog.IsDestroyed; frame++) m_Game.Step();
-        if (dialog.IsOpen) return dialog;
-        dialog.Destroy();
         return null;
     }
 }

@@ -3,21 +3,37 @@
 sicknesses, the share market) in Chinese and English, and copies the flag and portrait pictures from
 the Noto emoji images (npm package emoji-datasource-google 16.0.0, img/google/64, Apache-2.0).
 
-    python3 tools/PeopleContent/make_people_content.py <folder of the 64 px emoji PNGs>
+    python3 tools/PeopleContent/make_people_content.py [--out ASSETS_DIR] [<folder of the 64 px emoji PNGs>]
 
-Run from the repository root. The two languages get the same records with the same numbers; only the
-texts differ, as the content check demands."""
+Without the emoji folder only the tables are written and the pictures are left as they are. The two
+languages get the same records with the same numbers; only the texts differ, as the content check demands."""
 import json
 import os
 import shutil
 import sys
 
-sys.path.insert(0, os.path.dirname(__file__))
+sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), ".."))
 import names  # noqa: E402
+from generated_content import arguments  # noqa: E402
 
-ASSETS = "assets"
-ZH = os.path.join(ASSETS, "Database", "Localization", "ChineseSimplified")
-EN = os.path.join(ASSETS, "Database", "Localization", "English")
+ASSETS = ZH = EN = ""
+
+
+def use_assets(folder):
+    """Where the tables and pictures are written (the repository's assets/ unless told otherwise)."""
+    global ASSETS, ZH, EN
+    ASSETS = folder
+    ZH = os.path.join(ASSETS, "Database", "Localization", "ChineseSimplified")
+    EN = os.path.join(ASSETS, "Database", "Localization", "English")
+
+
+def copy_picture(emoji, code, target):
+    """Copies one emoji picture; without an emoji folder only the tables are written."""
+    if emoji is None:
+        return
+    os.makedirs(os.path.dirname(target), exist_ok=True)
+    shutil.copy(os.path.join(emoji, code + ".png"), target)
 
 LAST_NAMES = 200
 FIRST_NAMES = 160
@@ -203,27 +219,28 @@ def company_table(lang):
 
 
 UNIVERSITIES = [
-    ("清北大学", "Qingbei University", 6000, 4, 95, ["计算机专业", "金融专业", "法学专业"], ["Computer Science Major", "Finance Major", "Law Major"], 85),
-    ("华东理工大学", "East China University of Technology", 5500, 4, 85, ["计算机专业", "土木工程专业"], ["Computer Science Major", "Civil Engineering Major"], 80),
-    ("协和医科大学", "Union Medical University", 8000, 5, 88, ["医学专业", "护理专业"], ["Medicine Major", "Nursing Major"], 80),
-    ("江南财经大学", "Jiangnan University of Finance", 5000, 4, 75, ["金融专业", "法学专业"], ["Finance Major", "Law Major"], 0),
-    ("西部政法大学", "Western University of Political Science and Law", 4500, 4, 68, ["法学专业", "新闻专业"], ["Law Major", "Journalism Major"], 0),
-    ("滨海师范大学", "Binhai Normal University", 4000, 4, 60, ["教育学专业", "新闻专业"], ["Education Major", "Journalism Major"], 0),
-    ("北方工业学院", "Northern Institute of Technology", 4000, 4, 50, ["土木工程专业", "计算机专业"], ["Civil Engineering Major", "Computer Science Major"], 0),
-    ("南山护理学院", "Nanshan Nursing College", 3500, 3, 42, ["护理专业"], ["Nursing Major"], 0),
-    ("城市职业技术学院", "City Vocational College", 3000, 3, 30, ["计算机专业", "教育学专业"], ["Computer Science Major", "Education Major"], 0),
-    ("星海艺术学院", "Xinghai Academy of Arts", 9000, 4, 55, ["新闻专业"], ["Journalism Major"], 0),
+    ("清北大学", "Qingbei University", 6000, 4, 95, ["计算机专业", "金融专业", "法学专业"], ["Computer Science Major", "Finance Major", "Law Major"], ("IsIQ", 85)),
+    ("华东理工大学", "East China University of Technology", 5500, 4, 85, ["计算机专业", "土木工程专业"], ["Computer Science Major", "Civil Engineering Major"], ("IsIQ", 80)),
+    ("协和医科大学", "Union Medical University", 8000, 5, 88, ["医学专业", "护理专业"], ["Medicine Major", "Nursing Major"], ("IsIQ", 80)),
+    ("江南财经大学", "Jiangnan University of Finance", 5000, 4, 75, ["金融专业", "法学专业"], ["Finance Major", "Law Major"], ("CollegeEntranceExaminationScore", 90)),
+    ("西部政法大学", "Western University of Political Science and Law", 4500, 4, 68, ["法学专业", "新闻专业"], ["Law Major", "Journalism Major"], ("IsMoral", 70)),
+    ("滨海师范大学", "Binhai Normal University", 4000, 4, 60, ["教育学专业", "新闻专业"], ["Education Major", "Journalism Major"], ("IsEQ", 70)),
+    ("北方工业学院", "Northern Institute of Technology", 4000, 4, 50, ["土木工程专业", "计算机专业"], ["Civil Engineering Major", "Computer Science Major"], ("IsIQAndEQ", 70, 60)),
+    ("南山护理学院", "Nanshan Nursing College", 3500, 3, 42, ["护理专业"], ["Nursing Major"], ("CollegeEntranceExaminationScore", 60)),
+    ("城市职业技术学院", "City Vocational College", 3000, 3, 30, ["计算机专业", "教育学专业"], ["Computer Science Major", "Education Major"], None),
+    ("星海艺术学院", "Xinghai Academy of Arts", 9000, 4, 55, ["新闻专业"], ["Journalism Major"], None),
 ]
 
 
 def university_table(lang):
     universities = []
-    for i, (zh, en, tuition, years, score, majors_zh, majors_en, scholarship_iq) in enumerate(UNIVERSITIES):
+    # The scholarship: a predicate and the least value of each of its arguments, or None.
+    for i, (zh, en, tuition, years, score, majors_zh, majors_en, scholarship) in enumerate(UNIVERSITIES):
         universities.append({
-            "Icon": "", "InstanceID": i, "Name": (zh, en)[lang], "AnnualTuition": tuition, "Years": years,
+            "Icon": "UI/Menu/学生", "InstanceID": i, "Name": (zh, en)[lang], "AnnualTuition": tuition, "Years": years,
             "RequiredScore": score, "Condition": "", "ConditionPara": [],
-            "ScholarshipCondition": "IsIQ" if scholarship_iq else "",
-            "ScholarshipConditionPara": [expression("MoreThan", scholarship_iq)] if scholarship_iq else [],
+            "ScholarshipCondition": scholarship[0] if scholarship else "",
+            "ScholarshipConditionPara": [expression("MoreThan", v) for v in scholarship[1:]] if scholarship else [],
             "Majors": (majors_zh, majors_en)[lang],
         })
     return {"Icon": "", "Universities": universities}
@@ -233,12 +250,12 @@ RANKS = [("列兵", "Private", 30000), ("上等兵", "Private First Class", 3600
          ("中士", "Sergeant", 55000), ("上士", "Staff Sergeant", 66000), ("少尉", "Second Lieutenant", 80000),
          ("中尉", "First Lieutenant", 95000), ("上尉", "Captain", 115000), ("少校", "Major", 140000),
          ("中校", "Lieutenant Colonel", 170000), ("上校", "Colonel", 210000), ("少将", "Major General", 300000)]
-ARMIES = [("陆军", "Army", 0), ("海军", "Navy", 1), ("空军", "Air Force", 2)]
+ARMIES = [("陆军", "Army", "Army"), ("海军", "Navy", "Navy"), ("空军", "Air Force", "AirForce")]
 
 
 def military_table(lang):
     armies = []
-    for i, (zh, en, _) in enumerate(ARMIES):
+    for i, (zh, en, icon) in enumerate(ARMIES):
         ranks = []
         for j, (rank_zh, rank_en, salary) in enumerate(RANKS):
             promotion = iq(50 + (j - 5) * 5) if j >= 5 else {"Name": "", "Para": []}
@@ -247,8 +264,8 @@ def military_table(lang):
         joining = [condition("IsAge", expression("Inside", {"x": 18, "y": 35}))]
         if i == 2:
             joining.append(condition("IsHealth", expression("MoreThan", 80)))
-        armies.append({"InstanceId": i, "Icon": "", "Name": (zh, en)[lang], "MilitaryRanks": ranks, "ConditionMethods": joining})
-    return {"Icon": "", "Militarys": armies}
+        armies.append({"InstanceId": i, "Icon": "UI/Icon/Military/" + icon, "Name": (zh, en)[lang], "MilitaryRanks": ranks, "ConditionMethods": joining})
+    return {"Icon": "UI/Menu/MilitaryService", "Militarys": armies}
 
 
 # ---------------------------------------------------------------- sicknesses
@@ -334,26 +351,24 @@ def avatar_id(race, stage, gender, number):
 
 def portraits(emoji):
     people = os.path.join(ASSETS, "UI", "Icon", "People")
-    if os.path.isdir(people):
+    if emoji is not None and os.path.isdir(people):
         shutil.rmtree(people)
     avatars = []
     for gender in GENDERS:
         for stage in STAGES:
             if (gender, stage) in SHARED:
                 folder = os.path.join(people, gender, stage)
-                os.makedirs(folder, exist_ok=True)
                 for number, code in enumerate(SHARED[(gender, stage)]):
-                    shutil.copy(os.path.join(emoji, code + ".png"), os.path.join(folder, str(number) + ".png"))
+                    copy_picture(emoji, code, os.path.join(folder, str(number) + ".png"))
                     for race in RACES:
                         avatars.append({"InstanceID": avatar_id(race, stage, gender, number), "Gender": gender, "Race": race, "AgeStage": stage})
                 continue
             for race in RACES:
                 folder = os.path.join(people, gender, stage, race)
-                os.makedirs(folder, exist_ok=True)
                 number = 0
                 for base, suffix in FIGURES[(gender, stage)]:
                     for tone in RACE_TONES[race]:
-                        shutil.copy(os.path.join(emoji, base + tone + suffix + ".png"), os.path.join(folder, str(number) + ".png"))
+                        copy_picture(emoji, base + tone + suffix, os.path.join(folder, str(number) + ".png"))
                         avatars.append({"InstanceID": avatar_id(race, stage, gender, number), "Gender": gender, "Race": race, "AgeStage": stage})
                         number += 1
     write(os.path.join(ASSETS, "Database"), "AvatarDatabase", {"Avatars": avatars})
@@ -361,15 +376,13 @@ def portraits(emoji):
 
 def flags(emoji):
     folder = os.path.join(ASSETS, "UI", "Icon", "Flags")
-    os.makedirs(folder, exist_ok=True)
     for code, emoji_code, *_ in COUNTRIES:
-        shutil.copy(os.path.join(emoji, emoji_code + ".png"), os.path.join(folder, code + ".png"))
+        copy_picture(emoji, emoji_code, os.path.join(folder, code + ".png"))
 
 
 def main():
-    if len(sys.argv) != 2:
-        sys.exit(__doc__)
-    emoji = sys.argv[1]
+    out, emoji = arguments(__doc__, pictures=True)
+    use_assets(out)
     both("NameDatabase", name_table)
     both("CountryDataBase", country_table)
     both("CompanyDatabase", company_table)

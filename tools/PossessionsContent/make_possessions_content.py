@@ -3,17 +3,17 @@
 services in Chinese and English, and copies their pictures from the Noto emoji images (npm package
 emoji-datasource-google 16.0.0, img/google/64, Apache-2.0).
 
-    python3 tools/PossessionsContent/make_possessions_content.py <folder of the 64 px emoji PNGs>
+    python3 tools/PossessionsContent/make_possessions_content.py [--out ASSETS_DIR] [<folder of the 64 px emoji PNGs>]
 
-Run from the repository root. Both languages get the same records with the same numbers; only the
-texts differ. Ids follow the catalogue scheme: maker position << 7 | item position."""
+Without the emoji folder only the catalogues are written and the pictures are left as they are. Both
+languages get the same records with the same numbers; only the texts differ. Ids follow the catalogue scheme: maker position << 7 | item position."""
 import os
-import shutil
 import sys
 
-# The two content scripts write their tables the same way.
-sys.path.insert(0, os.path.join(os.path.dirname(__file__), "..", "PeopleContent"))
-from make_people_content import ASSETS, both  # noqa: E402
+# The two content scripts write their tables and pictures the same way.
+sys.path.insert(0, os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "PeopleContent"))
+import make_people_content as people_content  # noqa: E402
+from make_people_content import arguments, both, copy_picture  # noqa: E402
 
 ICON = "UI/Icon"
 
@@ -267,9 +267,8 @@ def pet_table(lang):
 
 
 def main():
-    if len(sys.argv) != 2:
-        sys.exit(__doc__)
-    emoji = sys.argv[1]
+    out, emoji = arguments(__doc__, pictures=True)
+    people_content.use_assets(out)
     both("CarDatabase", car_table)
     both("YachtDatabase", yacht_table)
     both("AircraftDatabase", aircraft_table)
@@ -277,10 +276,8 @@ def main():
     both("PetCosmetologyDatabase", cosmetology_table)
     both("PetDatabase", pet_table)
     for path, code in sorted(PICTURES.items()):
-        target = os.path.join(ASSETS, path + ".png")
-        os.makedirs(os.path.dirname(target), exist_ok=True)
-        shutil.copyfile(os.path.join(emoji, code + ".png"), target)
-    print(len(PICTURES), "pictures")
+        copy_picture(emoji, code, os.path.join(people_content.ASSETS, path + ".png"))
+    print(len(PICTURES), "pictures" if emoji else "pictures named, none copied (no emoji folder)")
 
 
 if __name__ == "__main__":

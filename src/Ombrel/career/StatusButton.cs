@@ -16,6 +16,9 @@ public sealed class StatusButton : Behaviour
     public override void Awake()
     {
         m_ButtonText = Bind<Label>("Label");
+        // The caption is the player's stage, drawn by the redraw in the player's language: the template's
+        // word must not come back over it when the screen starts or the language changes.
+        if (Scene.GetBehaviour<LocalizedLabel>(m_ButtonText) is { } localized) Scene.RemoveBehaviour(localized);
         m_ButtonImage = Bind<Image>("Button/Icon");
         Clicks.Bind(Bind<Button>("Button"), Status.ShowFirstButtonPanel);
     }

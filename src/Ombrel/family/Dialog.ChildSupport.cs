@@ -20,7 +20,7 @@ public sealed partial class Dialog
                 child.LocAppellation, child.Name, pronoun, university.Name, major,
                 Utility.Text.FormatNumber(L.GetString("¥{0}"), total)))
             .AddOption(Utility.Text.Format(L.GetString("帮{0}付学费"), pronoun), () => PayTuition(child, total))
-            .AddOption(L.GetString("拒绝支付学费"), () => child.Relationship = System.Math.Clamp(child.Relationship - 20, 0, 100));
+            .AddWayOut(L.GetString("拒绝支付学费"), () => child.Relationship = System.Math.Clamp(child.Relationship - 20, 0, 100));
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }

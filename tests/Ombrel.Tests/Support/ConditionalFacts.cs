@@ -26,3 +26,12 @@ public sealed class MountFactAttribute : FactAttribute
             Skip = "needs root and the mount program to make a full disk";
     }
 }
+
+/// <summary>A fact that runs the content generators; reported skipped, with the reason, where python3 is missing.</summary>
+public sealed class PythonFactAttribute : FactAttribute
+{
+    public PythonFactAttribute()
+    {
+        if (ProgramPath.Find("python3") == null) Skip = "needs python3 (package python3) to run the content generators, which is not installed";
+    }
+}

@@ -14,7 +14,7 @@ public sealed class ScreenCollection : ICollectionFixture<GameHostFixture> { }
 /// </summary>
 public sealed class GameHostFixture : IDisposable
 {
-    readonly TempDataFolder m_Data;
+    TempDataFolder m_Data;
     readonly LoopbackHttpServer m_Server = new();
 
     /// <summary>
@@ -108,10 +108,25 @@ public sealed class GameHostFixture : IDisposable
         }
     }
 
-    /// <summary>Forgets every static and builds the scene as the game starts it, for the next test.</summary>
-    public void ResetScene()
+    /// <summary>
+    /// The game restarted on the same data folder: every static forgotten and the scene built as the game
+    /// starts it, from what was saved. A test that checks what survives a restart calls this; a test's own
+    /// start and end call <see cref="StartTest"/>.
+    /// </summary>
+    public void ResetScene() => Rebuild(newDataFolder: false, returningPlayer: false);
+
+    /// <summary>
+    /// A test's own start (and end): an empty data folder of its own, so that no test meets the language,
+    /// tomb-card skin, tutorial state, preferences or life another test left, and the scene built on it.
+    /// A returning player has the tutorial done, so none stands over the buttons.
+    /// </summary>
+    public void StartTest(bool returningPlayer = false) => Rebuild(newDataFolder: true, returningPlayer);
+
+    void Rebuild(bool newDataFolder, bool returningPlayer)
     {
         Statics.ResetAll();
+        if (newDataFolder) UseNewDataFolder();
+        if (returningPlayer) Prefs.SetInt(NewGuideManager.DoneKey, 1);
         GameCanvas.RuntimeInitializeLoad();
         UseLocalServer();
         UseSourceLanguage();
@@ -122,21 +137,15 @@ public sealed class GameHostFixture : IDisposable
     }
 
     /// <summary>
-    /// The scene anew for a returning player: no save of an earlier test, and the tutorial done, so none
-    /// stands over the buttons.
+    /// Replaces the fixture's data folder with an empty one. A test scope that set a folder of its own
+    /// (a <see cref="SaveTestScope"/> made before the scene) keeps it: it is that test's, and the scope
+    /// gives the fixture's folder back when it ends.
     /// </summary>
-    public void ResetForReturningPlayer()
+    void UseNewDataFolder()
     {
-        LocalSave.DeleteSave();
-        Prefs.SetInt(NewGuideManager.DoneKey, 1);
-        ResetScene();
-    }
-
-    /// <summary>The scene anew without the save this test left, for the next test.</summary>
-    public void ResetWithoutSave()
-    {
-        LocalSave.DeleteSave();
-        ResetScene();
+        if (Path.GetFullPath(DataPaths.DataFolder) != Path.GetFullPath(m_Data.Path)) return;
+        m_Data.Dispose();
+        m_Data = new TempDataFolder();
     }
 
     /// <summary>A new seeded life, its first dialogs answered; returns the player.</summary>
@@ -146,6 +155,22 @@ public sealed class GameHostFixture : IDisposable
         EndOmbrel.StartNewLife();
         Step(40);
         AnswerOpenDialogs();
+        return UserInfo.Instance.Me!;
+    }
+
+    /// <summary>
+    /// Year turns as a player plays them with the next-year button, each year's dialogs answered (the last
+    /// option, or a tap) before the next; it stops early at the player's death. After
+    /// <see cref="StartLife"/>, the player of that seed at the age it reaches: <c>StartLife(7); PlayYears(18);</c>.
+    /// </summary>
+    public Person PlayYears(int years)
+    {
+        for (var i = 0; i < years && UserInfo.Instance.Me is { IsDead: false }; i++)
+        {
+            EventTimeline.Instance.GrowUp();
+            Step();
+            AnswerOpenDialogs();
+        }
         return UserInfo.Instance.Me!;
     }
 

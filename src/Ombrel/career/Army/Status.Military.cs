@@ -42,7 +42,7 @@ public sealed partial class Status
             .AddOption(L.GetString("转调"), () => Transfer(rank))
             .AddOption(L.GetString("退伍"), () => ResignMilitary(army, rank.Name));
         if (AppConfigure.R18) dialog.AddOption(L.GetString("逃役"), () => LeaveMilitary(army, rank.Name));
-        dialog.AddOption(L.GetString("继续服役"));
+        dialog.AddWayOut(L.GetString("继续服役"));
         Queue(dialog);
         return dialog;
     }

@@ -114,7 +114,7 @@ public sealed class Prison : MonoSingleton<Prison>
         });
         if (AppConfigure.R18) dialog.AddOption(L.GetString("发动暴动"), () => StartARiot(dialog));
         dialog.AddOption(L.GetString("提出上诉"), () => AppealSentence(dialog));
-        dialog.AddOption(L.GetString("老实坐牢"), () => DestroyCus(dialog));
+        dialog.AddWayOut(L.GetString("老实坐牢"), () => DestroyCus(dialog));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }

@@ -28,7 +28,7 @@ public sealed partial class GameCanvas
             .WithTitle(L.GetString("毕业了"))
             .AddText(Utility.Text.Format(L.GetString("你从{0}毕业了"), user.UniversityName))
             .AddOption(L.GetString("去找工作"), Status.ShowOccupation)
-            .AddOption(L.GetString("休息一段时间"));
+            .AddWayOut(L.GetString("休息一段时间"));
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我从{0}毕业了"), user.UniversityName));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         user.isGraduate = true;

@@ -32,7 +32,7 @@ public sealed partial class Dialog
             .WithTitle(title)
             .AddText(content)
             .AddOption(L.GetString(confirmText), confirmAction)
-            .AddOption(L.GetString(cancelText), cancelAction);
+            .AddWayOut(L.GetString(cancelText), cancelAction);
         ShowImmediately(dialog);
         return dialog;
     }

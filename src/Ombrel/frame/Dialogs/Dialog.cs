@@ -23,6 +23,11 @@ public sealed partial class Dialog : MonoSingleton<Dialog>
     /// <summary>The entry that <see cref="GetFirst"/> last made current, or null.</summary>
     public DialogObj? DialogObj { get; private set; }
 
+    /// <summary>The frame in which the player last closed a dialog (an option, a tap, the background), or -1.</summary>
+    public long AnsweredFrame { get; private set; } = -1;
+
+    internal void NoteAnswered() => AnsweredFrame = FrameClock.FrameCount;
+
     /// <summary>Draws the dialogs; headless until the window installs its presenter.</summary>
     public IDialogPresenter Presenter { get; set; } = new HeadlessDialogPresenter();
 

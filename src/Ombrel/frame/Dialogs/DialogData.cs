@@ -112,6 +112,30 @@ public sealed class DialogData
 
     public DialogData AddOption(DialogOption option) { Options.Add(option); return this; }
 
+    /// <summary>Adds the option that a click on the background presses too (a closable dialog's way out).</summary>
+    public DialogData AddWayOut(string text, Action? onPress = null, bool closes = true) =>
+        AddOption(new DialogOption(text, onPress, closes) { IsWayOut = true });
+
+    /// <summary>
+    /// The captions that are a dialog's way out wherever they stand: backing off, changing one's mind.
+    /// A background click presses such an option unless the builder marked another.
+    /// </summary>
+    [DictionarySource]
+    public static IReadOnlyList<string> WayOutCaptions { get; } = new[]
+    {
+        "我再想想", "让我再想想", "让我想想", "算了", "算了吧", "还是算了吧", "还是回家吧", "以后再说",
+    };
+
+    /// <summary>
+    /// The option that leaves the dialog without deciding anything: the one marked <see cref="DialogOption.IsWayOut"/>,
+    /// else the first whose caption is one of <see cref="WayOutCaptions"/> (in the player's language); null when there is none.
+    /// </summary>
+    public DialogOption? WayOut =>
+        Options.FirstOrDefault(o => o.IsWayOut) ?? Options.FirstOrDefault(o => WayOutCaptions.Any(c => o.Text == L.GetString(c)));
+
+    /// <summary>A click on the background (or Escape) leaves it: closable and tap-to-close dialogs; a fixed dialog waits for its answer.</summary>
+    public bool LeavesOnBackground => Kind != DialogKind.Fixed;
+
     /// <summary>Takes an option off the dialog, also while it is shown; the other options stay as they are.</summary>
     public DialogData RemoveOption(DialogOption option)
     {
@@ -169,7 +193,38 @@ public sealed class DialogData
     public void Tap()
     {
         RequireOpen("tap");
-        if (Kind == DialogKind.TapToClose) ShownScreens.Act(Destroy);
+        if (Kind == DialogKind.TapToClose) ShownScreens.Act(() =>
+        {
+            Destroy();
+            Answered();
+        });
+    }
+
+    /// <summary>
+    /// The player's click on the dialog's background (Escape on the desktop): a tap-to-close dialog closes;
+    /// a closable one does what its <see cref="WayOut"/> does, with its effect, and closes (a dialog without
+    /// one only closes); a fixed dialog ignores it. Fails when the dialog is not open.
+    /// </summary>
+    public void PressBackground()
+    {
+        RequireOpen("press the background");
+        switch (Kind)
+        {
+            case DialogKind.TapToClose:
+                Tap();
+                return;
+            case DialogKind.Closable:
+                var wayOut = WayOut;
+                ShownScreens.Act(() =>
+                {
+                    if (wayOut is { Interactable: true }) Run(wayOut);
+                    // Whatever the way out does, the background leaves the dialog; a way out that showed
+                    // another dialog in its place (or hid this one) has already left it.
+                    if (!IsClosing && !IsHidden) Destroy();
+                    Answered();
+                });
+                return;
+        }
     }
 
     // A press is a player action: the option's action, the closing, then the frame's redraw.
@@ -178,10 +233,23 @@ public sealed class DialogData
         if (!IsOpen || !option.Interactable) return;
         ShownScreens.Act(() =>
         {
-            try { option.OnPress?.Invoke(); }
-            catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+            Run(option);
             if (option.Closes) Destroy();
+            if (IsClosing) Answered();
         });
+    }
+
+    void Run(DialogOption option)
+    {
+        try { option.OnPress?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, "Option \"" + option.Text + "\" of dialog \"" + Title + "\" failed"); }
+    }
+
+    // The player closed a dialog: the queue notes when, so a press that the dialog kept from its screen
+    // (the next year, right after answering) is not taken for a second press of an earlier click.
+    void Answered()
+    {
+        if (Dialog.HasInstance) Dialog.Instance.NoteAnswered();
     }
 
     /// <summary>

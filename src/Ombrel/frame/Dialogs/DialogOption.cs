@@ -39,6 +39,12 @@ public sealed class DialogOption
     /// <summary>A greyed option cannot be pressed.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>
+    /// The dialog's way out: what a click on a closable dialog's background does, besides closing it. A
+    /// builder marks it where its caption is not one of <see cref="DialogData.WayOutCaptions"/>.
+    /// </summary>
+    public bool IsWayOut { get; set; }
+
     /// <summary>The option starts a rewarded video: it carries the advertisement mark.</summary>
     public bool ShowAdMark { get; set; }
 

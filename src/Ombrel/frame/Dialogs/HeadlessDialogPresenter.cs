@@ -11,7 +11,7 @@ namespace Ombrel;
 /// Dialog.Instance.ShowResultDialog("升职", "你升职了", Display.AddLast);
 /// var shown = dialogs.Next();          // steps frames until it shows
 /// Assert.Equal("升职", shown.Title);
-/// dialogs.Tap();                       // or dialogs.Press(0) / dialogs.Press("确定")
+/// dialogs.Tap();                       // or dialogs.Press(0) / dialogs.Press("确定") / dialogs.PressBackground()
 /// </code>
 /// </summary>
 public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
@@ -118,6 +118,16 @@ public sealed class HeadlessDialogPresenter : IDialogPresenter, IDisposable
     public void Tap()
     {
         RequireTop().Tap();
+        Step();
+    }
+
+    /// <summary>
+    /// Clicks beside the topmost dialog, on its background (or presses Escape): a closable dialog does what
+    /// its way out does and closes, a tap-to-close one closes, a fixed one stays; then runs one frame.
+    /// </summary>
+    public void PressBackground()
+    {
+        RequireTop().PressBackground();
         Step();
     }
 

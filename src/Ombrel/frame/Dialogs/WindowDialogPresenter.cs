@@ -19,6 +19,8 @@ public sealed class WindowDialogPresenter : IDialogPresenter
 {
     readonly Widget m_Layer;
     readonly Dictionary<DialogData, Drawing> m_Drawn = new();
+    Desktop? m_Listening;
+    long m_MenuClosedFrame = -1;
 
     public WindowDialogPresenter(Widget layer) => m_Layer = layer;
 
@@ -31,6 +33,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         drawing.Frame = frame;
         Scene.AddChild(m_Layer, root);
         root.Visible = true;
+        ListenTo(root.Desktop);
         m_Drawn[dialog] = drawing;
         drawing.Listen(h => dialog.Closing += h, h => dialog.Closing -= h, () => TearDown(dialog, drawing, dialogLives: false));
         drawing.Listen(h => dialog.Hiding += h, h => dialog.Hiding -= h, () => TearDown(dialog, drawing, dialogLives: true));
@@ -50,6 +53,103 @@ public sealed class WindowDialogPresenter : IDialogPresenter
     /// <summary>The drawn frame (background, header, texts, options) while the dialog is on screen, else null.</summary>
     public Widget? FrameOf(DialogData dialog) => m_Drawn.TryGetValue(dialog, out var drawn) ? drawn.Frame : null;
 
+    /// <summary>
+    /// The dialog in front: the last one drawn on the layer that the player can answer, or null.
+    /// </summary>
+    public DialogData? Front()
+    {
+        var roots = m_Layer.GetChildren(false, null).ToList();
+        for (var i = roots.Count - 1; i >= 0; i--)
+            foreach (var (dialog, drawn) in m_Drawn)
+                if (ReferenceEquals(drawn.Root, roots[i]) && roots[i].Visible && dialog.IsOpen) return dialog;
+        return null;
+    }
+
+    // Escape and the closing of an open drop-down list come from the desktop; its listeners go with the
+    // layer's scene.
+    void ListenTo(Desktop? desktop)
+    {
+        if (desktop == null || ReferenceEquals(desktop, m_Listening)) return;
+        StopListening();
+        m_Listening = desktop;
+        desktop.KeyDown += OnKeyDown;
+        desktop.ContextMenuClosing += OnMenuClosing;
+        if (Scene.GetBehaviour<DesktopListener>(m_Layer) == null) Scene.AddBehaviour(m_Layer, new DesktopListener(StopListening, PlaceOpenList));
+    }
+
+    void StopListening()
+    {
+        if (m_Listening == null) return;
+        m_Listening.KeyDown -= OnKeyDown;
+        m_Listening.ContextMenuClosing -= OnMenuClosing;
+        m_Listening = null;
+    }
+
+    /// <summary>Escape does what a click on the front dialog's background does; with a drop-down list open, it only closes the list.</summary>
+    void OnKeyDown(object? sender, Myra.Events.GenericEventArgs<Keys> e)
+    {
+        if (e.Data != Keys.Escape || m_Listening?.ContextMenu != null) return;
+        if (Front() is { LeavesOnBackground: true } front) front.PressBackground();
+    }
+
+    // A touch beside an open drop-down list closes the list, and only the list.
+    void OnMenuClosing(object? sender, Myra.Events.CancellableEventArgs<Widget> e) => m_MenuClosedFrame = FrameClock.FrameCount;
+
+    /// <summary>A touch on the cover around a closable dialog's frame: its background.</summary>
+    void TouchBeside(DialogData dialog, Widget frame)
+    {
+        if (!dialog.IsOpen || frame.IsTouchInside || m_MenuClosedFrame == FrameClock.FrameCount) return;
+        if (dialog.Kind == DialogKind.Closable) dialog.PressBackground();
+    }
+
+    // The drop-downs drawn, to find the one whose list is open; a drop-down taken off the screen drops out.
+    readonly List<WeakReference<ComboView>> m_Combos = new();
+    ListView? m_PlacedList;
+
+    void Remember(ComboView combo)
+    {
+        m_Combos.RemoveAll(w => !w.TryGetTarget(out var c) || Scene.IsDestroyed(c));
+        m_Combos.Add(new WeakReference<ComboView>(combo));
+    }
+
+    ComboView? Opening(ListView list)
+    {
+        foreach (var weak in m_Combos)
+            if (weak.TryGetTarget(out var combo) && ReferenceEquals(combo.ListView, list) && combo.Desktop != null) return combo;
+        return null;
+    }
+
+    /// <summary>
+    /// An open drop-down list lies above its field, over the text it belongs with, so it never covers the
+    /// dialog's buttons below; below the field only where there is no room above. Placed in the canvas's
+    /// own units, whatever the window's scale.
+    /// </summary>
+    void PlaceOpenList()
+    {
+        if (m_Listening?.ContextMenu is not ListView list)
+        {
+            m_PlacedList = null;
+            return;
+        }
+        if (ReferenceEquals(list, m_PlacedList) || Opening(list) is not { } combo) return;
+        m_PlacedList = list;
+        var scale = m_Listening.Scale;
+        if (scale.X <= 0 || scale.Y <= 0) scale = Vector2.One;
+        var corner = combo.ToGlobal(Point.Zero);
+        var left = (int)(corner.X / scale.X);
+        var top = (int)(corner.Y / scale.Y);
+        var height = list.Measure(new Point(combo.Bounds.Width, CanvasFit.LogicalHeight)).Y;
+        list.Left = left;
+        list.Top = top - height >= 0 ? top - height : Math.Min(top + combo.Bounds.Height, CanvasFit.LogicalHeight - height);
+    }
+
+    sealed class DesktopListener(Action stop, Action tick) : Behaviour
+    {
+        public override void Update(float deltaTime) => tick();
+
+        public override void OnDestroy() => stop();
+    }
+
     void TearDown(DialogData dialog, Drawing drawing, bool dialogLives)
     {
         drawing.DialogLives |= dialogLives;
@@ -61,7 +161,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
     }
 
     /// <summary>The drawn dialog, not yet on screen: its whole widget and the frame inside it.</summary>
-    static (Widget Root, Widget Frame) Build(DialogData dialog, Drawing drawing)
+    (Widget Root, Widget Frame) Build(DialogData dialog, Drawing drawing)
     {
         var root = DialogTemplates.Dialog(dialog.Kind);
         var frame = dialog.Kind == DialogKind.Fixed ? root : root.Find("Dialog") ?? root;
@@ -111,7 +211,9 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         }
         root.TouchDown += (_, _) => EndEditBeside(root);
         if (dialog.Kind == DialogKind.TapToClose)
-            root.TouchDown += (_, _) => { if (dialog.IsOpen) dialog.Tap(); };
+            root.TouchDown += (_, _) => { if (dialog.IsOpen && m_MenuClosedFrame != FrameClock.FrameCount) dialog.Tap(); };
+        else if (dialog.Kind == DialogKind.Closable)
+            root.TouchDown += (_, _) => TouchBeside(dialog, frame);
         return (root, frame);
     }
 
@@ -187,7 +289,12 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         var label = button.Find<Label>("Text");
         SetText(label, option.Text, Theme.Option);
         drawing.Listen(h => option.TextChanged += h, h => option.TextChanged -= h, () => SetText(label, option.Text, Theme.Option));
-        drawing.Listen(h => option.Removed += h, h => option.Removed -= h, () => button.Visible = false);
+        // A refused way goes from the list, and the buttons below close up behind it.
+        drawing.Listen(h => option.Removed += h, h => option.Removed -= h, () =>
+        {
+            if (button.Parent is Container holder) holder.Widgets.Remove(button);
+            else button.Visible = false;
+        });
         button.Enabled = option.Interactable;
         if (option.ShowAdMark && Templates.Instantiate(DialogTemplates.AdImage) is { } mark && label != null)
         {
@@ -200,7 +307,7 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         button.Click += (_, _) => dialog.PressOption(option);
     }
 
-    static Widget? BuildRow(DialogRow row, DialogData dialog, Drawing drawing)
+    Widget? BuildRow(DialogRow row, DialogData dialog, Drawing drawing)
     {
         var widget = DialogTemplates.NewRow(row.Kind);
         if (widget == null) return null;
@@ -251,8 +358,10 @@ public sealed class WindowDialogPresenter : IDialogPresenter
             case DialogRowKind.Dropdown:
                 if (widget is ComboView combo)
                 {
+                    LightStyles.Apply(combo);
+                    Remember(combo);
                     foreach (var choice in row.Choices)
-                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextOnAccent, Padding = new Myra.Graphics2D.Thickness(8, 4) });
+                        combo.Widgets.Add(new Label { Text = PlainText.ForLabel(choice), Font = Theme.Body ?? null!, TextColor = Theme.TextPrimary, Padding = new Myra.Graphics2D.Thickness(8, 4) });
                     draw = () =>
                     {
                         if (row.Choices.Count == 0) return;

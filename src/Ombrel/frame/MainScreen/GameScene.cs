@@ -48,6 +48,7 @@ public static class GameScene
     static Scene BuildLayers(GameHost host)
     {
         s_Host = host;
+        LightStyles.ApplyToScrollBars();
         var canvas = host.Canvas;
         var scene = Scene.Load(Name, canvas);
         foreach (var layer in Layers)

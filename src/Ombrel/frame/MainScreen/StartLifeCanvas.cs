@@ -5,8 +5,10 @@ namespace Ombrel;
 
 /// <summary>
 /// The greeting of a first run or a new version (template "UI/StartLifeCanvas"): "Start" begins a new
-/// life, "Close" just removes the canvas. A broken content file is told on it, naming the file; when no
-/// new life can begin without that file (a table every person is made from) it offers no start and only closes.
+/// life, "Close" just removes the canvas and goes on with the saved life; without one (a fresh data
+/// folder) there is nothing to go on with, and only "Start" is offered. A broken content file is told on
+/// it, naming the file; when no new life can begin without that file (a table every person is made from)
+/// it offers no start and only closes.
 /// </summary>
 public sealed class StartLifeCanvas : Behaviour
 {
@@ -15,7 +17,9 @@ public sealed class StartLifeCanvas : Behaviour
     public override void Awake()
     {
         Clicks.Bind(Bind<Button>("Background/Start"), () => StartSecondLife());
-        Clicks.Bind(Bind<Button>("Background/Close"), () => Destroy());
+        var goOn = Bind<Button>("Background/Close");
+        Clicks.Bind(goOn, () => Destroy());
+        goOn.Visible = UserInfo.HasInstance && UserInfo.Instance.Me != null;
         // What a new life reads is checked now, so that the canvas can name a broken file before it offers a start.
         EndOmbrel.CheckNewLifeContent();
         Update(0f);
@@ -34,6 +38,8 @@ public sealed class StartLifeCanvas : Behaviour
         m_ShowsNotices = true;
         if (EndOmbrel.CanStartNewLife) return;
         Bind<Button>("Background/Start").Visible = false;
+        // With no start to offer, closing is the one way off the canvas.
+        Bind<Button>("Background/Close").Visible = true;
         Say(Bind<Label>("Background/Close/Text"), L.GetString("关闭"));
     }
 

@@ -145,10 +145,12 @@ public sealed class DeathPanel : Panel
         m_HistoryScroll.ScrollPosition = Microsoft.Xna.Framework.Point.Zero;
     }
 
-    /// <summary>Closes the card and opens the skin store.</summary>
+    /// <summary>Closes the card and opens the skin store; leaving the store brings the card back in the skin chosen there.</summary>
     public void ShowDeathPanelSkinPanel()
     {
         HidePanel();
-        GameCanvas.Instance.DeathPanelStore?.ShowPanel();
+        if (GameCanvas.Instance.DeathPanelStore is not { } store) return;
+        store.ReturnTo(m_Info, m_ShowHistory);
+        store.ShowPanel();
     }
 }

@@ -19,11 +19,30 @@ public sealed class DeathPanelStore : Panel
     static readonly Color s_LockedColor = new(59, 78, 97, 255);
 
     VerticalStackPanel m_Content = null!;
+    Widget? m_PressedRow;
+    TombInfo? m_ReturnTo;
+    bool m_ReturnWithHistory;
 
     protected override void OnAwake()
     {
         m_Content = Bind<VerticalStackPanel>("Card/ScrollRect/Content");
         OnClick("Card/Close", HidePanel);
+    }
+
+    /// <summary>The card the store was opened from: it shows again, in the chosen skin, when the store closes.</summary>
+    public void ReturnTo(TombInfo? card, bool showHistory)
+    {
+        m_ReturnTo = card;
+        m_ReturnWithHistory = showHistory;
+    }
+
+    public override void HidePanel()
+    {
+        base.HidePanel();
+        if (m_ReturnTo is not { } card) return;
+        m_ReturnTo = null;
+        card.DeathPanelInstanceId = DeathPanelData.Instance.CurrentInstanceId;
+        DeathPanelBackpack.ShowCard(card, m_ReturnWithHistory, true);
     }
 
     public override void Refresh() => Refesh();
@@ -43,15 +62,16 @@ public sealed class DeathPanelStore : Panel
                 row = Templates.Instantiate(RowTemplate);
                 if (row == null) return;  // the asset layer logged the missing template by name
                 row.Id = name;
+                // The whole row answers a press, its small circle as well as its picture and name.
+                var pressed = row;
+                pressed.TouchDown += (_, _) => m_PressedRow = pressed;
+                pressed.TouchUp += (_, _) => OnRowReleased(pressed);
                 m_Content.Widgets.Add(row);
             }
             Templates.Bind<Image>(row, "Icon").Renderable = Pictures.Of(tomb.Icon);
             Templates.Bind<Label>(row, "Name").Text = tomb.Name;
-            var button = Templates.Bind<Button>(row, "Button");
             var picture = Templates.Bind<Image>(row, "Button/Picture");
-            button.Click -= OnRowClick;
-            button.Tag = tomb.InstanceId;
-            button.Click += OnRowClick;
+            row.Tag = tomb.InstanceId;
             var owned = data.Contains(tomb.InstanceId);
             picture.Color = owned ? Color.White : s_LockedColor;
             picture.Renderable = Pictures.Of(!owned ? AdSprite : tomb.InstanceId == data.CurrentInstanceId ? SelectedSprite : SelectSprite);
@@ -59,10 +79,12 @@ public sealed class DeathPanelStore : Panel
         }
     }
 
-    // One handler for every row: what it does follows the skin's state at the time of the click.
-    void OnRowClick(object? sender, EventArgs e)
+    // A press and a release on the same row; what it does follows the skin's state at that time.
+    void OnRowReleased(Widget row)
     {
-        if (sender is not Button { Tag: int id }) return;
+        var pressed = ReferenceEquals(m_PressedRow, row);
+        m_PressedRow = null;
+        if (!pressed || row.Tag is not int id) return;
         ShownScreens.Act(() =>
         {
             var data = DeathPanelData.Instance;

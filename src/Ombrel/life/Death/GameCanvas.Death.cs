@@ -16,9 +16,16 @@ public sealed partial class GameCanvas
         if (DeadGroup != null) Clicks.Bind(Templates.Bind<Button>(DeadGroup, "Button"), () => ShowDeathPanel());
     }
 
-    /// <summary>The dead player's tomb card again, from the record kept in the player state; nothing without one.</summary>
-    public DeathPanel? ShowDeathPanel() =>
-        TombInfo.Read(UserInfo.Instance.TemInfo) is { } record ? DeathPanelBackpack.ShowCard(record, false, true) : null;
+    /// <summary>
+    /// The dead player's tomb card again, from the record kept in the player state, in the skin chosen in
+    /// the store since (the store is offered on this card); nothing without a record.
+    /// </summary>
+    public DeathPanel? ShowDeathPanel()
+    {
+        if (TombInfo.Read(UserInfo.Instance.TemInfo) is not { } record) return null;
+        record.DeathPanelInstanceId = DeathPanelData.Instance.CurrentInstanceId;
+        return DeathPanelBackpack.ShowCard(record, false, true);
+    }
 
     public void ShowTombPanel() => TombPanel?.ShowPanel();
 }

@@ -72,13 +72,25 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         if (m_Scroll == null) return;
         m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
         // The new row is measured in the next layout: scroll again once it has been.
+        Routines.StopAll(nameof(HistoryRecord));
         Routines.Start(ScrollToEndAfterLayout(), nameof(HistoryRecord));
     }
 
+    // Rows are measured over the next layouts (a reopened life lays out its whole log, wrapped lines and
+    // all): the view follows the end until its length has held for two frames.
     System.Collections.IEnumerator ScrollToEndAfterLayout()
     {
-        yield return null;
-        if (m_Scroll != null) m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, m_Scroll.ScrollMaximum.Y);
+        var last = -1;
+        var held = 0;
+        for (var frame = 0; frame < 60 && held < 2; frame++)
+        {
+            yield return null;
+            if (m_Scroll == null) yield break;
+            var end = m_Scroll.ScrollMaximum.Y;
+            m_Scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, end);
+            held = end == last ? held + 1 : 0;
+            last = end;
+        }
     }
 
     /// <summary>The row of one stored line: a title bold in its colour, any other line verbatim in the body face.</summary>

@@ -16,9 +16,15 @@ public sealed partial class EventTimeline
     int m_RemainingShowSuperBrainTimes;
 
     double m_NextYearReadyAt = double.NegativeInfinity;
+    long m_NextYearPressedFrame = -1;
 
-    /// <summary>The next-year button responds again (the cool-down of the last press is over).</summary>
-    public bool NextYearReady => FrameClock.Time >= m_NextYearReadyAt;
+    /// <summary>
+    /// The next-year button responds again: the cool-down of the last press is over, or the player has
+    /// answered a dialog since that press. The rest keeps a double click from playing two years; a dialog
+    /// answered in between shows that the next press is meant, however quick.
+    /// </summary>
+    public bool NextYearReady =>
+        FrameClock.Time >= m_NextYearReadyAt || (Dialog.HasInstance && Dialog.Instance.AnsweredFrame > m_NextYearPressedFrame);
 
     /// <summary>A turn failed half-way and was undone; the exception that ended it.</summary>
     public event Action<Exception>? TurnFailed;
@@ -61,6 +67,7 @@ public sealed partial class EventTimeline
             Logger.Exception(e, "股市结算失败");
         }
         m_NextYearReadyAt = FrameClock.Time + NextYearCoolDown;
+        m_NextYearPressedFrame = FrameClock.FrameCount;
         var start = new YearStart(LifeRecords.Save(), Dialog.Instance.Mark(), m_EventPool.ToList(),
             (m_RemainingShowWatchMovieTimes, m_RemainingShowReceiveSocialAssistanceTimes, m_RemainingShowAdTimes, m_RemainingShowSuperBrainTimes));
         try

@@ -7,7 +7,7 @@ public sealed class QuestionDatabaseTests : IDisposable
     const string Junior = nameof(QuestionDatabase.TheAcademicTestForTheJuniorHighSchoolStudents);
     const string College = nameof(QuestionDatabase.TheNationalCollegeEntranceExamination);
 
-    readonly TempAssets m_Assets = TempAssets.CopyOfShippedContent("questions");
+    readonly ContentFixture m_Assets = new(Zh);
 
     public void Dispose() => m_Assets.Dispose();
 

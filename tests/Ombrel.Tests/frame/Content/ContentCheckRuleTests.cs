@@ -2,20 +2,37 @@ using Newtonsoft.Json.Linq;
 
 namespace Ombrel.Tests.Frame.Content;
 
-/// <summary>Each rule of the content check on a tiny broken fixture, so that we know the rule fires.</summary>
+/// <summary>
+/// Each rule of the content check on a tiny broken fixture, so that we know the rule fires. A case copies
+/// only the tables it breaks and what they refer to (<see cref="ContentFixture"/>), checked clean before
+/// the case breaks them.
+/// </summary>
 public sealed class ContentCheckRuleTests : IDisposable
 {
     const string Zh = "Database/Localization/ChineseSimplified/";
     const string En = "Database/Localization/English/";
 
-    // A small valid content set: a copy of the shipped one.
-    readonly TempAssets m_Assets = TempAssets.CopyOfShippedContent("content");
+    ContentFixture? m_Fixture;
 
-    public void Dispose() => m_Assets.Dispose();
+    public void Dispose() => m_Fixture?.Dispose();
 
-    string PathOf(string asset) => m_Assets.PathOf(asset);
+    /// <summary>The case's content: these tables and what they refer to, clean as copied.</summary>
+    void Use(params string[] assets) => Use(new ContentFixture(assets));
 
-    void Write(string asset, string text) => m_Assets.Write(asset, text);
+    void Use(ContentFixture fixture)
+    {
+        m_Fixture = fixture;
+        var errors = fixture.CheckAsCopied();
+        Assert.True(errors.Count == 0, "The fixture is not clean as copied:\n" + string.Join("\n", errors));
+    }
+
+    ContentFixture Fixture => m_Fixture ?? throw new InvalidOperationException("a case names its tables with Use first");
+
+    IReadOnlyList<ContentError> Check() => Fixture.Check();
+
+    string PathOf(string asset) => Fixture.PathOf(asset);
+
+    void Write(string asset, string text) => Fixture.Write(asset, text);
 
     void Edit(string asset, string from, string to)
     {
@@ -25,7 +42,11 @@ public sealed class ContentCheckRuleTests : IDisposable
     }
 
     [Fact]
-    public void ShippedCopyIsClean() => Assert.Empty(ContentCheck.Run(m_Assets.Root));
+    public void ShippedCopyIsClean()
+    {
+        using var copy = TempAssets.CopyOfShippedContent("content");
+        Assert.Empty(ContentCheck.Run(copy.Root));
+    }
 
     public static TheoryData<string, string, string, string, string> BrokenFiles => new()
     {
@@ -61,8 +82,9 @@ public sealed class ContentCheckRuleTests : IDisposable
     [MemberData(nameof(BrokenFiles))]
     public void BrokenRecordIsNamedWithItsFile(string asset, string from, string to, string file, string record)
     {
+        Use(asset);
         Edit(asset, from, to);
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == file && e.Record.StartsWith(record));
     }
 
@@ -75,8 +97,9 @@ public sealed class ContentCheckRuleTests : IDisposable
     [InlineData("[]", "")]
     public void HostileTextsAreReportedNotThrown(string text, string record)
     {
+        Use(Zh + "TextDatabase.json");
         Write(Zh + "TextDatabase.json", text);
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == record);
     }
 
@@ -86,17 +109,19 @@ public sealed class ContentCheckRuleTests : IDisposable
     [InlineData("{1\u0000}")]
     public void FormatTextsThatCannotBeFilledInAreReported(string placeholder)
     {
+        Use(Zh + "TextDatabase.json");
         Edit(Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和" + placeholder.Replace("1", "0") + "在月光下共度良宵。\"");
-        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "TextDatabase.json" && e.Record == "HookUpDesc[2]");
+        Assert.Contains(Check(), e => e.File == Zh + "TextDatabase.json" && e.Record == "HookUpDesc[2]");
     }
 
     [Fact]
     public void TranslatedFileMustExistAndBeAKnownTable()
     {
+        Use(Zh + "LocAppellation.json");
         File.Delete(PathOf(En + "LocAppellation.json"));
         Write(En + "Unheard.json", "{}");
         Write("Database/TextDatabase.json", "{}");
-        var errors = ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()).ToList();
+        var errors = Check().Select(e => e.ToString()).ToList();
         Assert.Contains(En + "LocAppellation.json: missing; the ChineseSimplified file has it", errors);
         Assert.Contains(En + "Unheard.json: no content table of this name", errors);
         Assert.Contains("Database/TextDatabase.json: a language table belongs under Database/Localization/<language>/", errors);
@@ -105,17 +130,19 @@ public sealed class ContentCheckRuleTests : IDisposable
     [Fact]
     public void LanguageWithContentNeedsADictionaryWithEntries()
     {
+        Use();
         File.WriteAllText(PathOf("Localization/LocalizationDictionary_ChineseSimplified.txt"), "");
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == "Localization/LocalizationDictionary_ChineseSimplified.txt");
     }
 
     [Fact]
     public void NumbersMustMatchTheSourceFile()
     {
+        Use(Zh + "TextDatabase.json");
         EditJson(Zh + "TextDatabase.json", "WayOfAccompanys[0].ConditionPara", "[1]");
         EditJson(En + "TextDatabase.json", "WayOfAccompanys[0].ConditionPara", "[2]");
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == En + "TextDatabase.json" && e.Record == "WayOfAccompanys[0].ConditionPara[0]" &&
                                      e.Message.Contains("where the ChineseSimplified file has 1"));
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Message == "arguments without a predicate");
@@ -124,8 +151,9 @@ public sealed class ContentCheckRuleTests : IDisposable
     [Fact]
     public void AccompanyingNeedsARecordWithoutCondition()
     {
+        Use(Zh + "TextDatabase.json");
         Edit(Zh + "TextDatabase.json", "\"Condition\": \"\"", "\"Condition\": \"IsAdult\"");
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == Zh + "TextDatabase.json" && e.Record == "WayOfAccompanys" && e.Message.Contains("nothing to do"));
     }
 
@@ -177,8 +205,9 @@ public sealed class ContentCheckRuleTests : IDisposable
     [MemberData(nameof(BrokenPeopleRecords))]
     public void BrokenPeopleRecordIsNamedWithItsFile(string asset, string path, string json, string record)
     {
+        Use(asset);
         EditJson(asset, path, json);
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record));
     }
 
@@ -204,6 +233,7 @@ public sealed class ContentCheckRuleTests : IDisposable
     [MemberData(nameof(ReversedRanges))]
     public void AReversedRangeIsAnErrorNamingItsFile(string asset, string path, string record)
     {
+        Use(asset);
         var root = JObject.Parse(File.ReadAllText(PathOf(asset)));
         var range = (JObject)root.SelectToken(path)!;
         var (low, high) = ((JValue)range["x"]!, (JValue)range["y"]!);
@@ -211,21 +241,22 @@ public sealed class ContentCheckRuleTests : IDisposable
         (range["x"], range["y"]) = (high.DeepClone(), low.DeepClone());
         File.WriteAllText(PathOf(asset), root.ToString());
 
-        var errors = ContentCheck.Run(m_Assets.Root);
+        var errors = Check();
         Assert.Contains(errors, e => e.File == asset && e.Record.StartsWith(record) && e.Message.Contains("high to low"));
     }
 
     [Fact]
     public void TheRiderCompanyKeepsItsPlaceAndItsRungs()
     {
+        Use(Zh + "CompanyDatabase.json");
         EditJson(Zh + "CompanyDatabase.json", "Companys[61].Jobs", "[]");
-        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys[61].Jobs");
+        Assert.Contains(Check(), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys[61].Jobs");
 
         var root = JObject.Parse(File.ReadAllText(PathOf(Zh + "CompanyDatabase.json")));
         var companies = (JArray)root["Companys"]!;
         while (companies.Count > 61) companies.RemoveAt(companies.Count - 1);
         File.WriteAllText(PathOf(Zh + "CompanyDatabase.json"), root.ToString());
-        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys" && e.Message.Contains("at least 62"));
+        Assert.Contains(Check(), e => e.File == Zh + "CompanyDatabase.json" && e.Record == "Companys" && e.Message.Contains("at least 62"));
     }
 
     [Theory]
@@ -238,16 +269,18 @@ public sealed class ContentCheckRuleTests : IDisposable
     [InlineData("StockMarketDatabase")]
     public void AMissingPeopleTableIsOneErrorNamingItsFile(string table)
     {
+        Use(ContentFixture.OfEveryRequiredTable());
         File.Delete(PathOf(Zh + table + ".json"));
         File.Delete(PathOf(En + table + ".json"));
-        Assert.Equal(new[] { Zh + table + ".json: missing; the game needs this table" }, ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()));
+        Assert.Equal(new[] { Zh + table + ".json: missing; the game needs this table" }, Check().Select(e => e.ToString()));
     }
 
     [Fact]
     public void AMissingPortraitTableIsOneErrorNamingItsFile()
     {
+        Use(ContentFixture.OfEveryRequiredTable());
         File.Delete(PathOf("Database/AvatarDatabase.json"));
-        Assert.Equal(new[] { "Database/AvatarDatabase.json: missing; the game needs this table" }, ContentCheck.Run(m_Assets.Root).Select(e => e.ToString()));
+        Assert.Equal(new[] { "Database/AvatarDatabase.json: missing; the game needs this table" }, Check().Select(e => e.ToString()));
     }
 
     [Theory]
@@ -257,19 +290,21 @@ public sealed class ContentCheckRuleTests : IDisposable
     [InlineData("Database/AvatarDatabase.json")]
     public void ADamagedPeopleTableIsOneErrorNamingItsFile(string asset)
     {
+        Use(asset);
         File.WriteAllText(PathOf(asset), "{ \"broken\": [");
-        var error = Assert.Single(ContentCheck.Run(m_Assets.Root));
+        var error = Assert.Single(Check());
         Assert.Equal(asset, error.File);
     }
 
     [Fact]
     public void TooFewPortraitsOfAKindAreReported()
     {
+        Use("Database/AvatarDatabase.json");
         var root = JObject.Parse(File.ReadAllText(PathOf("Database/AvatarDatabase.json")));
         var avatars = (JArray)root["Avatars"]!;
         foreach (var avatar in avatars.Where(a => (string)a["Race"]! == "Black" && (string)a["AgeStage"]! == "Elderly" && (string)a["Gender"]! == "Female").ToList())
             avatar.Remove();
         File.WriteAllText(PathOf("Database/AvatarDatabase.json"), root.ToString());
-        Assert.Contains(ContentCheck.Run(m_Assets.Root), e => e.File == "Database/AvatarDatabase.json" && e.Message.StartsWith("Female Black Elderly: 0 portraits"));
+        Assert.Contains(Check(), e => e.File == "Database/AvatarDatabase.json" && e.Message.StartsWith("Female Black Elderly: 0 portraits"));
     }
 }

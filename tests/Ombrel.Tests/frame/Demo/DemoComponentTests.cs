@@ -194,7 +194,7 @@ public sealed class DemoSceneTests : IDisposable
 
     public DemoSceneTests(GameHostFixture game) => m_Game = game;
 
-    public void Dispose() => m_Game.ResetScene();
+    public void Dispose() => m_Game.StartTest();
 
     [WindowFact]
     public void TheDemoSceneHoldsEachComponentAndItsButtonsPlayTheFigures()

@@ -37,6 +37,7 @@ public sealed class StaticsTests : IDisposable
         [typeof(MorvantFramework.Runtime.Utility.Text)] = "one format builder per thread, emptied by every call",
         [typeof(MorvantUtility.Runtime.CoroutineHelper)] = "a counter that gives each routine host a group name of its own",
         [typeof(MorvantFramework.Runtime.CameraShake)] = "a counter that gives each shake component a routine group of its own",
+        [typeof(LightStyles)] = "one-pixel pictures of palette colours for the window's scroll bars, made once",
         [typeof(GraphicHelper)] = "the own colours of greyed widgets, which leave with their widgets",
         [typeof(ConditionRegistry)] = "the predicates content may call: code, registered once, the same for every game",
         [typeof(InfluenceRegistry)] = "the effects content may call: code, registered once, the same for every game",

@@ -29,7 +29,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
     public void Dispose()
     {
         m_Scope.Dispose();
-        m_Game.ResetScene();
+        m_Game.StartTest();
     }
 
     [WindowFact]

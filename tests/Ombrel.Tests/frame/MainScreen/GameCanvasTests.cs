@@ -65,10 +65,12 @@ public sealed class GameCanvasTests : ScreenTest
         Assert.Contains(RequestsSince(before), r => r.Path == "/GetVersionCode" && r.Method == "GET");
         m_Game.Screenshot("main-screen-first-run");
 
-        // "Close" removes the greeting and leaves the main screen.
-        m_Game.Host.Click(canvas.StartLifeCanvas!.Find<Button>("Background/Close")!);
+        // A fresh data folder holds no last life to go on with: only a new one is offered, and it starts.
+        Assert.False(canvas.StartLifeCanvas!.Find<Button>("Background/Close")!.Visible);
+        m_Game.Host.Click(canvas.StartLifeCanvas!.Find<Button>("Background/Start")!);
         m_Game.Step();
         Assert.Null(m_Game.Find("Overlays/StartLifeCanvas"));
+        Assert.NotNull(UserInfo.Instance.Me);
     }
 
     [WindowTheory]
@@ -173,12 +175,16 @@ public sealed class GameCanvasTests : ScreenTest
 public sealed class DesktopRunTests
 {
     /// <summary>Runs the game for a few frames on a data folder; it closes its window itself.</summary>
-    static (int ExitCode, string[] Log) Run(string folder, params string[] options)
+    static (int ExitCode, string[] Log) Run(string folder, params string[] options) =>
+        RunWith(folder, new[] { "--frames", "20" }.Concat(options).ToArray());
+
+    /// <summary>Runs the game on a data folder with these options alone; they must make it quit by itself.</summary>
+    static (int ExitCode, string[] Log) RunWith(string folder, params string[] options)
     {
         TestDisplay.Ensure();
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ombrel.Desktop.dll"));
-        foreach (var a in new[] { "--data-dir", folder, "--frames", "20" }.Concat(options)) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--data-dir", folder }.Concat(options)) start.ArgumentList.Add(a);
         start.Environment["OMBREL_SERVER_URL"] = "http://127.0.0.1:" + LoopbackHttpServer.FreePort();
         start.Environment[LocalSave.KeyEnvironmentVariable] = SaveTestScope.TestKey;
         using var process = Process.Start(start)!;
@@ -214,6 +220,31 @@ public sealed class DesktopRunTests
         Assert.True(Line("Server request /logIn") > firstFrame, "the server was asked before the first frame");
         var sound = Math.Max(Line("Sound device ready"), Line("No sound device"));
         Assert.True(sound > firstFrame, "the sound device was probed before the first frame");
+    }
+
+    [WindowFact]
+    public void TheScreenshotOptionAloneWritesTheSettledFirstScreenThenQuits()
+    {
+        using var scope = new SaveTestScope();
+        var file = Path.Combine(scope.Folder, "first.png");
+        var (exitCode, log) = RunWith(scope.Folder, "--screenshot", file);
+        Assert.Equal(0, exitCode);
+        Assert.Contains(log, l => l.Contains("Screenshot written to " + file));
+        Assert.DoesNotContain(log, l => l.Contains("[error]"));
+        // A PNG of the whole window: the signature, then the header's width and height.
+        var bytes = File.ReadAllBytes(file);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, bytes[..4]);
+        Assert.Equal((GameHost.DefaultWidth, GameHost.DefaultHeight),
+            (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16)), System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20))));
+    }
+
+    [WindowFact]
+    public void AScreenshotThatCannotBeWrittenEndsTheRunWithAnError()
+    {
+        using var scope = new SaveTestScope();
+        var (exitCode, log) = RunWith(scope.Folder, "--screenshot", "/proc/self/first.png");
+        Assert.Equal(1, exitCode);
+        Assert.Contains(log, l => l.Contains("[error]") && l.Contains("/proc/self/first.png was not written"));
     }
 
     [WindowFact]

@@ -18,7 +18,7 @@ public sealed class TutorialScreenTests : IDisposable
     public void Dispose()
     {
         m_Save.Dispose();
-        m_Game.ResetScene();
+        m_Game.StartTest();
     }
 
     NewGuideManager Guide => Scene.FindBehaviours<NewGuideManager>().Single();

@@ -14,7 +14,7 @@ public sealed class SmallWidgetScreenTests : IDisposable
     public void Dispose()
     {
         TimeHelper.Now = TimeHelper.LocalTime;
-        m_Game.ResetScene();
+        m_Game.StartTest();
     }
 
     [WindowFact]

@@ -14,9 +14,9 @@ public sealed class PetPlayerTests
         Assert.Equal(0, report.Exceptions.Count);
         Assert.Equal(0, report.Errors.Count);
         var outcomes = report.Choices!.Outcomes;
-        foreach (var outcome in new[] { "petShop/bought", "petPlay/closer", "petFeed/paid", "petSell/sold", "pets/owned", "pets/born", "pets/dead" })
+        foreach (var outcome in new[] { "petShop/bought", "petPlay/closer", "petFeed/paid", "petSell/sold", "petOwned/bought", "petOwned/born", "petDied/oldAge" })
             Assert.True(outcomes.GetValueOrDefault(outcome) > 0, "no " + outcome + " in " + string.Join(", ", outcomes.Where(o => o.Key.StartsWith("pet"))));
-        // Every pet bought is one the player came to own.
-        Assert.True(outcomes["pets/owned"] >= outcomes["petShop/bought"]);
+        // Every pet bought in the shop is counted once among the pets the player came to own.
+        Assert.Equal(outcomes["petShop/bought"], outcomes["petOwned/bought"]);
     }
 }

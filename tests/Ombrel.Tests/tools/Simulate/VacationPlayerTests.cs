@@ -19,9 +19,11 @@ public sealed class VacationPlayerTests
         me.BankAccount.Money = 10_000_000;
         var counts = new Dictionary<string, int>();
         void AnswerAll() { for (var i = 0; i < 200 && (game.Dialogs.Top != null || game.Dialogs.Waiting.Count > 0); i++) game.Step(); }
+        // One player of the life of seed 1 plays 300 years, each on that year's own stream.
+        var player = new VacationPlayer(1, new MoveCounts(counts));
         for (var year = 0; year < 300; year++)
         {
-            VacationPlayer.Play(1, year, game, counts, AnswerAll);
+            player.Act(game, AnswerAll);
             // A new year opens the pool again; the trees already shown stay shown.
             UserInfo.Instance.ThisYear().Reset(me);
         }

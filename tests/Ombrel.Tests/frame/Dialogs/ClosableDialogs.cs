@@ -1,0 +1,137 @@
+namespace Ombrel.Tests.Frame.Dialogs;
+
+/// <summary>
+/// Every builder of a closable dialog, each with what opens it in a started life and the caption of its
+/// way out (null for a dialog without one, which a background click only closes).
+/// </summary>
+public static class ClosableDialogs
+{
+    public sealed record Builder(string Name, Func<DialogData?> Open, string? WayOut)
+    {
+        public override string ToString() => Name;
+    }
+
+    static University AUniversity() => Database.Instance.GetDatabase<UniversityDatabase>()!.Universities[0];
+
+    static Job AJob() => Database.Instance.GetDatabase<CompanyDatabase>()!.Companys[0].Jobs[0];
+
+    static Military AnArmy() => Database.Instance.GetDatabase<MilitaryDatabase>()!.Militarys[0];
+
+    static Person Me => UserInfo.Instance.Me!;
+
+    static DialogData Queued(DialogData dialog)
+    {
+        Dialog.Instance.AddLast(dialog, AnimType.Scale);
+        return dialog;
+    }
+
+    static DialogData LastQueued() => Dialog.Instance.List.Last().Dialog;
+
+    static DialogData? Employed()
+    {
+        var job = AJob();
+        Me.Career.SetJob(JobType.Normal, job.InstanceID, "甲公司", 50000);
+        return Status.ShowJobPanel();
+    }
+
+    static DialogData? Serving()
+    {
+        var rank = AnArmy().MilitaryRanks[0];
+        Me.Career.SetJob(JobType.Military, rank.InstanceID, AnArmy().Name, rank.Salary);
+        return Status.ShowMilitaryPanel();
+    }
+
+    static DialogData? Graduating()
+    {
+        var user = UserInfo.Instance;
+        (user.isStartUniversity, user.isGraduate, user.years, user.AlreadyUniversityyear, user.UniversityName) = (true, false, 1, 0, AUniversity().Name);
+        GameCanvas.Graduate();
+        return LastQueued();
+    }
+
+    static DialogData? Tuition()
+    {
+        var child = PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead);
+        return Dialog.Instance.ShowPayTuitionForChildren(child, AUniversity(), AUniversity().Majors[0]);
+    }
+
+    static DialogData? GivingAPet()
+    {
+        var pet = new PetData("中华田园犬", 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f);
+        Me.AddAsset(pet);
+        return TransferPanel.ShowTransferConfirmDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead), pet);
+    }
+
+    /// <summary>A dog of the player's (a dead one for the grave).</summary>
+    static PetData APet(bool dead = false)
+    {
+        var pet = new PetData("中华田园犬", 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f) { Scrapped = dead };
+        Me.AddAsset(pet);
+        return pet;
+    }
+
+    static DialogData AnimalInTheShop()
+    {
+        var dogs = Database.Instance.GetDatabase<PetDatabase>()!.Database[0];
+        var offer = PetStoreDetailPanel.Offers(dogs)[0];
+        return PetStoreDetailPanel.ShowPetDetailDialog(offer.Breed, PetStoreDetailPanel.Candidate(dogs, offer));
+    }
+
+    static DialogData APurchase()
+    {
+        var car = CarKind.Instance.Makers[0].Cars[0];
+        return CarKind.Instance.ShowPurchase(car, car.Price);
+    }
+
+    public static IReadOnlyList<Builder> All { get; } = new Builder[]
+    {
+        new("the confirmation", () => Dialog.Instance.ShowConfirmDialog("确认", "确定吗？", null, null), "我再想想"),
+        new("the settings' new life", () => GameCanvas.Instance.SettingPanel!.StartNewLife(), "我再想想"),
+        new("the driving test's offer", () => DrivingLicensePanel.ShowDrivingLicenseDialog(false), "以后再说"),
+        new("the driving test's question", DrivingLicensePanel.ShowQuestion, null),
+        new("the new first name", PoliceStationPanel.ChangeFirstName, "让我想想"),
+        new("the new last name", PoliceStationPanel.ChangeLastName, "让我想想"),
+        new("the choice of a major", () => EducationPanel.ShowDialog(AUniversity()), null),
+        new("the graduation", Graduating, "休息一段时间"),
+        new("the work dialog", Employed, null),
+        new("the resignation", () => Status.ResignJob("甲公司", "职员"), "我再想想"),
+        new("the job offer", () => JobPanel.ShowDialog(AJob(), "甲公司", 50000), null),
+        new("the enlistment", () => Enlistment.ShowDialog(AnArmy(), false), "算了吧"),
+        new("the army dialog", Serving, "继续服役"),
+        new("the discharge", () => Status.ResignMilitary("陆军", "列兵"), "我再想想"),
+        new("the prison dialog", Prison.PrisonAction, "老实坐牢"),
+        new("the appeal", () => { Prison.AppealSentence(DialogData.Closable()); return LastQueued(); }, "我再想想"),
+        new("the assistance office", () => { SocialSecurityInstitutionPanel.ShowSocialAssistanceDialog(); return LastQueued(); }, "我再想想"),
+        new("the assistance offer", () => Dialog.Instance.ShowGoToReceiveSocialAssistance(), "算了"),
+        new("the school dialog", () => Queued(Status.SchoolDialog()!), "我再想想"),
+        new("the film offer", () => Dialog.Instance.ShowGoToSeeMovie(), "算了"),
+        new("the child's tuition", Tuition, "拒绝支付学费"),
+        new("the end of a life", () => EndOmbrel.Instance.EndLife(), "我再想想"),
+        new("the ways into a new life", () => EndOmbrel.Instance.ContinueOrNewLife(), "我再想想"),
+        new("the orientation", PlayerInfo.ShowSexualityDialog, null),
+        new("the holiday plan", () => VacationPanel.ShowVacationDialog(Database.Instance.GetDatabase<VacationDatabase>()!.Vacations[0])?.Dialog, "我再想想"),
+        new("a purchase", APurchase, "我再想想"),
+        new("giving a possession", GivingAPet, "我再想想"),
+        new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
+        new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
+        new("a pet's dialog", () => PetPanel.ShowPetDialog(APet()), null),
+        new("a pet's new name", () => PetPanel.ChangePetName(APet()), "让我想想"),
+        new("a pet's sale", () => PetPanel.SellPet(APet()), "让我想想"),
+        new("the pets' feeding", () => { APet(); return PetPanel.ShowFeedingAllPetDialog(); }, "让我想想"),
+        new("an animal in the pet shop", AnimalInTheShop, "我再想想"),
+        new("a pet's grave", () => PassedPetPanel.ShowPetDialog(APet(dead: true)), null),
+    };
+
+    /// <summary>The builders by name, one row each.</summary>
+    public static TheoryData<string> Names
+    {
+        get
+        {
+            var rows = new TheoryData<string>();
+            foreach (var builder in All) rows.Add(builder.Name);
+            return rows;
+        }
+    }
+
+    public static Builder Named(string name) => All.Single(b => b.Name == name);
+}
