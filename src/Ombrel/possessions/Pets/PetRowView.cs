@@ -1,5 +1,3 @@
-using Microsoft.Xna.Framework;
-using Myra.Graphics2D.Brushes;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
 
@@ -7,16 +5,13 @@ namespace Ombrel;
 
 /// <summary>
 /// One pet's row of a pet list (the pet panel, the memorial, and any care screen that lists pets): the
-/// picture, "nickname (breed)" and a bar whose value the list chooses (none hides it). Rows are kept by
-/// name ("Pet" + place) and drawn again for whichever pet stands at that place now; a press acts on the pet
-/// the row shows at that moment.
+/// picture, "nickname (breed)" and a bar whose value the list chooses (none hides it), drawn as the family
+/// screen draws its closeness bars. Rows are kept by name ("Pet" + place) and drawn again for whichever pet
+/// stands at that place now; a press acts on the pet the row shows at that moment.
 /// </summary>
 public sealed class PetRowView : Behaviour
 {
     public const string Template = "UI/Pets/PetRow";
-
-    /// <summary>The tint of the bar's frame, which is the bar's track.</summary>
-    public static readonly Color BarFrame = Color.FromNonPremultiplied(139, 161, 184, 120);
 
     readonly Action<PetData> m_Open;
     Image m_Icon = null!;
@@ -34,11 +29,7 @@ public sealed class PetRowView : Behaviour
     {
         m_Icon = Templates.Bind<Image>(Widget, "Icon");
         m_Text = Templates.Bind<Label>(Widget, "Text");
-        m_Bar = Templates.Bind<Widget>(Widget, "EasySlider");
-        Templates.Bind<Widget>(m_Bar, "Frame").Background = new SolidBrush(BarFrame);
-        m_Fill = Templates.Bind<HorizontalProgressBar>(m_Bar, "Frame/Image");
-        m_Fill.Background = null;
-        m_Fill.Filler = new SolidBrush(Palette.Get("Accent"));
+        (m_Bar, m_Fill) = FamilyRowView.BindBar(Widget);
         if (Widget is Button button) Clicks.Bind(button, () => { if (Pet != null) m_Open(Pet); });
     }
 

@@ -234,6 +234,7 @@ public sealed class PetWindowTests(GameHostFixture game) : ReturningPlayerScreen
         Assert.Equal("大白", dog.NickName);
         Assert.Equal("大白 (" + dogBreed.Name + ")", Text(RowOf(Pets, dog), "Text"));
         Assert.Contains("我把小白的名字改成了大白", UserInfo.Instance.Records!);
+        Fits.AssertButtonsInside(Pets.Widget);
         m_Game.Showcase("49-pet-panel");
 
         // A cat, sold at the price its health gives; one too young for the trade waits a year.
@@ -280,6 +281,7 @@ public sealed class PetWindowTests(GameHostFixture game) : ReturningPlayerScreen
         Assert.All(graves, r => Assert.False(r.Find("EasySlider")!.Visible));
         Assert.All(graves, r => Assert.NotNull(r.Find<Image>("Icon")!.Renderable));
         AllInside(memorial.Widget.Find("Card/Scroll")!, graves);
+        Fits.AssertButtonsInside(memorial.Widget);
         m_Game.Showcase("49-memorial");
         Click(RowOf(memorial, hamster));
         var (grave, _) = Shown("团团");
@@ -292,5 +294,61 @@ public sealed class PetWindowTests(GameHostFixture game) : ReturningPlayerScreen
         Tap("扫墓");
         Assert.Equal(visit.Text.Replace("你", "我"), UserInfo.Instance.Records![^1]);
         Assert.Equal(money, me.BankAccount.Money);
+    }
+
+    [WindowFact]
+    public void InEnglishThePetScreensAndTheirDialogsKeepTheirTextsInside()
+    {
+        var me = m_Game.StartLife(Seed);
+        me.Age = 30;
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        LocalizationManager.Instance.DoLocalization();
+        try
+        {
+            // The pets are made from the English catalogue: a horse, a dog and a dead cat.
+            var catalogue = Database.Instance.GetDatabase<PetDatabase>()!;
+            var horses = catalogue.FindPetCollection(PetData.HorseTypeInstanceId)!;
+            var horse = PetFixtures.Owned(me, horses, "Red Hare", age: 6);
+            var dog = PetFixtures.Owned(me, catalogue.Database[0], "Buddy");
+            PetFixtures.Owned(me, catalogue.Database[1], "Whiskers", age: 14).Scrapped = true;
+            ShownScreens.Redraw();
+
+            OpenPets();
+            Assert.Equal(new[] { "Red Hare (" + horse.Name + ")", "Buddy (" + dog.Name + ")" }, PetRows(Pets).Select(r => Text(r, "Text")));
+            Fits.AssertButtonsInside(Pets.Widget);
+            AllInside(Pets.Widget.Find("Card/Scroll")!, Shown(ListOf(Pets)));
+            m_Game.Showcase("49-pet-panel-english");
+
+            Click(RowOf(Pets, horse));
+            var (dialog, frame) = Shown("Red Hare");
+            Assert.Equal(new[] { "Mood", "People", "Health", "Stamina" }, dialog.Rows.Where(r => r.Kind == DialogRowKind.EasySlider).Select(r => r.Text));
+            Assert.All(OptionButtons(frame), b => Assert.True(Bounds(b).Contains(Bounds(b.Find<Label>("Text")!)), Caption(b) + " leaves its button"));
+            m_Game.Showcase("49-pet-dialog-english");
+            dialog.PressBackground();
+            m_Game.Step(15);
+
+            Click(Pets.Widget.Find("Card/Buttons/Store")!);
+            var store = Panel.GetPanel<PetStorePanel>()!;
+            Assert.Equal(catalogue.Database.Select(s => s.Name), Shown(ListOf(store)).Select(r => Text(r, "Name")));
+            Click(Shown(ListOf(store))[PetData.HorseTypeInstanceId]);
+            var shop = Panel.GetPanel<PetStoreDetailPanel>()!;
+            m_Game.Showcase("49-pet-offers-english");
+            Fits.AssertButtonsInside(shop.Widget);
+            foreach (var row in Shown(ListOf(shop)))
+                foreach (var label in new[] { "Name", "Age", "Money" })
+                    Assert.True(Fits.OnScreen(row).Contains(Fits.OnScreen(row.Find(label)!)), Text(row, label) + " leaves its row");
+            Click(shop.Widget.Find("Card/Close")!);
+            Click(store.Widget.Find("Card/Close")!);
+
+            Click(Pets.Widget.Find("Card/Scroll/List/PassedPetPanel")!);
+            var memorial = Panel.GetPanel<PassedPetPanel>()!;
+            Assert.Equal(new[] { "Whiskers (" + catalogue.Database[1].Pets[0].Name + ")" }, PetRows(memorial).Select(r => Text(r, "Text")));
+            Fits.AssertButtonsInside(memorial.Widget);
+            m_Game.Showcase("49-memorial-english");
+        }
+        finally
+        {
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        }
     }
 }
