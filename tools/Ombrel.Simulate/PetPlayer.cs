@@ -78,15 +78,18 @@ public sealed class PetPlayer : BetweenTurnPlayer
 
     /// <summary>
     /// Makes one move, then closes the notices it left (a player taps them away), so that the next move's
-    /// dialog comes on screen; what was waiting before the move is left to the answers.
+    /// dialog comes on screen; what was waiting before the move is left to the answers. Then the pets are
+    /// looked at again.
     /// </summary>
-    static void Tidy(HeadlessGame game, Action move)
+    void Tidy(HeadlessGame game, Action move)
     {
         var before = game.Dialogs.Open.Concat(game.Dialogs.Waiting).ToHashSet();
         move();
         foreach (var notice in game.Dialogs.Open.Concat(game.Dialogs.Waiting).Where(d => d.Kind == DialogKind.TapToClose && !before.Contains(d)).ToList())
             notice.Destroy();
         game.Step();
+        // A pet bought now is counted before a later move of the year may sell it.
+        CountThePets(fromTheTurn: false);
     }
 
     /// <summary>Presses "决定好了" on the naming dialog with this name; a refused name's notice is tapped away. True when it closed.</summary>
