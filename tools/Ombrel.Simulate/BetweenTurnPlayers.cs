@@ -14,6 +14,7 @@ public static class BetweenTurnPlayers
         (seed, counts) => new AssetPlayer(seed, counts),
         (seed, counts) => new StockPlayer(seed, counts),
         (seed, counts) => new VacationPlayer(seed, counts),
+        (seed, counts) => new LeisurePlayer(seed, counts),
         (seed, counts) => new PetPlayer(seed, counts),
     };
 

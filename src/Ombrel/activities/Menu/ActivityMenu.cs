@@ -14,6 +14,7 @@ public static class ActivityMenu
     public const string Medicalcare = "Medicalcare";
     public const string Entertainment = "Entertainment";
     public const string Exercise = "Exercise";
+    public const string YogaGym = "YogaGym";
     public const string Library = "Library/Library_Button";
     public const string Love = "Love";
     public const string Vacation = "Vacation";
@@ -70,6 +71,8 @@ public static class ActivityMenu
         new(Medicalcare, ActivityContainer.List, 0, "医疗"),
         new(Entertainment, ActivityContainer.List, 10, "娱乐"),
         new(Exercise, ActivityContainer.List, 10, "健身房"),
+        // The yoga studio stands beside the gym and opens with it.
+        new(YogaGym, ActivityContainer.List, 10, "瑜伽馆"),
         new(Library, ActivityContainer.List, 14, "图书馆", icon: "Library/Library_Image"),
         new(Love, ActivityContainer.List, 18, "恋爱"),
         new(Vacation, ActivityContainer.List, 18, "度假"),

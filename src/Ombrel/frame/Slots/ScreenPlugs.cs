@@ -11,6 +11,7 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        LeisureScreens.Plug,
         PlayerInfo.Plug,
         PetPanel.Plug,
         VacationPanel.Plug,

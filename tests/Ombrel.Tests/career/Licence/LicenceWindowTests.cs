@@ -44,7 +44,15 @@ public sealed class LicenceWindowTests : ReturningPlayerScreenTest
             m_Game.Host.Click(menu.Entry(sub)!.Button);
             m_Game.Step(20);
         }
-        m_Game.Host.Click(m_Game.Find(entry)!);
+        // An entry further down the menu's list is scrolled into view first, as a player would.
+        var button = m_Game.Find(entry)!;
+        var list = menu.Widget.Find<ScrollViewer>("Card/Scroll View")!;
+        if (sub.Length == 0 && !Bounds(list).Contains(Bounds(button)))
+        {
+            list.ScrollPosition = new Microsoft.Xna.Framework.Point(0, list.ScrollMaximum.Y);
+            m_Game.Step(2);
+        }
+        m_Game.Host.Click(button);
     }
 
     // What a label draws: its text read as the label reads it, commands and all.

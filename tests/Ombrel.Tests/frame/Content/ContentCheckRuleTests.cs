@@ -54,7 +54,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "TextDatabase.json", "\"Clubs\": [", "\"Clubs\": [ 1 [", Zh + "TextDatabase.json", "Clubs" },
         { Zh + "TextDatabase.json", "\"Movies\"", "\"Movie\"", Zh + "TextDatabase.json", "Movie" },
         { Zh + "TextDatabase.json", "\"你和{0}在月光下共度良宵。\"", "\"你和{1}在月光下共度良宵。\"", Zh + "TextDatabase.json", "HookUpDesc[2]" },
-        { Zh + "TextDatabase.json", "\"夜色酒吧\"", "\"\"", Zh + "TextDatabase.json", "Clubs[0]" },
+        { Zh + "TextDatabase.json", "\"夜色\"", "\"\"", Zh + "TextDatabase.json", "Clubs[0]" },
         { Zh + "TextDatabase.json", "\"Condition\": \"HasCar\"", "\"Condition\": \"HasCars\"", Zh + "TextDatabase.json", "WayOfAccompanys[14].Condition" },
         { Zh + "TextDatabase.json", "\"Condition\": \"HasCar\",\n      \"ConditionPara\": [\n        0", "\"Condition\": \"HasCar\",\n      \"ConditionPara\": [\n        \"yes\"", Zh + "TextDatabase.json", "WayOfAccompanys[14].ConditionPara" },
         { En + "TextDatabase.json", "\"Red Mill\",", "", En + "TextDatabase.json", "Clubs" },

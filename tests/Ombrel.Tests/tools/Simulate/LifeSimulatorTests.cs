@@ -47,6 +47,8 @@ public sealed class LifeSimulatorTests
     public void LivesPlayedInTwoRunsAddUpToOneRun()
     {
         var options = new SimulationOptions { Lives = 4, Seed = 30, Jobs = 1 };
+        // A folder of its own, as a run has: the saves of the lives then fail nowhere, whatever test ran before.
+        using var folder = SimulationDataFolder.Open(null, out _);
         LifeTally Tally(int seed, int lives) => new LifeSimulator(options).Run(seed, lives);
         var whole = Tally(30, 4);
         var parts = Tally(30, 2);
