@@ -82,7 +82,7 @@ MEDICAL = [
         "健康证明|A Clean Bill of Health",
         "医生把你从头查到脚，最后放下听诊器：“你这身体，比我都好。来看什么病？”|The doctor examined you head to toe, then put down her stethoscope. \"You're healthier than I am. What are you here for?\"",
         "医生说我身体比她还好|The doctor said I was healthier than she was",
-        when=[C("HaveHadASeriousIllness", TRUE), C("IsHealth", ge(70))],
+        when=[C("NoSicksNoAddictions"), C("IsHealth", ge(70))],
         kids=[
             opt("承认只是来拿个证明|Admit you just need a certificate",
                 "你其实是来开请假条的。医生笑着在单子上签了字：“下不为例。”|You'd really come for a sick note. She laughed and signed it. \"Just this once.\"",

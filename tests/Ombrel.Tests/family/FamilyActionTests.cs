@@ -373,7 +373,7 @@ public class FamilyActionTests
 
         RelationshipPanel.ShowDialog(fiance);
         scope.Game.Dialogs.Next().Press("求婚");
-        var notice = scope.Dialogs()[^1];
-        Assert.Equal(("求婚", "你想向" + fiance.Name + "求婚，话到嘴边又咽了回去"), (notice.Title, notice.Text));
+        var answer = scope.Dialogs()[^1];
+        Assert.Contains(answer.Text, new[] { "你的男朋友接受了你的求婚", "你的男朋友拒绝了你的求婚" });
     }
 }

@@ -11,7 +11,9 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        HealthScreens.Plug,
         LeisureScreens.Plug,
+        LovePanel.Plug,
         PlayerInfo.Plug,
         PetPanel.Plug,
         VacationPanel.Plug,
