@@ -13,7 +13,7 @@ namespace Ombrel.Tests.Family;
 public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
     /// <summary>A life born with a father, a mother, an elder brother and an elder sister.</summary>
-    public const int Seed = 12;
+    public const int Seed = 105;
 
     static RelationshipPanel Family => Panel.GetPanel<RelationshipPanel>()!;
 

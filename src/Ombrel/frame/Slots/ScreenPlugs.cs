@@ -11,6 +11,7 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        FamilyShops.Plug,
         HealthScreens.Plug,
         LeisureScreens.Plug,
         LovePanel.Plug,
