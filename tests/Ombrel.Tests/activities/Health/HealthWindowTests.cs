@@ -267,6 +267,16 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.Equal("花费：¥6,000", confirm.Rows[1].Text);
         AssertLaidOut(confirm);
         Shot("surgery-confirm");
+        // The operation's draw set below what a first operation at a general clinic needs (70 less 5), so
+        // the success does not hang on what the catalogues drew before.
+        var seed = 1;
+        while (true)
+        {
+            Utility.Random.SetSeed(seed);
+            if (Utility.Random.GetRandom(100) < 65) break;
+            seed++;
+        }
+        Utility.Random.SetSeed(seed);
         Choose(confirm, "进行手术");
         var done = Shown();
         Assert.Equal(("成功了", "你的除皱手术进行的很成功"), (done.Title, done.Text));
