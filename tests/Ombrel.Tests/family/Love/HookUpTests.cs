@@ -104,7 +104,6 @@ public sealed class HookUpTests
         scope.Me.Looks = 20;
         scope.Me.BankAccount.Money = 0;
         var texts = Database.Instance.GetDatabase<TextDatabase>()!;
-        // The partner is made first: making a person draws from the stream the night's draw is set on.
         var partner = PeopleTestScope.Adult(Gender.Female, 30);
         Draws.Next(d => d * 100 >= 20);
         LovePanel.ShowHookUpResult(partner);
