@@ -13,6 +13,7 @@ public static class ScreenPlugs
         CareerScreens.Plug,
         LeisureScreens.Plug,
         PlayerInfo.Plug,
+        TourScreens.Plug,
         VacationPanel.Plug,
     };
 
