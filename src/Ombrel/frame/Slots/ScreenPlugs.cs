@@ -11,7 +11,10 @@ public static class ScreenPlugs
     {
         ActivityMenu.Plug,
         CareerScreens.Plug,
+        FamilyShops.Plug,
+        HealthScreens.Plug,
         LeisureScreens.Plug,
+        LovePanel.Plug,
         PlayerInfo.Plug,
         TourScreens.Plug,
         VacationPanel.Plug,
