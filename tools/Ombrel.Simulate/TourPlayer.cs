@@ -96,7 +96,8 @@ public sealed class TourPlayer : BetweenTurnPlayer
         }
         var game = SeaFishingGame.Instance;
         var attempts = game.Attempts;
-        Press(confirmation, L.GetString("出发!"));
+        // The game starts at the press: the hand is on the reel from the next frame on.
+        confirmation.Press(L.GetString("出发!"));
         if (game.Attempts == attempts)
         {
             Outcome("fishing", "noMoney");
