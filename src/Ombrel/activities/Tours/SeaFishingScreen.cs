@@ -21,8 +21,8 @@ public sealed class SeaFishingScreen : Behaviour
 
     // The scene, in canvas units: the rod's foot on the boat, its lean and length; the fish's column and
     // the depths it is drawn between, from at the boat to out of reach.
-    const float RodFootX = 150, RodFootY = 300, RodLean = 38, RodLength = 280;
-    const float FishX = 300, NearTop = 330, FarTop = 600;
+    const float RodFootX = 150, RodFootY = 300, RodLean = 38, RodLength = 210;
+    const float FishX = 300, NearTop = 330, FarTop = 570;
     const float ShakeSeconds = 1f, ShakeStrength = 10f;
     const float WaveSeconds = 1f;
 
@@ -36,7 +36,7 @@ public sealed class SeaFishingScreen : Behaviour
 
     MyraImage m_Rod = null!, m_Hook = null!, m_Fish = null!, m_Arrow = null!, m_Wave = null!, m_OuterWave = null!, m_FishIcon = null!;
     Widget m_Line = null!, m_Track = null!;
-    FillImage m_PerfectArea = null!, m_RedArea = null!;
+    FillImage m_PerfectArea = null!, m_RedArea = null!, m_LowArea = null!;
     Label m_Spot = null!, m_Hint = null!;
 
     public SeaFishingScreen(SeaFishingGame game) => m_Game = game;
@@ -68,20 +68,27 @@ public sealed class SeaFishingScreen : Behaviour
         m_Arrow = Bind<MyraImage>("Gauge/Arrow");
         m_PerfectArea = Bind<FillImage>("Gauge/PerfectArea");
         m_RedArea = Bind<FillImage>("Gauge/RedArea");
+        m_LowArea = Bind<FillImage>("Gauge/LowArea");
         m_Spot = Bind<Label>("Spot");
         m_Hint = Bind<Label>("Hint");
         Reel = Bind<Button>("Reel");
         Clicks.Bind(Reel, m_Game.Drag);
-        foreach (var turning in new Widget[] { m_Arrow, m_PerfectArea, m_RedArea, m_Line }) turning.TransformOrigin = new Vector2(0.5f, 0.5f);
+        foreach (var turning in new Widget[] { m_Arrow, m_Line }) turning.TransformOrigin = new Vector2(0.5f, 0.5f);
         // The rod turns about its foot.
         m_Rod.TransformOrigin = new Vector2(0.5f, 1f);
         m_Rod.Left = (int)(RodFootX - m_Rod.Width!.Value / 2f);
         m_Rod.Top = (int)(RodFootY - RodLength);
-        m_PerfectArea.FillMethod = m_RedArea.FillMethod = FillMethod.Radial360;
-        // Radial fills start from the right and sweep clockwise.
-        m_PerfectArea.FillOrigin = m_RedArea.FillOrigin = 1;
+        // The zones are cut from the same ring, each swept clockwise from the slack end on the left, and
+        // stacked: the red one over the whole half ring, the good one up to its top, the slack one (in the
+        // dial's own colour) up to the good zone's bottom.
+        foreach (var zone in new[] { m_RedArea, m_PerfectArea, m_LowArea })
+        {
+            zone.FillMethod = FillMethod.Radial360;
+            zone.FillOrigin = 3;
+        }
         m_PerfectArea.Color = Palette.Get("GoodZone");
         m_RedArea.Color = Palette.Get("RedZone");
+        m_LowArea.Color = Palette.Get("SlackZone");
         m_Hint.Text = L.GetString("点击收线，让指针停在绿色区域里把鱼拉近；指针在红色区域太久，鱼线会断");
         m_Attempt = m_Game.Attempts;
         m_Spot.Text = PlainText.ForLabel(m_Game.Spot?.Name ?? "");
@@ -120,14 +127,12 @@ public sealed class SeaFishingScreen : Behaviour
 
     void Draw()
     {
-        var d = m_Game.D;
         var v = m_Game.StatusValue;
         // The needle points left when slack, up at 90, right at 180; the zones are cut from the ring to match.
         m_Arrow.Rotation = 180f + v;
-        m_PerfectArea.FillAmount = d / 360f;
-        m_PerfectArea.Rotation = 270f - d * 0.5f;
-        m_RedArea.FillAmount = (90f - d * 0.5f) / 360f;
-        m_RedArea.Rotation = 270f + d * 0.5f;
+        m_RedArea.FillAmount = SeaFishingGame.MaxTension / 360f;
+        m_PerfectArea.FillAmount = m_Game.GoodTo / 360f;
+        m_LowArea.FillAmount = m_Game.GoodFrom / 360f;
 
         var distance = Math.Clamp(m_Game.FishY, 0f, SeaFishingGame.EscapeDistance);
         var fishTop = NearTop + distance / SeaFishingGame.EscapeDistance * (FarTop - NearTop);
