@@ -24,9 +24,6 @@ public sealed class TourPlayer : BetweenTurnPlayer
     // The hands on the reel, drawn for each attempt: most pull steadily, some too eagerly, some drift off.
     const double SteadyHands = 0.6, HeavyHands = 0.2;
 
-    /// <summary>Dialogs one trip may leave behind (its notices, an event and what follows) before the next trip gives up on them.</summary>
-    const int MostLeftovers = 40;
-
     /// <summary>Below these savings a player stays at home.</summary>
     const long Savings = 5_000;
 
@@ -57,7 +54,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         if (Open(m_Game, VacationPanel.CheckCarsForTour()?.Dialog) is not { } plan)
         {
             Outcome("tour", "refused");
-            Clear();
+            TapAndAnswerLeftovers(m_Game);
             return;
         }
         var places = plan.Rows.First(r => r.Kind == DialogRowKind.Dropdown);
@@ -69,12 +66,12 @@ public sealed class TourPlayer : BetweenTurnPlayer
             // The map lacks the home or the destination: the plan came back with a notice behind it.
             Outcome("tour", "noCity");
             plan.Destroy();
-            Clear();
+            TapAndAnswerLeftovers(m_Game);
             return;
         }
         Press(confirmation, L.GetString("出发!"));
         Outcome("tour", UserInfo.Instance.Money >= money ? "noMoney" : together ? "withLover" : "alone");
-        Clear();
+        TapAndAnswerLeftovers(m_Game);
     }
 
     void Fishing()
@@ -82,7 +79,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         if (Open(m_Game, VacationPanel.CheckVesselsForFishing()?.Dialog) is not { } plan)
         {
             Outcome("fishing", "refused");
-            Clear();
+            TapAndAnswerLeftovers(m_Game);
             return;
         }
         var spots = plan.Rows.First(r => r.Kind == DialogRowKind.Dropdown);
@@ -91,7 +88,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         if (confirmation == null)
         {
             plan.Destroy();
-            Clear();
+            TapAndAnswerLeftovers(m_Game);
             return;
         }
         var game = SeaFishingGame.Instance;
@@ -101,7 +98,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         if (game.Attempts == attempts)
         {
             Outcome("fishing", "noMoney");
-            Clear();
+            TapAndAnswerLeftovers(m_Game);
             return;
         }
         Reel(game);
@@ -113,7 +110,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
             _ => "unfinished",
         });
         if (game.LastEnd == FishingEnd.Catch) Add("fishingGrams", (long)(game.LastWeight * 1000));
-        Clear();
+        TapAndAnswerLeftovers(m_Game);
     }
 
     /// <summary>
@@ -160,22 +157,4 @@ public sealed class TourPlayer : BetweenTurnPlayer
         return null;
     }
 
-    /// <summary>
-    /// Taps the notices and answers the events a trip left on screen, each option drawn from this player's
-    /// stream, so that the next trip's plan comes up.
-    /// </summary>
-    void Clear()
-    {
-        for (var i = 0; i < MostLeftovers; i++)
-        {
-            m_Game.Step();
-            if (m_Game.Dialogs.Top is not { } top)
-            {
-                if (m_Game.Dialogs.Waiting.Count == 0) return;
-                continue;
-            }
-            if (top.Kind == DialogKind.TapToClose || top.Options.Count == 0) top.Tap();
-            else top.Press(Random.Next(top.Options.Count));
-        }
-    }
 }

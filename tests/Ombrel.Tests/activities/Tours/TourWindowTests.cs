@@ -1,6 +1,7 @@
 using System.Globalization;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using Ombrel.Tests.Activities.Vacations;
 using static Ombrel.Tests.Support.DialogFrames;
 
 namespace Ombrel.Tests.Activities.Tours;
@@ -18,11 +19,7 @@ public sealed class TourWindowTests(GameHostFixture game) : ReturningPlayerScree
 
     public const int Age = 25;
 
-    void Click(Widget widget)
-    {
-        m_Game.Host.Click(widget);
-        m_Game.Step(20);
-    }
+    void Click(Widget widget) => HolidayScreen.Click(m_Game, widget);
 
     /// <summary>
     /// The seeded life played through its year turns to <see cref="Age"/>, then given ¥300,000, a family SUV
@@ -56,31 +53,13 @@ public sealed class TourWindowTests(GameHostFixture game) : ReturningPlayerScree
         return me;
     }
 
-    VacationPanel OpenHolidays()
-    {
-        Click(GameCanvas.Instance.ActivitiesGroup!.Find("Button")!);
-        var menu = Panel.GetPanel<Ombrel.Activities>()!;
-        Click(menu.Entry(ActivityMenu.Vacation)!.Button);
-        var panel = Panel.GetPanel<VacationPanel>()!;
-        Assert.True(panel.IsOpen);
-        return panel;
-    }
+    static Button Row(VacationPanel panel, string name) => HolidayScreen.Rows(panel).Single(r => r.Find<Label>("Text")!.Text == name);
 
-    static Button Row(VacationPanel panel, string name) =>
-        panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).OfType<Button>().Single(r => r.Find<Label>("Text")!.Text == name);
+    static List<ComboView> Lists(DialogData plan) => HolidayScreen.Lists(plan);
 
-    static List<ComboView> Lists(DialogData plan) => FrameOf(plan).Find("OptionContainer")!.GetChildren(false, null).OfType<ComboView>().ToList();
+    void Choose(ComboView list, string caption) => HolidayScreen.Choose(m_Game, list, caption);
 
-    /// <summary>Opens a drop-down with a click and clicks the entry of that caption in the list it shows.</summary>
-    void Choose(ComboView list, string caption)
-    {
-        Click(list);
-        var entry = m_Game.Host.Desktop.Widgets.SelectMany(w => w.GetChildren(true, null).Prepend(w)).OfType<Label>()
-            .Last(l => l.Visible && l.Text == caption && !ReferenceEquals(l.Parent, list));
-        Click(entry);
-    }
-
-    static string Shown(ComboView list) => ((Label)list.SelectedItem!).Text;
+    static string Shown(ComboView list) => HolidayScreen.Shown(list);
 
     static void AssertInside(DialogData dialog)
     {
@@ -118,7 +97,7 @@ public sealed class TourWindowTests(GameHostFixture game) : ReturningPlayerScree
     public void ARoadTripByCarThenTwoFishingTripsPlayedToACatchAndToABrokenLine()
     {
         var me = StartLife();
-        var panel = OpenHolidays();
+        var panel = HolidayScreen.Open(m_Game);
 
         // The road trip: from 拉萨 to 青岛.
         Click(Row(panel, "国内自驾游"));
