@@ -19,6 +19,7 @@ public static class BetweenTurnPlayers
         (seed, counts) => new LeisurePlayer(seed, counts),
         (seed, counts) => new HealthPlayer(seed, counts),
         (seed, counts) => new TourPlayer(seed, counts),
+        (seed, counts) => new LuckPlayer(seed, counts),
     };
 
     /// <summary>The players of the life of this seed.</summary>
