@@ -122,14 +122,21 @@ public static class Program
         return 0;
     }
 
-    // The press waits for the start-up frames, and each next press for the button's rest to end.
+    // The first press waits, as a player's would, for the first screen to show (the cover gone, the
+    // greeting in place) and a few frames more; each next press for the button's rest to end.
     const int YearsStart = 5;
     static readonly int FramesPerYear = (int)Math.Ceiling(EventTimeline.NextYearCoolDown * 30) + 2;
 
     // Each press is timed from the press to the end of the first frame drawn after it, the frame that
     // shows the new age: one log line a year, which the press benchmark reads.
+    // True while the presses of --years are still to come: the run ends after them, however long the first
+    // screen took to show.
+    static bool s_PlayingYears;
+
     static System.Collections.IEnumerator PlayYears(GameHost host, int years)
     {
+        s_PlayingYears = true;
+        for (var i = 0; i < SettleFrames && !FirstScreenSettled(); i++) yield return null;
         yield return new WaitFrames(YearsStart);
         for (var i = 0; i < years; i++)
         {
@@ -143,6 +150,7 @@ public static class Program
                             Math.Round((host.LastFrameShownAt - pressed).TotalMilliseconds).ToString(CultureInfo.InvariantCulture) + " ms after the press");
             yield return new WaitFrames(Math.Max(1, FramesPerYear - waited));
         }
+        s_PlayingYears = false;
     }
 
     // Frames a screenshot waits at most: for the first screen to settle, then for the picture to be written.
@@ -150,7 +158,11 @@ public static class Program
 
     static System.Collections.IEnumerator QuitAfter(GameHost host, long frames, string? screenshot, bool demo)
     {
-        if (frames > 0) yield return new WaitFrames((int)Math.Min(frames, int.MaxValue));
+        if (frames > 0)
+        {
+            yield return new WaitFrames((int)Math.Min(frames, int.MaxValue));
+            while (s_PlayingYears) yield return null;
+        }
         else if (demo) yield return new WaitFrames(10);
         else
         {

@@ -34,6 +34,14 @@ public sealed class CompanyDatabase : ICheckedContent
         return null;
     }
 
+    /// <summary>How many jobs all the companies hold.</summary>
+    public int JobCount()
+    {
+        var count = 0;
+        foreach (var company in Companys) count += company.Jobs.Count;
+        return count;
+    }
+
     public Company RandomCompany() => Companys[Utility.Random.GetRandom(Companys.Count)];
 
     /// <summary>Authoring: renumbers the companies and their jobs by their positions.</summary>

@@ -73,13 +73,18 @@ public static class GameScene
     }
 
     // The age pools are the year turn's largest content: read once the main screen is on screen, they are
-    // ready before the first press instead of making it wait. The first save of a run makes the save
-    // format's writers; a save written to nowhere makes them here. Neither draws from the life's stream.
+    // ready before the first press instead of making it wait, and so are the tables every relative's year
+    // reads. The first save of a run makes the save format's writers; a save written to nowhere makes them
+    // here, in the same frame, so that a press made as soon as the screen shows finds all of it done. None
+    // of it draws from the life's stream.
     static System.Collections.IEnumerator ReadTheYearsContent()
     {
         yield return new WaitFrames(2);
-        _ = EventPools.AgePools();
-        yield return null;
+        foreach (var (_, forest) in EventPools.AgePools())
+            foreach (var tree in forest.Trees)
+                foreach (var node in tree?.Nodes ?? new List<Node>())
+                    Condition.DecodeAhead(node?.Data?.ConditionMethods);
+        ReadTheRelativesTables();
         if (!PersonCollection.HasInstance || !UserInfo.HasInstance) yield break;
         try
         {
@@ -91,6 +96,26 @@ public static class GameScene
             // The turn's own save says what is wrong with the records, where it matters.
             Logger.Info("The records could not be written ahead of the first save: " + e.Message);
         }
+    }
+
+    // Illnesses, jobs, names, birthplaces, schools, army ranks and portraits: what a relative's year and a
+    // new partner are made from.
+    static void ReadTheRelativesTables()
+    {
+        var database = Database.Instance;
+        _ = database.GetDatabase<SickDatabase>();
+        // Every new person tests every job: their conditions are decoded here, before the first such test.
+        foreach (var company in database.GetDatabase<CompanyDatabase>()?.Companys ?? new List<Company>())
+            foreach (var job in company?.Jobs ?? new List<Job>())
+            {
+                Condition.DecodeAhead(job?.Conditions);
+                Condition.DecodeAhead(job?.DismissConditions);
+            }
+        _ = database.GetDatabase<NameDatabase>();
+        _ = database.GetDatabase<CountryDataBase>();
+        _ = database.GetDatabase<UniversityDatabase>();
+        _ = database.GetDatabase<MilitaryDatabase>();
+        _ = database.GetDatabaseNoLocalization<AvatarDatabase>();
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>

@@ -58,6 +58,26 @@ public sealed partial class Condition
         return true;
     }
 
+    /// <summary>
+    /// Decodes the stored arguments of every entry ahead of its first test, so that the test finds them
+    /// decoded; nothing is evaluated. An entry that does not fit is left for its test to report.
+    /// </summary>
+    public static void DecodeAhead(List<ConditionMethod>? methods)
+    {
+        if (methods == null) return;
+        foreach (var method in methods)
+        {
+            if (method == null || ConditionRegistry.Find(method.Name) is not { } predicate) continue;
+            try
+            {
+                _ = ContentArguments.DecodeRemembered(predicate.Name, predicate.Parameters, method.Para);
+            }
+            catch (ContentArguments.MismatchException)
+            {
+            }
+        }
+    }
+
     /// <summary>One entry without user data; no entry or no name holds, and one that does not fit fails as in <see cref="CheckConditions(List{ConditionMethod}?, object?, string?)"/>.</summary>
     public bool CheckCondition(ConditionMethod? method, string? owner = null) =>
         method == null || string.IsNullOrEmpty(method.Name) || Test(method.Name, method.Para, null, owner);

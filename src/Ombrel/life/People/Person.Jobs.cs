@@ -50,12 +50,13 @@ public sealed partial class Person
             return null;
         }
         var condition = new Condition(this);
-        var candidates = new List<JobInfo>();
+        // Sized for the whole table: every new person tests every job, and most jobs fit.
+        var candidates = new List<JobInfo>(companies.JobCount());
         foreach (var company in companies.Companys)
             foreach (var job in company.Jobs)
             {
                 if (requireMajor && !string.IsNullOrEmpty(job.Major) && !Major.Contains(job.Major)) continue;
-                if (!Qualifies(condition, job)) continue;
+                if (job.Conditions is { Count: > 0 } && !Qualifies(condition, job)) continue;
                 candidates.Add(new JobInfo(Utility.Random.GetRandomInclusive(job.Salary.x, job.Salary.y), job, company.RandomCompany()));
             }
         return candidates;

@@ -19,7 +19,8 @@ public sealed class SimulatedAdSdk : IAdSdk, IDisposable
     public const int NotLoadedCode = 300;
 
     readonly BlockingCollection<Action> m_Reports = new();
-    readonly Thread m_Thread;
+    readonly object m_ThreadLock = new();
+    Thread? m_Thread;
     readonly ConcurrentDictionary<string, bool> m_Loaded = new();
     readonly Random m_Random;
     readonly object m_RandomLock = new();
@@ -37,15 +38,28 @@ public sealed class SimulatedAdSdk : IAdSdk, IDisposable
     /// <summary>Plays rewarded videos; replaceable (tests use a scripted one).</summary>
     public IRewardVideoPresenter Presenter { get; set; }
 
-    public int ManagedThreadId => m_Thread.ManagedThreadId;
+    public int ManagedThreadId => ReportingThread().ManagedThreadId;
 
     public SimulatedAdSdk(double? fill = null, IRewardVideoPresenter? presenter = null, int? seed = null)
     {
         Fill = fill ?? FillFromEnvironment();
         Presenter = presenter ?? new RewardVideoOverlayPresenter();
         m_Random = seed is int s ? new Random(s) : new Random();
-        m_Thread = new Thread(Run) { IsBackground = true, Name = "Ad SDK" };
-        m_Thread.Start();
+    }
+
+    // The thread starts with the first report: an SDK dropped before its start was reported (every
+    // simulated life makes one and drops it at once) costs no thread to start and wait for.
+    Thread ReportingThread()
+    {
+        lock (m_ThreadLock)
+        {
+            if (m_Thread == null)
+            {
+                m_Thread = new Thread(Run) { IsBackground = true, Name = "Ad SDK" };
+                m_Thread.Start();
+            }
+            return m_Thread;
+        }
     }
 
     static double FillFromEnvironment()
@@ -75,7 +89,12 @@ public sealed class SimulatedAdSdk : IAdSdk, IDisposable
 
     void TryAdd(Action report)
     {
-        try { if (!m_Reports.IsAddingCompleted) m_Reports.Add(report); }
+        try
+        {
+            if (m_Reports.IsAddingCompleted) return;
+            ReportingThread();
+            m_Reports.Add(report);
+        }
         catch (InvalidOperationException) { }
     }
 
@@ -183,6 +202,8 @@ public sealed class SimulatedAdSdk : IAdSdk, IDisposable
     public void Dispose()
     {
         m_Reports.CompleteAdding();
-        if (Thread.CurrentThread != m_Thread) m_Thread.Join(TimeSpan.FromSeconds(2));
+        Thread? thread;
+        lock (m_ThreadLock) thread = m_Thread;
+        if (thread != null && Thread.CurrentThread != thread) thread.Join(TimeSpan.FromSeconds(2));
     }
 }

@@ -129,6 +129,29 @@ public class ConditionTests : IDisposable
         Assert.Throws<ContentArguments.MismatchException>(() => condition.Evaluate("IsAge", para, null));
     }
 
+    /// <summary>
+    /// The window decodes the jobs' and the age pools' entries before the first press: that runs no
+    /// predicate and logs nothing, and the tests afterwards answer and report exactly as without it.
+    /// </summary>
+    [Fact]
+    public void DecodingAheadRunsNothingAndLeavesTheAnswersAndTheReportsToTheTests()
+    {
+        using var log = new TestLog();
+        var inRange = ContentJson.Read<ConditionMethod>("{\"Name\":\"IsAge\",\"Para\":[{\"Symbol\":\"Inside\",\"Value\":{\"x\":18,\"y\":30}}]}");
+        var unfit = Entry("IsAge", new Condition.Expression(Symbol.Inside, 3L));
+        var entries = new List<ConditionMethod> { Entry("Holds"), inRange, Entry("NoSuchPredicate"), unfit, null!, Entry("") };
+
+        Condition.DecodeAhead(entries);
+        Condition.DecodeAhead(null);
+        Assert.Empty(m_Called);
+        Assert.Empty(log.Errors);
+
+        Assert.True(new Condition(new Person { Age = 20 }).CheckConditions(new List<ConditionMethod> { Entry("Holds"), inRange }, null));
+        Assert.False(new Condition(new Person { Age = 40 }).CheckConditions(new List<ConditionMethod> { inRange }, null));
+        Assert.False(new Condition(new Person { Age = 20 }).CheckConditions(new List<ConditionMethod> { unfit }, null, "CompanyDatabase: job 3"));
+        Assert.StartsWith("CompanyDatabase: job 3: the predicate \"IsAge\"", Assert.Single(log.Errors));
+    }
+
     [Fact]
     public void TheUserDataTakesThePlaceOfTheStoredPerson()
     {

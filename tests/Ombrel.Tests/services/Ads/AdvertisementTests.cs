@@ -243,4 +243,19 @@ public sealed class AdvertisementTests : IDisposable
         sdk.InitDone!(false);
         Assert.Equal(1, sdk.LoadCount);
     }
+
+    [Fact]
+    public void AnSdkDroppedBeforeItReportedItsStartReportsNothingAfterwards()
+    {
+        var started = false;
+        var located = false;
+        var sdk = new SimulatedAdSdk(fill: 1, new ScriptedVideoPresenter());
+        sdk.Init("app", "key", _ => started = true);
+        sdk.Dispose();
+        sdk.GetUserLocation(_ => located = true);
+        // The start is reported 50 ms after the call; three times that and nothing has come.
+        Thread.Sleep(150);
+        Assert.False(started);
+        Assert.False(located);
+    }
 }
