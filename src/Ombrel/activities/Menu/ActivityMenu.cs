@@ -18,6 +18,7 @@ public static class ActivityMenu
     public const string Library = "Library/Library_Button";
     public const string Love = "Love";
     public const string Vacation = "Vacation";
+    public const string Pet = "Pet";
     public const string RelevantDepartment = "RelevantDepartment";
     public const string DrivingLicense = "DrivingLicense";
     public const string CharitableActivities = "CharitableActivities";
@@ -76,6 +77,8 @@ public static class ActivityMenu
         new(Library, ActivityContainer.List, 14, "图书馆", icon: "Library/Library_Image"),
         new(Love, ActivityContainer.List, 18, "恋爱"),
         new(Vacation, ActivityContainer.List, 18, "度假"),
+        // Grooming, horse training, the pageant and the horse competitions; a pet of any age's owner may go.
+        new(Pet, ActivityContainer.List, 0, "宠物"),
         new(RelevantDepartment, ActivityContainer.List, 18, "相关部门"),
         new(DrivingLicense, ActivityContainer.List, DrivingAgeMin, "驾照", maxAge: DrivingAgeMax),
         new(CharitableActivities, ActivityContainer.List, 18, "慈善", gate: CharityOffered),
