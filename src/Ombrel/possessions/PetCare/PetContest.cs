@@ -26,9 +26,12 @@ public static class PetContest
             var performance = Utility.Random.GetRandomInclusive(0, 100);
             results.Add(new PetCompetitionResult(pet, performance, Score(pet, performance)));
         }
-        // A stable sort: the order of entry settles ties.
-        return results.OrderByDescending(r => r.Score).ToList();
+        return Order(results);
     }
+
+    /// <summary>Highest score first; a stable sort, so the order of entry settles ties.</summary>
+    public static List<PetCompetitionResult> Order(IEnumerable<PetCompetitionResult> results) =>
+        results.OrderByDescending(r => r.Score).ToList();
 
     /// <summary>The entrant's place in the ranking, counted from 1.</summary>
     public static int PlaceOf(IReadOnlyList<PetCompetitionResult> ranking, PetData pet)
