@@ -32,6 +32,7 @@ GENERATORS = [
     "PossessionsContent/make_possessions_content.py",
     "FamilyContent/make_family_content.py",
     "VacationContent/make_vacation_content.py",
+    "GiftContent/make_gift_content.py",
 ]
 
 # Folders whose every file must come from a generator (the event pools); the tables under Database/ are

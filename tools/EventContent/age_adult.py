@@ -1,5 +1,9 @@
 """The age pools of young and middle adulthood, ages 18 to 49."""
 from eventkit import *
+from yearkit import GAMBLING, say, car_model, car_price, listed
+
+BEE, CRUISER = (0, 0), (5, 641)
+GALAXY = 0
 
 COURT_DATE = (("相亲", "A Set-Up"), ("对方比照片上好看一点，话不多，笑起来有个酒窝。", "They look a bit better than their photo, don't say much, and have a dimple when they smile."))
 
@@ -70,7 +74,7 @@ YOUNG = [
                 ("我在夜店吃了别人给的药片，第二天心跳得很快。", "I took a pill someone gave me at a club and woke up with my heart racing."), fx=[F("Drug"), F("IncreaseAddictionProbability", addiction(4), 20), hp(-8), moral(-5)]),
             opt(("推开，转身离开", "Push it away and leave"), ("你打车回了家，在车上给同学发消息让他们也早点走。", "You take a cab home and text the others to leave early too."),
                 ("有人在夜店给我药片，我推开走了。", "Someone offered me a pill at a club; I pushed it away and left."), fx=[moral(5), hp(2)]),
-            how=IF, c=[P("IsMoral", le(60))]),
+            how=IF, c=[P("IsMoral", le(60)), P("CheckR18", True)]),
         opt(("太吵了，回家", "Too loud, go home"), ("你回家煮了碗面，看了部电影，很满足。", "You go home, make noodles, watch a film and feel entirely content."),
             ("我没进夜店，回家煮面看了部电影。", "I skipped the club and went home to noodles and a film."), fx=[hap(2)]))),
     T("ScamCall", N(("电话", "The Phone Call"),
@@ -125,19 +129,25 @@ TWENTIES = [
         ("公司离家二十公里，挤公交要换三趟车。", "Work is twenty kilometres away and three buses each way."),
         ("", ""),
         if_([P("HasDrivingLicense"), rich(45000)], ("买一辆小车", "Buy a small car"), ("车不大，但下雨天你再也不用在站台上淋雨了。", "It's not big, but you'll never stand in the rain at a bus stop again."),
-            ("我买了人生中第一辆车，一辆风驰小蜜蜂。", "I bought my first car, a little Fengchi Bee."), fx=[money(-39800), F("GetCar", car(0, 0)), hap(8)]),
+            say(("我买了人生中第一辆车，一辆%s。", "I bought my first car, a little %s."), car_model(*BEE)), fx=[money(-car_price(*BEE)), F("GetCar", car(*BEE)), hap(8)]),
         opt(("买辆电动车", "Get an e-bike"), ("你每天在车流里穿梭，成了最早到公司的人。", "You weave through the traffic every day and are first into the office."),
             ("我买了辆电动车上下班。", "I bought an e-bike for the commute."), fx=[money(-3000), hp(2)]),
         if_([P("HasntDrivingLicense")], ("先去考驾照", "Get your licence first"), ("你报了驾校。", "You sign up at a driving school."),
             ("为了买车，我先去考驾照。", "To buy a car, I went for my licence first."), fx=[F("GoForDrivingLicense")]),
         c=[P("HasCar", FALSE), P("IsEmployed")])),
     T("StockTip", N(("内部消息", "A Tip"),
-        ("饭桌上，一个亲戚压低声音说：“星河科技下个月要涨，我有内部消息。”", "Over dinner a relative lowers their voice: \"Xinghe Tech is going up next month. I have it from the inside.\""),
+        say(("饭桌上，一个亲戚压低声音说：“%s下个月要涨，我有内部消息。”", "Over dinner a relative lowers their voice: \"%s is going up next month. I have it from the inside.\""), listed(GALAXY)),
         ("", ""),
+        # Whether the shares rise is the market's doing, drawn when you buy; not believing the tip leaves it alone.
         opt(("信了，买一点", "Believe it and buy some"), ("你买了一些，然后每天看十次行情。", "You buy a little and check the price ten times a day."),
-            ("我听亲戚的内部消息买了星河科技的股票。", "I bought Xinghe Tech shares on a relative's inside tip."), fx=[F("StockNextTrendScene", stock(0), trend(1)), money(-5000), F("InfluenceMoneyInRange", pair(3000, 9000))]),
-        opt(("不信", "Don't believe it"), ("那只股票下个月跌了。亲戚再也没提这件事。", "The shares fall the next month. The relative never mentions it again."),
-            ("亲戚给我股票内部消息，我没信，后来那只股票跌了。", "I ignored a relative's share tip, and the shares fell."), fx=[F("StockNextTrendScene", stock(0), trend(2)), iq(2)]),
+            say(("我听亲戚的内部消息买了%s的股票。", "I bought %s shares on a relative's inside tip."), listed(GALAXY)),
+            opt(("等着看行情", "Watch the price"), ("下个月真的涨了。你卖掉的那天，请那位亲戚吃了顿饭。", "It really does go up the next month. The day you sell, you buy that relative dinner."),
+                ("那只股票真的涨了，我赚了一笔。", "The shares really did go up and I made some money."), fx=[F("StockNextTrendScene", stock(GALAXY), trend(1)), F("InfluenceMoneyInRange", pair(6000, 12000))]),
+            opt(("等着看行情", "Watch the price"), ("下个月它跌了。亲戚再也没提这件事。", "It falls the next month. The relative never mentions it again."),
+                ("那只股票跌了，我亏了钱。", "The shares fell and I lost money."), fx=[F("StockNextTrendScene", stock(GALAXY), trend(2)), F("InfluenceMoneyInRange", pair(1000, 3500)), hap(-3)]),
+            fx=[money(-5000)]),
+        opt(("不信", "Don't believe it"), ("你笑了笑，给亲戚夹了一块排骨，换了个话题。", "You smile, put a rib in your relative's bowl and change the subject."),
+            ("亲戚给我股票内部消息，我没信。", "A relative gave me a share tip and I didn't believe it."), fx=[iq(2)]),
         opt(("举报内幕交易", "Report insider trading"), ("亲戚从此不再邀请你吃饭。", "You are never invited to dinner by that relative again."),
             ("我举报了亲戚的内幕消息。", "I reported my relative's insider tip."), fx=[moral(6), eqf(-4)]))),
     T("PlannedBaby", N(("要孩子", "A Baby?"),
@@ -181,7 +191,7 @@ TWENTIES = [
 
 THIRTIES = [
     T("UnplannedPregnancy", N(("意外", "A Surprise"),
-        ("验孕棒上出现了两道杠。你们都还没准备好。", "Two lines on the test. Neither of you is ready."),
+        ("医生看着化验单笑了：“恭喜，六周了。”你们对视了一眼，谁都没准备好。", "The doctor smiles over the results: \"Congratulations, six weeks.\" You look at each other. Neither of you is ready."),
         ("", ""),
         opt(("留下这个孩子", "Keep the baby"), ("你们一起去买了婴儿床，安装说明书看了一整夜。", "You buy a cot together and spend all night on the assembly instructions."),
             ("意外怀孕，我们决定留下这个孩子。", "It was unplanned, and we decided to keep the baby."), fx=[hap(5), F("InfluenceLoverRelationship", 6)]),
@@ -244,14 +254,14 @@ THIRTIES = [
             ("我开着跑车去参加了同学聚会。", "I drove my sports car to the class reunion."), fx=[hap(6)]),
         opt(("坐在角落聊天", "Chat in a corner"), ("你和当年的同桌聊了一晚上，说起了那包辣条。", "You talk all night with your old desk-mate, about those snacks."),
             ("同学聚会上，我和当年的同桌聊了一整晚。", "At the reunion I talked all evening with my old desk-mate."), fx=[eqf(4), hap(4)]))),
-    T("GambleTrip", N(("澳门三日游", "A Weekend Away"),
+    T("GambleTrip", N(("海岛周末", "A Weekend Away"),
         ("几个朋友约你周末去赌场所在的海岛玩，说只是去看看。", "Some friends want you to come to the casino island for a weekend. \"Just to look,\" they say."),
         ("", ""),
         opt(("去看看", "Go and look"), ("你在老虎机前坐下的时候，告诉自己只玩十块钱。", "Sitting down at the slot machine, you tell yourself you'll spend ten only."),
-            ("我跟朋友去了赌场。", "I went to a casino with friends."), fx=[F("GoToSlotMachine", 60), F("IncreaseAddictionProbability", addiction(1), 10)]),
-        if_([P("HasAdditation", addiction(1))], ("戒赌，不去", "You've quit: say no"), ("你删了朋友的消息，出门跑了五公里。", "You delete the messages and go for a five-kilometre run."),
+            ("我跟朋友去了赌场。", "I went to a casino with friends."), fx=[F("GoToSlotMachine", 60), F("IncreaseAddictionProbability", addiction(GAMBLING), 10)]),
+        if_([P("HasAdditation", addiction(GAMBLING))], ("戒赌，不去", "You've quit: say no"), ("你删了朋友的消息，出门跑了五公里。", "You delete the messages and go for a five-kilometre run."),
             ("朋友约我去赌场，我顶住了。", "Friends invited me to a casino and I held out."), fx=[moral(5), hp(3), hap(-2)]),
-        opt(("不去", "No"), ("你在家陪狗看了一部电影。", "You stay in and watch a film with the dog."),
+        opt(("不去", "No"), ("你在家煮了一锅面，看了一部电影。", "You stay in, cook a pot of noodles and watch a film."),
             ("朋友约我去赌场，我没去。", "Friends invited me to a casino and I didn't go."), fx=[]),
         c=[P("IsAge", ge(21))])),
 ]
@@ -260,8 +270,9 @@ FORTIES = [
     T("MidlifeMotorbike", N(("中年危机", "Midlife Crisis"),
         ("你在车展上看到一辆摩托车，心跳得像二十岁。", "At a motor show you see a motorbike and your heart pounds like you're twenty."),
         ("", ""),
-        if_([rich(150000)], ("买了再说", "Buy it"), ("你骑着它去了一趟海边，回来腰疼了一周。", "You ride it to the seaside and come home with a week of back pain."),
-            ("人到中年，我买了一辆越野车，开去了海边。", "In midlife I bought an off-roader and drove it to the seaside."), fx=[money(-129800), F("GetCar", car(0, 2)), hap(10), hp(-2)]),
+        if_([rich(car_price(*CRUISER)), P("HasDrivingLicense")], ("买了再说", "Buy it"), ("你骑着它去了一趟海边，回来腰疼了一周。", "You ride it to the seaside and come home with a week of back pain."),
+            say(("人到中年，我买了一辆摩托车%s，骑着它去了海边。", "In midlife I bought a motorbike, a %s, and rode it to the seaside."), car_model(*CRUISER)),
+            fx=[money(-car_price(*CRUISER)), F("GetCar", car(*CRUISER)), hap(10), hp(-2)]),
         opt(("拍张照回家", "Take a photo and go home"), ("照片设成了手机壁纸。", "It becomes your phone wallpaper."),
             ("我在车展上拍了一张摩托车的照片，设成了手机壁纸。", "I photographed a motorbike at a motor show and made it my wallpaper."), fx=[hap(2)]),
         opt(("报名学潜水", "Take up diving instead"), ("你在海底看到了一只海龟，它好像也在看你。", "On the seabed you see a turtle. It seems to be looking at you too."),
@@ -280,7 +291,7 @@ FORTIES = [
         opt(("敲门进去聊聊", "Knock, and go in to talk"), ("孩子戴着耳机，看了你一眼，摘下了一只。", "They're wearing headphones, glance at you, and take one earbud out."),
             ("我敲开了青春期孩子的房门，聊了一会儿。", "I knocked on my teenager's door and we talked for a while."), fx=[F("InfluenceChildRelationship", 6), eqf(3)]),
         opt(("偷看孩子的日记", "Read their diary"), ("日记里写着：“我爸妈根本不懂我。”第二天孩子发现日记被翻过。", "The diary says: \"My parents don't understand me at all.\" The next day they realise it's been read."),
-            ("我偷看了孩子的日记，被发现了。", "I read my child's diary and got found out."), fx=[F("InfluenceChildRelationship", -12), moral(-3)]),
+            ("我偷翻了孩子的日记，第二天孩子就发现了。", "I read my child's diary, and the next day they knew."), fx=[F("InfluenceChildRelationship", -12), moral(-3)]),
         c=[P("HasChild", TRUE), P("ChildrensCount", ge(1))])),
     T("OldFriendLoan", N(("借钱", "The Loan"),
         ("二十年的老朋友打电话来，说生意周转不开，想借十万。", "A friend of twenty years phones: their business is short of cash and they need a hundred thousand."),
@@ -289,8 +300,11 @@ FORTIES = [
             ("我借给了老朋友十万块。", "I lent an old friend a hundred thousand."),
             until([P("IsAge", ge(44))], ("那笔钱", "That Money"), ("几年过去了，朋友又打来了电话。", "A few years go by, and the friend calls again."),
                 ("", ""),
+                # One button: whether the business recovered is not the player's to choose.
                 opt(("接电话", "Answer"), ("朋友说生意好转了，钱连本带利打了过来，还请你吃了顿饭。", "Business has picked up: they pay you back with interest and take you out to dinner."),
-                    ("老朋友把借的钱连本带利还给了我。", "My old friend paid the loan back with interest."), fx=[money(110000), hap(8), eqf(3)])),
+                    ("老朋友把借的钱连本带利还给了我。", "My old friend paid the loan back with interest."), fx=[money(110000), hap(8), eqf(3)]),
+                opt(("接电话", "Answer"), ("朋友的声音很低：生意没撑住，店关了，能还的只有三万。你听着，半天没说话。", "Your friend's voice is low: the business went under, and thirty thousand is all they can repay. You listen, and say nothing for a long while."),
+                    ("老朋友的生意垮了，借出去的十万只还回来三万。", "My old friend's business failed, and only thirty of the hundred thousand came back."), fx=[money(30000), hap(-6), eqf(2)])),
             fx=[money(-100000), moral(4)]),
         opt(("借一部分", "Lend part of it"), ("你借了两万，说就这么多了。朋友说了声谢谢，声音有点低。", "You lend twenty thousand and say that's all you can do. They say thanks, quietly."),
             ("老朋友找我借钱，我借了两万。", "An old friend asked for a loan and I lent twenty thousand."), fx=[money(-20000), eqf(2)]),

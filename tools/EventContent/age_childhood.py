@@ -1,5 +1,8 @@
 """The age pools of childhood and the teens, ages 0 to 17."""
 from eventkit import *
+from yearkit import GAMING, SMOKING, FATHER
+
+DOG, CAT = pet(0, 0), pet(1, 128)
 
 BABY = [
     T("FirstWord", N(("第一个词", "First Word"),
@@ -99,7 +102,7 @@ TODDLER = [
         opt(("闭着眼吃掉", "Eat it with your eyes shut"), ("其实也没那么难吃。奶奶奖励了你一颗糖。", "It's not that bad, actually. Grandma rewards you with a sweet."),
             ("我闭着眼吃掉了青菜，得到了一颗糖。", "I ate my greens with my eyes shut and got a sweet for it."), fx=[hp(4)]),
         opt(("偷偷喂给桌子底下的狗", "Slip it to the dog under the table"), ("狗也不吃。青菜在地上躺了一晚上，证据确凿。", "The dog won't eat it either. It lies on the floor all night, damning evidence."),
-            ("我想把青菜喂给狗，狗也不吃，被抓了个正着。", "I tried to feed my greens to the dog; it wouldn't eat them either and I got caught."), fx=[moral(-2), hap(2)], how=IF, c=[P("HavePet", TRUE)]),
+            ("我想把青菜喂给狗，狗也不吃，被抓了个正着。", "I tried to feed my greens to the dog; it wouldn't eat them either and I got caught."), fx=[moral(-2), hap(2)], how=IF, c=[P("HaveSpecificPetType", DOG, TRUE)]),
         opt(("哭", "Cry"), ("你哭到青菜凉了，爸妈投降了。", "You cry until the vegetable goes cold. Your parents give up."),
             ("我靠哭躲过了一顿青菜。", "I cried my way out of eating my greens."), fx=[hp(-2), F("InfluenceParentRelationship", -2, -2)]))),
     T("WhyWhyWhy", N(("十万个为什么", "Why, Why, Why"),
@@ -131,7 +134,9 @@ TODDLER = [
         opt(("主动承认", "Own up"), ("奶奶摸摸你的头，说人没事就好。", "Grandma pats your head and says what matters is that you're not hurt."),
             ("我打碎了奶奶的花瓶，主动认了错。", "I broke Grandma's vase and owned up."), fx=[moral(6)]),
         opt(("说是猫干的", "Blame the cat"), ("奶奶看了看睡在阳台上的猫，又看了看你，什么都没说。", "Grandma looks at the cat asleep on the balcony, then at you, and says nothing."),
-            ("我打碎花瓶，赖在了猫身上。", "I broke a vase and blamed the cat."), fx=[moral(-5), iq(1)]))),
+            ("我打碎花瓶，赖在了猫身上。", "I broke a vase and blamed the cat."), fx=[moral(-5), iq(1)], how=IF, c=[P("HaveSpecificPetType", CAT, TRUE)]),
+        opt(("说是风吹倒的", "Blame the wind"), ("奶奶看了看关得严严实实的窗户，又看了看你，什么都没说。", "Grandma looks at the tightly shut window, then at you, and says nothing."),
+            ("我打碎花瓶，说是风吹倒的。", "I broke a vase and blamed the wind."), fx=[moral(-5), iq(1)], how=IF, c=[P("HaveSpecificPetType", CAT, FALSE)]))),
 ]
 
 CHILD = [
@@ -147,9 +152,10 @@ CHILD = [
     T("RedScarf", N(("红领巾", "The Red Scarf"),
         ("班里第一批入队的名单公布了。", "The class list for the first batch of Young Pioneers goes up."),
         ("", ""),
-        if_([P("IsMoral", ge(50))], ("名单上有我", "My name's on it"), ("你戴上红领巾，一路上都昂着头。", "You put on the red scarf and walk home with your chin held high."),
+        # One button: the list, not the player, decides whose name is on it.
+        if_([P("IsMoral", ge(50))], ("挤过去看名单", "Squeeze in to read the list"), ("名单上有你！你戴上红领巾，一路上都昂着头。", "Your name's on it! You put on the red scarf and walk home with your chin held high."),
             ("我是班里第一批戴上红领巾的。", "I was in the first group in my class to get the red scarf."), fx=[hap(8), F("InfluenceParentRelationship", 3, 3)]),
-        opt(("没有我", "I'm not on it"), ("你回家哭了一场。妈妈说下一批一定有你，果然有。", "You cry about it at home. Mum says you'll be in the next batch, and you are."),
+        if_([P("IsMoral", le(49))], ("挤过去看名单", "Squeeze in to read the list"), ("名单上没有你。你回家哭了一场。妈妈说下一批一定有你，果然有。", "Your name isn't there. You cry about it at home. Mum says you'll be in the next batch, and you are."),
             ("第一批入队没有我，我哭了一场，第二批才戴上红领巾。", "I missed the first group for the red scarf, cried, and got it in the second."), fx=[hap(-4), eqf(2)]))),
     T("ScienceFair", N(("科技小制作", "The Science Project"),
         ("学校办科技节，你想做一个能自己跑的小车。", "The school is holding a science fair, and you want to build a little car that drives itself."),
@@ -211,9 +217,10 @@ PRETEEN = [
         ("", ""),
         opt(("上台", "Stand up"), ("你讲得磕磕巴巴，但最后那句“我会对每个人好”让大家都鼓了掌。", "You stumble through it, but your last line, \"I'll be nice to everyone,\" gets a round of applause."),
             ("我上台竞选了班长。", "I stood for class monitor."), 
-            if_([P("IsEQ", ge(55))], ("选上了", "Elected"), ("你以两票之差当选，第一件事是把讲台擦得锃亮。", "You win by two votes. Your first act is polishing the teacher's desk."),
+            # One button: the class votes, the player only waits for the count.
+            if_([P("IsEQ", ge(55))], ("等着唱票", "Wait for the count"), ("你以两票之差当选，第一件事是把讲台擦得锃亮。", "You win by two votes. Your first act is polishing the teacher's desk."),
                 ("我当上了班长。", "I was elected class monitor."), fx=[eqf(5), hap(8), addtag("当过班长")]),
-            opt(("落选了", "Lost"), ("你输给了成绩第一的同学，回家把自己关在房间里。", "You lose to the top of the class, and shut yourself in your room."),
+            if_([P("IsEQ", le(54))], ("等着唱票", "Wait for the count"), ("你输给了成绩第一的同学，回家把自己关在房间里。", "You lose to the top of the class, and shut yourself in your room."),
                 ("我竞选班长失败了。", "I lost the election for class monitor."), fx=[hap(-5), eqf(3)])),
         opt(("缩在座位上", "Sink into your seat"), ("你低着头，等这一切过去。", "You keep your head down until it's over."),
             ("竞选班长时我没敢举手。", "I didn't dare put my hand up to run for monitor."), fx=[eqf(-2)]))),
@@ -225,7 +232,7 @@ PRETEEN = [
             until([P("IsAge", ge(12))], ("游戏厅的老板", "The Arcade Owner"), ("游戏厅老板又来找你，说给你十个免费币，让你带同学来。", "The arcade owner finds you again: ten free tokens if you bring your friends."),
                 ("", ""),
                 opt(("带同学去", "Bring friends"), ("你成了游戏厅的常客，成绩一落千丈。", "You become a regular, and your grades fall off a cliff."),
-                    ("我成了游戏厅的常客，成绩一落千丈。", "I became an arcade regular and my grades fell off a cliff."), fx=[iq(-5), hap(5), F("IncreaseAddictionProbability", addiction(1), 5)]),
+                    ("我成了游戏厅的常客，成绩一落千丈。", "I became an arcade regular and my grades fell off a cliff."), fx=[iq(-5), hap(5), F("IncreaseAddictionProbability", addiction(GAMING), 5)]),
                 opt(("再也不去了", "Never again"), ("你绕开了那条街。", "You take a different way home from then on."),
                     ("我再也没去过那家游戏厅。", "I never went back to that arcade."), fx=[moral(3)])),
             fx=[hap(6), moral(-4), F("InfluenceMotherRelationship", -5)]),
@@ -272,12 +279,12 @@ PRETEEN = [
         opt(("不干这种事", "Not doing that"), ("他们说你胆小。你自己掏钱买了一包，分给了他们。", "They call you chicken. You buy a packet with your own money and share it out."),
             ("同学打赌偷东西，我没去，自己掏钱买了分给大家。", "When the others dared me to shoplift, I bought the snacks and shared them instead."), fx=[moral(5), money(-5), eqf(2)]))),
     T("PocketMoneyJar", N(("存钱罐", "The Piggy Bank"),
-        ("过年收的压岁钱，妈妈说替你存着。", "Mum says she'll look after your New Year money for you."),
+        ("你看中了一辆自行车。家里说好了：你自己攒够一半，剩下的一半家里出。", "You've set your heart on a bike. The deal at home: save up half yourself, and the family pays the rest."),
         ("", ""),
-        opt(("交给妈妈", "Hand it over"), ("你再也没见过那笔钱。后来才知道，它变成了你的学费。", "You never see the money again. Much later you learn it paid your school fees."),
-            ("我的压岁钱交给了妈妈，后来才知道变成了我的学费。", "I gave Mum my New Year money, and later learned it paid my fees."), fx=[F("InfluenceMotherRelationship", 4)]),
-        opt(("自己存进存钱罐", "Keep it in your piggy bank"), ("你每天晚上摇一摇存钱罐，听听声音才睡得着。", "Every night you shake the piggy bank to hear it jingle before you can sleep."),
-            ("我把压岁钱存进了自己的存钱罐。", "I kept my New Year money in my own piggy bank."), fx=[F("InfluenceMoneyInRange", pair(300, 1200)), hap(4)]))),
+        opt(("每天省下零花钱", "Save your pocket money every day"), ("存钱罐一天比一天沉。半年后，你骑着新车在楼下转了二十圈。", "The piggy bank gets heavier by the day. Six months later you ride the new bike twenty times round the block."),
+            ("我攒了半年零花钱，买到了自己的自行车。", "I saved my pocket money for six months and bought my own bike."), fx=[hp(3), hap(6), moral(2)]),
+        opt(("砸开存钱罐买零食", "Break the piggy bank for sweets"), ("你吃了一个星期的辣条，自行车还在橱窗里。", "You eat spicy snacks for a week, and the bike stays in the shop window."),
+            ("我砸开存钱罐买了零食，自行车没买成。", "I broke open my piggy bank for sweets and never got the bike."), fx=[hap(3), hp(-1)]))),
 ]
 
 TEEN = [
@@ -294,7 +301,7 @@ TEEN = [
         opt(("用手挤掉", "Squeeze it"), ("痘挤掉了，留下一个更红的印子。", "The spot goes; an angrier red mark takes its place."),
             ("我挤了脸上的痘，留了个印子。", "I squeezed a spot and it left a mark."), fx=[looks(-3)]),
         opt(("涂妈妈的遮瑕", "Borrow Mum's concealer"), ("照片上你的脸比别人白了一个色号。", "In the photo your face is a shade paler than everyone else's."),
-            ("我偷用妈妈的遮瑕膏遮痘，集体照上脸白了一个色号。", "I covered a spot with Mum's concealer and came out a shade paler in the class photo."), fx=[looks(1), hap(2)], how=IF, c=[P("JudgeGender", FEMALE)]),
+            ("我偷用妈妈的遮瑕膏遮痘，集体照上脸白了一个色号。", "I covered a spot with Mum's concealer and came out a shade paler in the class photo."), fx=[looks(1), hap(2)]),
         opt(("随它去", "Leave it"), ("拍照时你笑得很开心，没人注意你的鼻子。", "You grin for the photo and nobody notices your nose."),
             ("脸上长了痘，我照样笑着拍了集体照。", "I had a spot and smiled for the class photo anyway."), fx=[eqf(3), hap(2)]))),
     T("BasketballCourt", N(("篮球场", "The Basketball Court"),
@@ -323,7 +330,7 @@ TEEN = [
         ("几个朋友在车棚后面抽烟，递给你一根。", "A few friends are smoking behind the bike shed and offer you one."),
         ("", ""),
         opt(("试一口", "Try it"), ("你呛得眼泪都出来了，他们笑你。第二根就没那么呛了。", "You choke till your eyes stream and they laugh at you. The second one isn't as bad."),
-            ("我在车棚后面抽了人生第一根烟。", "I smoked my first cigarette behind the bike shed."), fx=[hp(-3), F("IncreaseAddictionProbability", addiction(3), 10), F("Smoke")]),
+            ("我在车棚后面抽了人生第一根烟。", "I smoked my first cigarette behind the bike shed."), fx=[hp(-3), F("IncreaseAddictionProbability", addiction(SMOKING), 10), F("Smoke")]),
         opt(("摆摆手走开", "Wave it off and leave"), ("他们说你没劲。你说你要去练球。", "They say you're boring. You say you've got practice."),
             ("朋友递烟给我，我拒绝了。", "My friends offered me a cigarette and I said no."), fx=[hp(2), moral(2)]))),
     T("OnlineFriend", N(("网友", "The Online Friend"),
@@ -374,7 +381,7 @@ SENIOR_HIGH = [
             ("快成年时我去驾校学了车。", "Just before I came of age I took driving lessons."), fx=[F("GoForDrivingLicense"), F("InfluenceFatherRelationship", 3)]),
         opt(("以后再说", "Maybe later"), ("你觉得坐公交也挺好，还能看书。", "The bus suits you fine; you can read on it."),
             ("我没急着学车，觉得坐公交也挺好。", "I didn't rush to learn to drive; the bus suited me."), fx=[iq(1)]),
-        c=[P("HasntDrivingLicense"), P("IsAge", ge(16))])),
+        c=[P("HasntDrivingLicense"), P("IsAge", ge(16)), P("IsParentStillAlive", FATHER)])),
     T("PartTimeJob", N(("暑期工", "A Summer Job"),
         ("暑假里，奶茶店贴出了招工启事：时薪十八元。", "A bubble-tea shop has a sign up for summer staff: eighteen an hour."),
         ("", ""),
@@ -389,7 +396,7 @@ SENIOR_HIGH = [
             ("我虚惊一场，那天我第一次觉得自己长大了。", "It was a false alarm, and that day I felt grown up for the first time."), fx=[eqf(4), hap(-3)]),
         opt(("告诉妈妈", "Tell Mum"), ("妈妈没有骂你，带你去看了医生，是学习压力太大。", "Mum doesn't shout. She takes you to the doctor: it's stress."),
             ("我把心事告诉了妈妈，她陪我去看了医生。", "I told Mum what was worrying me, and she took me to the doctor."), fx=[F("InfluenceMotherRelationship", 10), hap(4)]),
-        c=[P("GenderAndAge", FEMALE, ge(16)), P("HasLover", TRUE), P("CheckR18", False)])),
+        c=[P("GenderAndAge", FEMALE, ge(16)), P("HasLover", TRUE), P("CheckR18", True)])),
     T("BandPractice", N(("乐队", "The Band"),
         ("同学组了一个乐队，缺一个会点乐器的人。", "Some classmates have started a band and need someone who can play a bit."),
         ("", ""),

@@ -22,7 +22,7 @@ ACTIVE = [
                 do=[hap(-3), health(-1)]),
         ])),
     Tree("StrayDog", N(
-        "跟着你的狗|The Dog That Followed You",
+        "跟了三条街的狗|A Stray on Your Heels",
         "下班路上，一只脏兮兮的小土狗跟了你三条街。你停下，它也停下；你走，它也走。|On the way home a scruffy little mongrel followed you for three streets. When you stopped, it stopped; when you walked, so did it.",
         "一只流浪狗跟了我三条街|A stray dog followed me for three streets",
         kids=[
@@ -59,7 +59,7 @@ ACTIVE = [
             opt("还是挤地铁吧|Stick with the underground",
                 "你算了算油钱和停车费，把传单折成了纸飞机。|You worked out the petrol and the parking and folded the flyer into a paper plane.",
                 "我算了算账，还是决定坐地铁|I did the sums and stuck with the underground",
-                do=[money(500)]),
+                do=[iq(1)]),
         ])),
     Tree("LuckyDraw", N(
         "商场抽奖|The Shopping Centre Draw",
@@ -95,8 +95,8 @@ ACTIVE = [
         ])),
     Tree("InsiderTip", N(
         "内幕消息|A Tip-Off",
-        "饭局上，一个喝多了的朋友搂着你的脖子说：“星河科技下个月要发新品，股价要飞，别说是我说的。”|At a dinner a friend who'd had too much slung an arm round your neck. \"Xinghe Tech launches next month. The shares are going to fly. You didn't hear it from me.\"",
-        "饭局上朋友透露了星河科技的内幕消息|A friend let slip a tip about Xinghe Tech over dinner",
+        says("饭局上，一个喝多了的朋友搂着你的脖子说：“%s下个月要发新品，股价要飞，别说是我说的。”|At a dinner a friend who'd had too much slung an arm round your neck. \"%s launches next month. The shares are going to fly. You didn't hear it from me.\"", listed(0)),
+        says("饭局上朋友透露了%s的内幕消息|A friend let slip a tip about %s over dinner", listed(0)),
         do=[E("StockNextTrendScene", {"StockInstanceId": 0}, {"StockTrendInstanceId": 1})],
         kids=[
             opt("记在心里|Make a note of it",
@@ -217,7 +217,7 @@ ACTIVE = [
                 do=[E("CancelEngagement"), hap(-10), E("InfluenceParentRelationship", -5, -5)]),
         ]), "Love"),
     Tree("Crossroads", N(
-        "七年之痒|The Seven-Year Itch",
+        "餐桌两头|Opposite Ends",
         "结婚这些年，你们说的话越来越少。今晚你们坐在餐桌两头，只听得见筷子碰碗的声音。|The longer you were married, the less you said. Tonight you sat at opposite ends of the table, the only sound chopsticks against bowls.",
         "我和爱人之间的话越来越少|My spouse and I had less and less to say to each other",
         when=[C("RelationShipJudge", 2), C("LoverRelationShip", le(40))],
@@ -227,7 +227,7 @@ ACTIVE = [
                 "我和爱人重游了蜜月时的小镇|My spouse and I went back to our honeymoon town",
                 do=[money(-6000), E("InfluenceLoverRelationship", 15), hap(6)]),
             opt("去看婚姻咨询|See a counsellor",
-                "咨询师让你们轮流说出对方的三个优点。你们都卡在了第二个。|The counsellor asked you each to name three things you liked about the other. You both got stuck on the second.",
+                "咨询师给你们留了作业：每天对对方说一句谢谢。第一个星期，你们都说得别别扭扭。|The counsellor set you homework: say one thank-you to each other every day. For the first week it came out stiff and awkward.",
                 "我和爱人去做了婚姻咨询|My spouse and I went to marriage counselling",
                 do=[money(-2000), E("InfluenceLoverRelationship", 6), eqv(3)]),
             opt("提出离婚|Ask for a divorce",
@@ -254,7 +254,7 @@ ACTIVE = [
         "给家里打电话|Calling Home",
         "你翻通讯录时才发现，上一次给家里打电话已经是三个月前了。|Scrolling through your contacts, you realised you hadn't called home in three months.",
         "我发现自己已经三个月没给家里打电话了|I realised I hadn't called home in three months",
-        when=[C("IsParentStillAlive", FATHER)],
+        when=[C("IsParentStillAlive", PARENTS)],
         kids=[
             opt("现在就打|Call now",
                 "爸爸接起电话，第一句是“吃饭了没”，第二句是“你妈想你了”。你知道，其实是他想你了。|Dad picked up. First thing: \"Have you eaten?\" Second: \"Your mum misses you.\" You knew he meant himself.",
@@ -371,8 +371,8 @@ ACTIVE += [
         when=[C("AgeAndChild", ge(55), TRUE)],
         kids=[
             opt("把孙辈抱在腿上|Sit the grandchildren on your knee",
-                "孙子在你腿上扭来扭去，快门按下的那一刻，他正好在揪你的胡子。|Your grandchild wriggled on your lap, and the shutter clicked just as they yanked your beard.",
-                "拍全家福时，孙子正好在揪我的胡子|In the family photo my grandchild was caught pulling my beard",
+                "孙子在你腿上扭来扭去，快门按下的那一刻，他正好在揪你的耳朵。|Your grandchild wriggled on your lap, and the shutter clicked just as they yanked your ear.",
+                "拍全家福时，孙子正好在揪我的耳朵|In the family photo my grandchild was caught pulling my ear",
                 when=[C("HasGrandson", TRUE), C("GrandsonCount", le(3))],
                 do=[hap(8)]),
             opt("孙辈太多，站成三排|Three rows of grandchildren",
@@ -397,7 +397,7 @@ ACTIVE += [
         when=[C("HasDrivingLicense"), C("HaveSomeCar", {"Brand": 0, "Car": 0})],
         kids=[
             opt("修！感情在|Fix it: it's family",
-                "这辆车载过你的初恋，拉过你的婚礼喜糖，你舍不得。|This car had carried your first love and the sweets for your wedding. You couldn't let it go.",
+                "这辆车陪你跑过了大半个中国，你舍不得。|That car had taken you halfway across the country. You couldn't let it go.",
                 "我花钱修好了那辆有感情的旧车|I paid to fix the old car I loved",
                 do=[money(-15000), hap(4)]),
             opt("卖给废品站|Sell it for scrap",
@@ -413,10 +413,10 @@ ACTIVE += [
             opt("回请他们来家里吃饭|Invite them round",
                 "饭桌上，你发现对方的孩子和你的孩子同一个学校。两家人从此常来常往。|Over dinner you found their kids went to the same school as yours. The two families were in and out of each other's homes from then on.",
                 "我请新邻居来家里吃饭，两家成了朋友|I had the new neighbours to dinner and our families became friends",
-                when=[C("AgeGenderChild", within(30, 55), MALE, TRUE)],
+                when=[C("AgeAndChild", within(30, 55), TRUE)],
                 do=[hap(6), eqv(3), E("InfluenceChildRelationship", 3)]),
             opt("带他们去看你的海景房|Show them your seaside villa",
-                "你忍不住提起了你在碧海的别墅，邻居的表情从羡慕变成了客气。|You couldn't resist mentioning your villa at Bihai, and the neighbours' faces went from envious to polite.",
+                says("你忍不住提起了你的%s，邻居的表情从羡慕变成了客气。|You couldn't resist mentioning your %s, and the neighbours' faces went from envious to polite.", estate_name(2, 258)),
                 "我跟新邻居炫耀了我的海景别墅|I showed off my seaside villa to the new neighbours",
                 when=[C("HaveSomeRealEstate", {"Developers": 2, "RealEstate": 258})],
                 do=[eqv(-3), hap(2)]),

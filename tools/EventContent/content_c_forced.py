@@ -140,7 +140,7 @@ ALCHEMIST = [
                 "我跟方士说了很多心里话，轻松了不少|I opened up to the healer and felt much lighter",
                 do=[hap(8), E("CureSick", sick(ANXIETY), 30), E("CureSick", sick(DEPRESSION), 20), E("CureSick", sick(INSOMNIA), 40)]),
             opt("买一盒回家|Buy a box to take home",
-                "一盒香三百块。你回家点上，猫打了两个喷嚏，你睡了个好觉。|Three hundred yuan a box. You lit one at home; the cat sneezed twice and you slept like a log.",
+                "一盒香三百块。你回家点上，呛得自己打了两个喷嚏，然后睡了个好觉。|Three hundred yuan a box. You lit one at home, sneezed twice at the smoke and slept like a log.",
                 "我买了一盒安神香，回家睡了个好觉|I bought a box of incense and slept well that night",
                 do=[money(-300), E("CureSick", sick(INSOMNIA), 60), hap(3)]),
             opt("求他帮你戒烟|Ask him to help you quit smoking",

@@ -8,8 +8,9 @@ import os
 from eventkit import LANGUAGES, TRUE, FALSE, MALE, FEMALE, ge, eq, le, pair, sick, addiction, result, _nodes  # noqa: F401
 from eventkit import inside as within, outside as beyond  # noqa: F401
 from yearkit import (COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE,  # noqa: F401
-                     LUNG_CANCER, LEUKAEMIA, DEPRESSION, ANXIETY, GAMBLING_DEPENDENCE, GAMBLING, DRUGS,
-                     DRINK as ALCOHOL, SMOKING as TOBACCO, FATHER, MOTHER, BOTH as PARENTS)
+                     LUNG_CANCER, LEUKAEMIA, DEPRESSION, ANXIETY, FLU, GAMING, GAMBLING, DRUGS,
+                     DRINK as ALCOHOL, SMOKING as TOBACCO, FATHER, MOTHER, BOTH as PARENTS, NATURAL_DEATH,
+                     company, listed, car_maker, car_model, estate_developer, estate_name)
 
 ASSETS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", "..", "assets")
 
@@ -20,6 +21,12 @@ def pick(text, lang):
         return text
     zh, en = text.split("|")
     return zh if lang == 0 else en
+
+
+def says(template, *names):
+    """A "中文|English" text with catalogue names (pairs) put in at its %s places."""
+    zh, en = template.split("|")
+    return zh % tuple(n[0] for n in names) + "|" + en % tuple(n[1] for n in names)
 
 
 def C(name, *para):

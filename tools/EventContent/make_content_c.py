@@ -15,12 +15,13 @@ from eventkit_c import write_pool  # noqa: E402
 import pool_families  # noqa: E402
 import content_c_activities  # noqa: E402
 import content_c_forced  # noqa: E402
+import content_c_health  # noqa: E402
 import content_c_prison  # noqa: E402
 
 POOLS = [
     ("Arrest", content_c_prison.ARREST), ("Riot", content_c_prison.RIOT),
     ("PrisonBreak", content_c_prison.PRISON_BREAK),
-    ("Examination", content_c_forced.EXAMINATION), ("Alchemist", content_c_forced.ALCHEMIST),
+    ("Examination", content_c_forced.EXAMINATION), ("Alchemist", content_c_forced.ALCHEMIST + content_c_health.ALCHEMIST),
     ("Active", content_c_forced.ACTIVE),
     ("Medical", content_c_activities.MEDICAL), ("Cosmetic", content_c_activities.COSMETIC),
     ("Gym", content_c_activities.GYM), ("Library", content_c_activities.LIBRARY),

@@ -2,6 +2,9 @@
 from eventkit import *
 from yearkit import *
 
+CLEARMIST, HUAXIN = 5, 1
+BEE = (0, 0)
+
 VOCATIONAL = [
     T("ServerDown", N(("线上事故", "Production Outage"),
         ("周五晚上十一点，你正准备睡觉，工作群突然炸了：线上服务全挂了。", "Eleven on a Friday night, just as you're heading to bed, the work chat explodes: the whole live service is down."),
@@ -12,12 +15,14 @@ VOCATIONAL = [
             ("线上出了事故，我装睡没回消息。", "There was an outage and I pretended to be asleep."), fx=[hap(2), eqf(-3), moral(-2)]),
         c=[trade("it")])),
     T("InsiderTip", N(("内幕消息", "A Tip-Off"),
-        ("饭局上，一位客户压低声音说：远景新能源下个月有大利好，现在买还来得及。", "At a dinner a client leans over: Yuanjing New Energy has big news next month, still time to buy."),
+        say(("饭局上，一位客户压低声音说：%s下个月有大利好，现在买还来得及。", "At a dinner a client leans over: %s has big news next month, still time to buy."), listed(CLEARMIST)),
         NONE,
         if_([P("IsMoral", ge(50))], ("提醒他这是违规的", "Remind him that's against the rules"), ("客户讪讪地笑了笑，转移了话题。你的合规记录干干净净。", "He laughs awkwardly and changes the subject. Your compliance record stays spotless."),
             ("有客户给我透露内幕消息，我拒绝了。", "A client offered me inside information and I refused it."), fx=[moral(6)]),
         opt(("记在心里", "Make a mental note"), ("消息是真的。那只股票涨了，你心里却一直发虚。", "The tip is real. The shares go up, and you feel uneasy the whole time."),
-            ("我听了客户的内幕消息。", "I listened to a client's inside tip."), fx=[moral(-6), F("StockNextTrendScene", stock(5), trend(1)), hap(3)]),
+            ("我听了客户的内幕消息。", "I listened to a client's inside tip."), fx=[moral(-6), hap(3)]),
+        # The news is real whatever the player does with it.
+        fx=[F("StockNextTrendScene", stock(CLEARMIST), trend(1))],
         c=[trade("finance")])),
     T("Shoplifter", N(("小偷", "The Shoplifter"),
         ("监控里，一个穿校服的孩子把一盒牛奶塞进了书包。", "On the camera, a kid in school uniform slips a carton of milk into their bag."),
@@ -141,8 +146,14 @@ JOB = [
         NONE,
         opt(("存起来", "Save it"), ("你看着存款一点点变多，觉得很踏实。", "You watch your savings grow and feel steady."),
             ("我把年终奖存了起来。", "I saved my year-end bonus."), fx=[F("InfluenceMoneyInRange", pair(8000, 30000)), hap(3)]),
-        opt(("买点股票试试", "Try it on the stock market"), ("你把年终奖的一半买了华信银行，每天午休都要看三遍行情。", "You put half of it into Huaxin Bank and check the price three times every lunch break."),
-            ("我拿年终奖的一半买了股票。", "I put half my year-end bonus into shares."), fx=[F("InfluenceMoneyInRange", pair(4000, 15000)), F("StockNextTrend", stock(1), RALLY), hap(2)]),
+        opt(("买点股票试试", "Try it on the stock market"), say(("你把年终奖的一半买了%s，每天午休都要看三遍行情。", "You put half of it into %s and check the price three times every lunch break."), listed(HUAXIN)),
+            ("我拿年终奖的一半买了股票。", "I put half my year-end bonus into shares."),
+            # One button: the market, not the buyer, decides which way the shares go.
+            opt(("看年底的账户", "Check the account at the end of the year"), ("那一年银行股走得不错，你的账户红了一片。", "Bank shares have a good year and your account glows red."),
+                ("那年我买的银行股涨了。", "The bank shares I bought went up that year."), fx=[F("InfluenceMoneyInRange", pair(8000, 18000)), F("StockNextTrend", stock(HUAXIN), RALLY), hap(3)]),
+            opt(("看年底的账户", "Check the account at the end of the year"), ("那一年银行股一路往下走，你安慰自己就当是存了定期。", "Bank shares slide all year; you tell yourself it's a long-term deposit."),
+                ("那年我买的银行股跌了。", "The bank shares I bought fell that year."), fx=[F("InfluenceMoneyInRange", pair(2000, 6000)), F("StockNextTrend", stock(HUAXIN), SLUMP), hap(-3)]),
+            fx=[hap(2)]),
         opt(("带全家出去玩", "Take the family away"), ("你们在海边住了五天，孩子晒成了小黑炭。", "Five days by the sea; the kids come back brown as conkers."),
             ("我用年终奖带家人去海边玩了五天。", "I spent my bonus on five days at the seaside with the family."), fx=[hap(10), F("InfluenceChildRelationship", 6)], how=IF, c=[P("HasChild", TRUE)]),
         c=[P("IsEmployed"), P("JobTime", ge(3))])),
@@ -165,8 +176,8 @@ JOB = [
     T("Commute", N(("通勤", "The Commute"),
         ("公司搬到了新区，你每天单程要花一个半小时。", "The company has moved out to the new district, and your commute is now ninety minutes each way."),
         NONE,
-        if_([P("HasDrivingLicense"), P("HasCar", FALSE), P("IsMoney", ge(40000))], ("买辆小车", "Buy a little car"), ("你买了一辆风驰小蜜蜂，停车位比车还难找。", "You buy a Fengchi Little Bee. Parking spaces turn out harder to find than cars."),
-            ("为了通勤，我买了一辆小车。", "I bought a little car for the commute."), fx=[money(-39800), F("GetCar", car(0, 0)), hap(4)]),
+        if_([P("HasDrivingLicense"), P("HasCar", FALSE), P("IsMoney", ge(40000))], ("买辆小车", "Buy a little car"), say(("你买了一辆%s，停车位比车还难找。", "You buy a %s. Parking spaces turn out harder to find than cars."), car_model(*BEE)),
+            ("为了通勤，我买了一辆小车。", "I bought a little car for the commute."), fx=[money(-car_price(*BEE)), F("GetCar", car(*BEE)), hap(4)]),
         opt(("在地铁上听书", "Listen to audiobooks on the train"), ("一年下来，你在地铁上听完了四十本书。", "Over the year you get through forty audiobooks on the train."),
             ("我在通勤的地铁上听完了四十本书。", "I listened to forty audiobooks on my commute."), fx=[iq(5), hap(-2)]),
         opt(("在公司附近租房", "Rent near the office"), ("房租贵了一半，但你每天多睡了一个小时。", "The rent is half as much again, but you sleep an hour longer every day."),
@@ -201,7 +212,7 @@ JOB = [
             ("团建我爬完山就溜了。", "I slipped off after the hike at team-building."), fx=[hp(3), hap(2)]),
         c=[P("IsEmployed"), P("IsAge", le(50))])),
     T("MaternityLeave", N(("产假", "Maternity Leave"),
-        ("你怀孕了。部门经理听说后，表情复杂地说了一句“恭喜”，然后问你什么时候回来。", "You're pregnant. When your manager hears, she says \"congratulations\" with a complicated face and asks when you'll be back."),
+        ("你怀孕了。部门经理听说后，表情复杂地说了一句“恭喜”，然后问你什么时候回来。", "You're pregnant. When your manager hears, the \"congratulations\" comes with a complicated face, and then: when will you be back?"),
         NONE,
         opt(("休满产假", "Take the full leave"), ("你休满了产假。回来的时候，你的工位被挪到了靠厕所的位置。", "You take every day of it. When you come back your desk has been moved next to the toilets."),
             ("我休满了产假，回来后工位被调到了厕所旁边。", "I took my full maternity leave and came back to a desk by the toilets."), fx=[hap(4), hp(5), eqf(-2)]),

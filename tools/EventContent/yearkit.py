@@ -2,33 +2,91 @@
 
 Kept in one place so that a catalogue renumbering is mended once, not in every tree.
 """
+import os
+import sys
+
 from eventkit import P, jobs
 
 # A root without a line of its own in the life log: its options write the line.
 NONE = ("", "")
 
-# Companies by trade (their catalogue InstanceId); a job's id is company * 128 + rung.
+# The catalogues the trees name, read from their generators so that a tree's company, car or stock is the
+# catalogue's own record under the catalogue's own names.
+_TOOLS = os.path.join(os.path.dirname(os.path.abspath(__file__)), "..")
+sys.path.insert(0, os.path.join(_TOOLS, "PeopleContent"))
+sys.path.insert(0, os.path.join(_TOOLS, "PossessionsContent"))
+import make_people_content as _people  # noqa: E402
+import make_possessions_content as _possessions  # noqa: E402
+
+# The trades the vocational trees are written for, as the ladders (industries) of the company table.
 TRADES = {
-    "it": ([0, 1, 2, 3, 4, 5, 6, 52, 58, 63], 6),
-    "finance": ([7, 8, 9, 10, 11, 53], 5),
-    "retail": ([12, 13, 14, 15, 16, 50, 59], 4),
-    "kitchen": ([17, 18, 19, 20, 21, 51, 60], 4),
-    "medical": ([22, 23, 24, 25, 54], 5),
-    "law": ([26, 27, 28], 4),
-    "building": ([29, 30, 31, 32, 55], 4),
-    "media": ([33, 34, 35, 36, 57], 4),
-    "factory": ([37, 38, 39, 40, 41, 42, 56, 62], 3),
-    "school": ([43, 44, 45, 46], 4),
-    "stage": ([47, 48, 49], 4),
-    "delivery": ([61], 5),
+    "it": ["tech"],
+    "finance": ["bank", "invest", "insurance", "credit"],
+    "retail": ["retail"],
+    "kitchen": ["food"],
+    "medical": ["medical"],
+    "law": ["law"],
+    "building": ["build"],
+    "media": ["media"],
+    "factory": ["factory"],
+    "school": ["school"],
+    "stage": ["show"],
+    "delivery": ["delivery", "courier"],
 }
 
 
 def trade(name, rungs=None):
-    """IsJob over every company of a trade, optionally only some rungs of its ladder."""
-    companies, count = TRADES[name]
-    picked = rungs if rungs is not None else range(count)
-    return P("IsJob", jobs(*[(c, c * 128 + r) for c in companies for r in picked]))
+    """IsJob over every company of a trade, optionally only some rungs of each ladder."""
+    ids = []
+    for c, (industry, _, _) in enumerate(_people.COMPANIES):
+        if industry not in TRADES[name]:
+            continue
+        ladder = len(_people.INDUSTRIES[industry])
+        ids += [(c, c * 128 + r) for r in (rungs if rungs is not None else range(ladder)) if r < ladder]
+    return P("IsJob", jobs(*ids))
+
+
+def company(index):
+    """The first trading name of a company, in both languages."""
+    _, zh, en = _people.COMPANIES[index]
+    return (zh[0], en[0])
+
+
+def listed(stock_id):
+    """A listed company's name, in both languages."""
+    zh, en, *_ = _people.STOCKS[stock_id]
+    return (zh, en)
+
+
+def car_maker(brand):
+    zh, en, *_ = _possessions.BRANDS[brand]
+    return (zh, en)
+
+
+def car_model(brand, instance_id):
+    """A car by its catalogue id (maker << 7 | position)."""
+    zh, en, *_ = _possessions.BRANDS[brand][5][instance_id & 127]
+    return (zh, en)
+
+
+def car_price(brand, instance_id):
+    return _possessions.BRANDS[brand][5][instance_id & 127][2]
+
+
+def estate_developer(developer):
+    zh, en, *_ = _possessions.DEVELOPERS[developer]
+    return (zh, en)
+
+
+def estate_name(developer, instance_id):
+    zh, en, *_ = _possessions.DEVELOPERS[developer][5][instance_id & 127]
+    return (zh, en)
+
+
+def say(template, *names):
+    """A text pair with catalogue names put in: ("...%s...", "...%s...") % ((zh, en), ...)."""
+    zh, en = template
+    return (zh % tuple(n[0] for n in names), en % tuple(n[1] for n in names))
 
 
 # Army ranks: army 1.., navy 129.., air force 257..; the same rung in each service.
@@ -44,8 +102,12 @@ def military(service):
 
 
 # Sicknesses and addictions of the sickness table.
-COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE, LUNG_CANCER, LEUKAEMIA, DEPRESSION, ANXIETY = range(12)
-GAMBLING_DEPENDENCE, GAMBLING, DRINK, SMOKING, DRUGS = range(5)
+COLD, FEVER, GASTRITIS, INSOMNIA, PNEUMONIA, DIABETES, HEART, STROKE, LUNG_CANCER, LEUKAEMIA, DEPRESSION, ANXIETY, FLU = range(13)
+# The arcade's game habit, then the one gambling addiction the lottery and the slot machine share.
+GAMING, GAMBLING, DRINK, SMOKING, DRUGS = range(5)
+
+# The reason a content death gives when it is old age: the death texts read it as a natural death.
+NATURAL_DEATH = ("自然死亡", "natural causes")
 
 # Love words (RelationShipJudge) and parents (IsParent...).
 FRIEND, WEDDING, MARRIED = 0, 1, 2

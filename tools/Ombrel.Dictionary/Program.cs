@@ -33,7 +33,9 @@ switch (command)
             foreach (var text in missing) Console.WriteLine("  " + text.Key + "  " + Escape(text.Text) + "  [" + string.Join(", ", text.Origins) + "]");
             failed |= missing.Count > 0;
         }
-        var errors = ContentCheck.Run(tool.AssetsRoot);
+        var errors = ContentCheck.Run(tool.AssetsRoot).ToList();
+        var realNames = Path.Combine(root, RealNameCheck.ListPath);
+        if (File.Exists(realNames)) RealNameCheck.Run(tool.AssetsRoot, RealNameCheck.ReadList(File.ReadAllText(realNames)), errors);
         foreach (var error in errors) Console.WriteLine("content: " + error);
         foreach (var pool in EventContentCheck.PoolsAwaitingScreens(tool.AssetsRoot))
             Console.WriteLine("note: shows a plain notice until its screen lands: " + pool);

@@ -96,4 +96,23 @@ public abstract class BetweenTurnPlayer
         dialog.Destroy();
         return null;
     }
+
+    /// <summary>
+    /// Opens the relative's action dialog of the family screen and presses the option, as a player does;
+    /// false when the dialog or the option is not there.
+    /// </summary>
+    protected static bool Press(HeadlessGame game, Person relative, string option)
+    {
+        if (Open(game, RelationshipPanel.ShowDialog(relative)) is not { } dialog) return false;
+        var caption = L.GetString(option);
+        if (!dialog.OptionTexts.Contains(caption))
+        {
+            dialog.Destroy();
+            game.Step();
+            return false;
+        }
+        dialog.Press(caption);
+        game.Step();
+        return true;
+    }
 }

@@ -12,10 +12,13 @@ public static class BetweenTurnPlayers
         (seed, counts) => new CareerPlayer(seed, counts),
         (seed, counts) => new FamilyPlayer(seed, counts),
         (seed, counts) => new AssetPlayer(seed, counts),
+        (seed, counts) => new FamilyShopsPlayer(seed, counts),
         (seed, counts) => new StockPlayer(seed, counts),
         (seed, counts) => new VacationPlayer(seed, counts),
+        (seed, counts) => new LovePlayer(seed, counts),
         (seed, counts) => new LeisurePlayer(seed, counts),
         (seed, counts) => new PetPlayer(seed, counts),
+        (seed, counts) => new HealthPlayer(seed, counts),
     };
 
     /// <summary>The players of the life of this seed.</summary>

@@ -86,20 +86,4 @@ public sealed class FamilyPlayer : BetweenTurnPlayer
         game.Step();
         Outcome("abandon", child.Appellation == Appellation.Stranger ? "abandoned" : "kept");
     }
-
-    /// <summary>Opens the relative's action dialog and presses the option; false when the dialog or the option is not there.</summary>
-    bool Press(HeadlessGame game, Person relative, string option)
-    {
-        if (Open(game, RelationshipPanel.ShowDialog(relative)) is not { } dialog) return false;
-        var caption = L.GetString(option);
-        if (!dialog.OptionTexts.Contains(caption))
-        {
-            dialog.Destroy();
-            game.Step();
-            return false;
-        }
-        dialog.Press(caption);
-        game.Step();
-        return true;
-    }
 }

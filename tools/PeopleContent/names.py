@@ -1,4 +1,5 @@
-# Family and given names of the name tables, Chinese and English; each list pair has the same length.
+# Family and given names of the name tables, Chinese and English; the tables take as many given names of
+# each gender from both languages as the shorter list holds.
 
 ZH_LAST = list(
     "王李张刘陈杨黄赵吴周徐孙马朱胡郭何高林罗郑梁谢宋唐许韩冯邓曹彭曾肖田董袁潘于蒋蔡余杜叶程苏魏吕丁任沈姚卢姜崔钟谭陆汪范金石廖贾夏韦付方白邹孟熊秦邱江尹薛闫段雷侯龙史陶黎贺顾毛郝龚邵万钱严覃武戴莫孔向汤常温康施文牛樊葛邢安齐易乔伍庞颜倪庄聂章鲁岳翟殷詹申欧耿关兰焦俞左柳甘祝包宁尚符舒阮柯纪梅童凌毕单季裴霍涂成苗谷盛曲翁冉骆蓝路游辛靳管柴蒙鲍华喻祁蒲房滕屈饶解牟艾尤阳时穆农司卓古吉缪简车项连芦麦褚娄窦戚岑景党宫费卜冷晏席卫米柏宗瞿桂全佟应臧闵苟邬边卞姬师和仇栾隋商刁沙荣巫寇桑郎甄丛仲虞敖巩明佘池查麻苑迟邝") + ["欧阳", "司马", "诸葛", "上官", "东方"]
@@ -19,17 +20,19 @@ Stephens Soto Weaver Ryan Gardner Payne Grant Dunn Kelley Spencer Hawkins Arnold
 Santos Hart Bradley Knight Elliott Cunningham Duncan Armstrong Hudson Carroll Lane Riley Andrews Alvarado Ray
 Delgado Berry Perkins Hoffman Johnston Matthews Pena Richards Contreras Willis Carpenter Lawrence Sandoval""".split()
 
-ZH_MALE_FIRST = ["伟", "强", "磊", "军", "勇", "杰", "涛", "斌", "超", "明", "刚", "平", "辉", "鹏", "华", "飞", "鑫", "波", "宇", "浩"] + [
-    a + b
-    for a in "子浩宇俊博文志建明嘉天泽晨睿思立永世"
-    for b in "轩然豪杰涛伟华宁"
-][:144]
+# Given names that read naturally on a grandparent and on a grandchild alike: the table has one list per
+# gender for every generation, so names tied to one era (建国, 卫红; 子轩, 梓涵) are left out.
+ZH_MALE_FIRST = """伟 强 磊 军 勇 杰 涛 斌 超 明 刚 平 辉 鹏 华 飞 波 宇 浩 亮 峰 健 林 松 毅 凯 博 东 洋 翔
+阳 晨 凡 帆 彬 俊 志强 志明 志刚 志远 志伟 志华 文杰 文斌 文涛 文华 文博 俊杰 俊峰 海涛 海峰 海波 海洋 海龙
+晓东 晓明 晓峰 晓宇 晓光 明辉 明亮 明远 明杰 明华 建平 建明 永康 永强 永华 永明 嘉明 嘉伟 嘉俊 伟明 振华
+振宇 宏伟 宏亮 浩然 思远 致远 博文 云飞 鹏飞 家明 家乐 家辉 子明 子健 子杰 天明 天宇 少华 少杰 长青 成林
+学文 景明 敬文 青山 瑞明 瑞华 光辉 世杰 世明 庆华 安平 安康 仁杰 晨光 正阳 正华 立明 立诚 承志 宇航""".split()
 
-ZH_FEMALE_FIRST = ["芳", "娜", "敏", "静", "丽", "艳", "娟", "霞", "婷", "雪", "琳", "倩", "颖", "洁", "蕾", "薇", "琴", "玲", "燕", "萍"] + [
-    a + b
-    for a in "欣雨梓诗佳思若婉雅晓梦心语可慧美月春"
-    for b in "怡涵萱琪彤妍悦瑶"
-][:144]
+ZH_FEMALE_FIRST = """芳 娜 敏 静 丽 娟 霞 婷 雪 琳 倩 颖 洁 蕾 薇 琴 玲 燕 萍 慧 莉 兰 梅 月 佳 欣 悦 英 晶 瑶
+晓燕 晓梅 晓静 晓红 晓丽 晓霞 晓雯 海燕 丽娟 丽萍 丽华 春梅 春燕 秋月 文静 文娟 雅琴 雅丽 雅婷 慧敏 慧娟 慧琳
+美玲 美华 玉洁 婉清 若兰 月华 雪梅 雪莲 冬梅 明月 秋云 彩云 云霞 小燕 小红 小丽 佳慧 静怡 宁静 安宁 爱玲
+丹丹 婷婷 莉莉 海霞 艳芳 艳华 芳芳 惠敏 秀梅 琳琳 倩倩 蓉蓉 晶晶 舒婷 丽娜 丽琴 红霞 建英 秀云 嘉欣 佳宁
+思敏 雨晴 晓琳 梦婷 玉婷 文慧 素云 春华 桂香 美琪 巧玲 晓婷 凤仪 欣悦 静雯 婧 洁琼 淑敏 淑贞 秀娟""".split()
 
 EN_MALE_FIRST = """James Robert John Michael David William Richard Joseph Thomas Charles Christopher Daniel Matthew Anthony Mark
 Donald Steven Paul Andrew Joshua Kenneth Kevin Brian George Timothy Ronald Edward Jason Jeffrey Ryan Jacob Gary

@@ -61,11 +61,11 @@ for name, code in AIRCRAFT_TYPES.items():
 # ---------------------------------------------------------------- cars
 # (maker zh, maker en, intro zh, intro en, icon, [(car zh, car en, price, colour, model, upkeep)])
 BRANDS = [
-    ("风驰", "Windrush", "国产家用车的老牌子，皮实耐用，修起来也便宜。", "An old maker of family cars: sturdy, and cheap to repair.", "1f697", [
-        ("风驰小蜜蜂", "Windrush Bee", 39800, "#F2C94C", "Minicar", 3000),
-        ("风驰悦行", "Windrush Stroll", 79800, "#FFFFFF", "SmallCar", 4500),
-        ("风驰远途", "Windrush Voyager", 129800, "#2F80ED", "CompactCar", 6000),
-        ("风驰家和", "Windrush Harmony", 169800, "#828282", "MPV", 8000)]),
+    ("风驰", "Fleetwind", "国产家用车的老牌子，皮实耐用，修起来也便宜。", "An old maker of family cars: sturdy, and cheap to repair.", "1f697", [
+        ("风驰小蜜蜂", "Fleetwind Bee", 39800, "#F2C94C", "Minicar", 3000),
+        ("风驰悦行", "Fleetwind Stroll", 79800, "#FFFFFF", "SmallCar", 4500),
+        ("风驰远途", "Fleetwind Voyager", 129800, "#2F80ED", "CompactCar", 6000),
+        ("风驰家和", "Fleetwind Harmony", 169800, "#828282", "MPV", 8000)]),
     ("凌岳", "Peakline", "专做越野和SUV，去哪儿都不怕路烂。", "Off-roaders and SUVs for roads that are not roads.", "1f6fb", [
         ("凌岳山猫", "Peakline Lynx", 159800, "#27AE60", "SUV", 8000),
         ("凌岳雪豹", "Peakline Snow Leopard", 259800, "#FFFFFF", "SUV", 11000),
@@ -90,7 +90,7 @@ BRANDS = [
         ("追风小钢炮", "Chaser Pocket Rocket", 25800, "#EB5757", "Motorcycle", 1500),
         ("追风巡航者", "Chaser Cruiser", 98000, "#000000", "Motorcycle", 3500),
         ("追风方程式", "Chaser Formula", 580000, "#2D9CDB", "PrimaryRacingCar", 40000),
-        ("追风F3", "Chaser F3", 2980000, "#F2C94C", "F3RacingCar", 120000)]),
+        ("追风极速三型", "Chaser Velocity III", 2980000, "#F2C94C", "F3RacingCar", 120000)]),
 ]
 
 
@@ -227,25 +227,30 @@ SPECIES = [
     ("仓鼠", "Hamster", "1f439", (1, 5), (2, 6), ["你看{0}在跑轮上跑个不停", "你给{0}换了新木屑"], ["You watched {0} run on its wheel", "You gave {0} fresh bedding"],
      ["瓜子", "毛毛", "芝麻", "布丁"], ["Nibbles", "Fluffy", "Sesame", "Pudding"], [
         ("金丝熊", "Golden hamster", "1f439", (2, 4), (30, 100), 300, 100, (20, 40), (1, 2), (3, 9), 50, 0, "个头大，性格独立。", "Large and independent."),
-        ("小老鼠", "Fancy mouse", "1f401", (1, 3), (20, 60), 200, 80, (20, 40), (1, 2), (3, 9), 50, 0, "机灵的小家伙。", "A quick little thing.")]),
+        ("侏儒仓鼠", "Dwarf hamster", "1f439", (1, 3), (20, 60), 200, 80, (20, 40), (1, 2), (3, 9), 50, 0, "小小一团，跑得飞快。", "A tiny ball of fluff that runs like the wind.")]),
     ("马", "Horse", "1f40e", (3, 8), (3, 8), ["你骑着{0}在草场上跑了几圈", "你给{0}刷了刷毛"], ["You rode {0} round the paddock", "You brushed {0}'s coat"],
      ["追风", "闪电", "赤兔", "白龙", "踏雪"], ["Thunder", "Lightning", "Red Hare", "Silver", "Storm"], [
         ("蒙古马", "Mongolian horse", "1f40e", (25, 30), (30000, 60000), 30000, 8000, (100, 140), (4, 15), (1, 2), 20, 2, "耐力极好的草原马。", "A steppe horse of great endurance."),
         ("纯血马", "Thoroughbred", "1f3c7", (25, 30), (300000, 800000), 80000, 20000, (130, 170), (4, 15), (1, 2), 15, 2, "天生的赛马。", "A racehorse born."),
-        ("斑马", "Zebra", "1f993", (20, 25), (100000, 200000), 50000, 12000, (110, 150), (4, 12), (1, 2), 10, 2, "性子有点野的斑马。", "A zebra with a wild streak.")]),
+        ("阿拉伯马", "Arabian", "1f40e", (25, 32), (200000, 500000), 60000, 15000, (120, 160), (4, 15), (1, 2), 15, 2, "耐力好、性子灵的阿拉伯马。", "A spirited Arabian with stamina to spare.")]),
     ("鹦鹉", "Parrot", "1f99c", (2, 6), (3, 7), ["你教{0}说了一句新词", "{0}站在你肩膀上唱歌"], ["You taught {0} a new word", "{0} sang on your shoulder"],
      ["八哥", "阿彩", "小绿", "皮皮"], ["Polly", "Rainbow", "Kiwi", "Chatter"], [
         ("虎皮鹦鹉", "Budgerigar", "1f99c", (6, 10), (100, 400), 600, 200, (30, 50), (1, 6), (2, 6), 35, 1, "叽叽喳喳，颜色鲜艳。", "Chirpy and brightly coloured."),
         ("灰鹦鹉", "Grey parrot", "1f426", (40, 60), (8000, 20000), 3000, 1000, (40, 60), (5, 30), (1, 4), 15, 2, "能学很多话，寿命很长。", "Learns many words and lives long.")]),
-    ("乌龟", "Tortoise", "1f422", (1, 4), (1, 4), ["你给{0}晒了晒太阳", "你看{0}慢慢地爬过客厅"], ["You let {0} bask in the sun", "You watched {0} crawl across the room"],
+    ("乌龟", "Turtle", "1f422", (1, 4), (1, 4), ["你给{0}晒了晒太阳", "你看{0}慢慢地爬过客厅"], ["You let {0} bask in the sun", "You watched {0} crawl across the room"],
      ["慢慢", "石头", "长寿", "阿龟"], ["Shelly", "Pebble", "Methuselah", "Slowpoke"], [
         ("巴西龟", "Red-eared slider", "1f422", (20, 30), (20, 100), 200, 100, (10, 30), (5, 20), (2, 8), 20, 1, "好养活的小乌龟。", "An easy little turtle."),
         ("陆龟", "Land tortoise", "1f422", (50, 80), (3000, 10000), 1500, 500, (10, 30), (15, 60), (1, 5), 10, 3, "能活很多年的陆龟。", "A tortoise that lives for many years.")]),
     ("鱼", "Fish", "1f420", (1, 3), (1, 5), ["你看{0}在鱼缸里游来游去", "你给{0}喂了鱼食"], ["You watched {0} swim round its tank", "You fed {0}"],
-     ["泡泡", "小金", "尼莫", "红红"], ["Bubbles", "Goldie", "Nemo", "Ruby"], [
+     ["泡泡", "小金", "闪闪", "红红"], ["Bubbles", "Goldie", "Sparkle", "Ruby"], [
         ("金鱼", "Goldfish", "1f41f", (5, 10), (10, 50), 200, 50, (10, 20), (1, 5), (3, 10), 40, 0, "最常见的观赏鱼。", "The most common pet fish."),
         ("热带鱼", "Tropical fish", "1f420", (3, 6), (50, 300), 500, 100, (10, 20), (1, 3), (3, 10), 40, 0, "色彩斑斓的热带鱼。", "A colourful tropical fish."),
         ("河豚", "Pufferfish", "1f421", (8, 12), (300, 1000), 800, 200, (10, 20), (2, 6), (1, 4), 20, 0, "一紧张就鼓成球。", "Puffs up into a ball when nervous.")]),
+    # The mice have a species of their own (they used to be filed with the hamsters); new species go last.
+    ("鼠", "Mouse", "1f401", (1, 5), (2, 6), ["你看{0}在笼子里钻来钻去", "你让{0}在手心里吃了一粒瓜子"], ["You watched {0} scurry about its cage", "{0} ate a seed from your palm"],
+     ["米粒", "豆包", "小灰", "糯米"], ["Pip", "Nutmeg", "Whisker", "Crumb"], [
+        ("花枝鼠", "Fancy mouse", "1f401", (1, 3), (20, 60), 200, 80, (20, 40), (1, 2), (3, 9), 50, 0, "机灵的小家伙，花色各不相同。", "A quick little thing, no two coats alike."),
+        ("小白鼠", "White mouse", "1f401", (1, 3), (20, 50), 200, 80, (20, 40), (1, 2), (3, 9), 50, 0, "雪白的小老鼠，眼睛红红的。", "A snow-white mouse with pink eyes.")]),
 ]
 
 

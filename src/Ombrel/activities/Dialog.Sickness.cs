@@ -25,6 +25,7 @@ public sealed partial class Dialog
     {
         var (header, body) = SeverityTexts(sick.Severity);
         var dialog = DiseaseNotice(header, sick.Name, sick.Icon, body.Length == 0 ? "" : Utility.Text.Format(body, sick.Name));
+        if (!string.IsNullOrEmpty(sick.Description)) dialog.AddText(sick.Description);
         Show(dialog, display);
         UserInfo.Instance.AnalyticsData?.Event("Sick");
         return dialog;

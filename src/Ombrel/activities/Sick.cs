@@ -12,6 +12,9 @@ public sealed class Sick
 
     public string Name = string.Empty;
 
+    /// <summary>What the sickness is, in a sentence or two; the notice of a sickness caught shows it under its body.</summary>
+    public string Description = string.Empty;
+
     /// <summary>Years until it heals by itself; the default never runs out.</summary>
     public int IllnessTime = int.MaxValue;
 

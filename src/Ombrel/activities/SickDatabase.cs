@@ -5,13 +5,21 @@ namespace Ombrel;
 /// <summary>
 /// The sicknesses and addictions of one language. The addictions that code raises by name
 /// (<see cref="AddictionKeys"/>) must be present under their name in the file's language.
+/// Gambling is one addiction, whichever game feeds it: the lottery and the slot machine both raise
+/// <see cref="GamblingAddiction"/>.
 /// </summary>
 [ContentTable(ContentTableKind.Language, Required = true)]
 public sealed class SickDatabase : ICheckedContent
 {
-    /// <summary>The addictions gambling, the slot machine and the bar raise by name.</summary>
+    /// <summary>The one gambling addiction: the lottery and the slot machine raise it by this name.</summary>
+    public const string GamblingAddiction = "赌瘾";
+
+    /// <summary>The drinking addiction the bar raises by name.</summary>
+    public const string DrinkingAddiction = "酒瘾";
+
+    /// <summary>The addictions code raises by name.</summary>
     [DictionarySource]
-    public static IReadOnlyList<string> AddictionKeys { get; } = new[] { "博彩依赖症", "赌瘾", "酒瘾" };
+    public static IReadOnlyList<string> AddictionKeys { get; } = new[] { GamblingAddiction, DrinkingAddiction };
 
     public Dictionary<Severity, SickDetail> SeverityDictionary = new();
 
@@ -44,6 +52,7 @@ public sealed class SickDatabase : ICheckedContent
         {
             ContentRules.RequirePosition(report, record + ".InstanceID", sick.InstanceID, i);
             ContentRules.RequireUniqueName(report, record + ".Name", sick.Name, names);
+            report.RequireText(record + ".Description", sick.Description);
             if (!Enum.IsDefined(sick.Severity)) report.Error(record + ".Severity", "not a severity");
             if (sick.IllnessTime <= 0) report.Error(record + ".IllnessTime", "heals before it starts");
             if (sick.DeadProbability is < 0 or > 100) report.Error(record + ".DeadProbability", "outside 0..100");

@@ -2,8 +2,9 @@ namespace Ombrel;
 
 /// <summary>
 /// The companies of one language and their ladders. A job's id is its company's index × 128 + its rung,
-/// so a company holds at most 128 jobs. The rider company (index <see cref="RiderCompanyIndex"/>) is
-/// named by the delivery rules and must keep its first <see cref="RiderRungs"/> rungs there.
+/// so a company holds at most 128 jobs. The riding club (index <see cref="RiderCompanyIndex"/>) holds the
+/// rider grades, junior to world class, as its first <see cref="RiderRungs"/> rungs: the horse competitions
+/// name them by id (7808 to 7812), so it keeps its place and those rungs.
 /// </summary>
 [ContentTable(ContentTableKind.Language, Required = true)]
 public sealed class CompanyDatabase : ICheckedContent
@@ -67,6 +68,6 @@ public sealed class CompanyDatabase : ICheckedContent
         }
         if (Companys.Count > RiderCompanyIndex && Companys[RiderCompanyIndex]?.Jobs is { } riders && riders.Count < RiderRungs)
             report.Error(nameof(Companys) + "[" + RiderCompanyIndex + "].Jobs",
-                "the rider company needs at least " + RiderRungs + " rungs, it has " + riders.Count);
+                "the riding club needs at least " + RiderRungs + " rungs, it has " + riders.Count);
     }
 }

@@ -38,20 +38,11 @@ public sealed partial class Dialog
 
     void ConfirmChildName(DialogData dialog, Person person, string name)
     {
-        if (Platform.ContainsBadWord(name))
-        {
-            ShowBadWordDialog();
-            return;
-        }
-        if (name.Length > MaxChildNameLength)
-        {
-            ShowResultDialog(L.GetString("昵称"), L.GetString("该名字太长"), Display.Immediately);
-            return;
-        }
+        if (!TypedName.Accept(name, MaxChildNameLength)) return;
         person.FirstName = name;
         var girl = person.Gender == Gender.Female;
         PersonLog.Append(Utility.Text.Format(L.GetString("我的孩子顺利诞生了，是个{0}孩，我们决定给孩子取名{1}！"),
-            L.GetString(girl ? "女" : "男"), person.Name));
+            girl ? L.GetString("女") : L.GetString("男"), person.Name));
         dialog.Destroy();
     }
 }

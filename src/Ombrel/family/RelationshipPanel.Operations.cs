@@ -34,12 +34,16 @@ public sealed partial class RelationshipPanel
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
     }
 
-    /// <summary>The divorce itself, after both confirmations: no money moves and the player stays once married.</summary>
+    /// <summary>
+    /// The divorce itself, after both confirmations: no money moves and the player stays once married.
+    /// Nothing unless <paramref name="person"/> is the player's lover now: a dialog left open from before
+    /// a new partner came must not divorce the new one.
+    /// </summary>
     public static void ActuallyDevorce(Person person)
     {
-        if (person == null) return;
+        if (Player.Me is not { } me || person == null || me.Lover != person) return;
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和我的{0}和平离婚"), person.LocAppellation));
-        Player.Me?.RemoveLover(person);
+        me.RemoveLover(person);
     }
 
     /// <summary>
@@ -55,8 +59,8 @@ public sealed partial class RelationshipPanel
             .WithBand(L.GetString("家庭"))
             .WithTitle(L.GetString("家庭新成员"))
             .AddText(body)
-            .AddOption(L.GetString("留下"), () => DecidePregnancy(person, true, "我决定把孩子留下！", 20))
-            .AddOption(L.GetString("打掉"), () => DecidePregnancy(person, false, "我决定打掉孩子！", -30));
+            .AddOption(L.GetString("留下"), () => DecidePregnancy(person, true, L.GetString("我决定把孩子留下！"), 20))
+            .AddOption(L.GetString("打掉"), () => DecidePregnancy(person, false, L.GetString("我决定打掉孩子！"), -30));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }
@@ -64,7 +68,7 @@ public sealed partial class RelationshipPanel
     static void DecidePregnancy(Person person, bool keep, string line, int relationship)
     {
         person.BeingPregnant = keep;
-        HistoryRecord.Instance.Append(L.GetString(line));
+        HistoryRecord.Instance.Append(line);
         person.Relationship = System.Math.Clamp(person.Relationship + relationship, 0, 100);
     }
 }

@@ -14,6 +14,9 @@ public sealed class DesktopShareLayer : IShareLayer
         Logger.Info("ShareImage: " + path);
     }
 
+    /// <summary>No browser is opened from here.</summary>
+    public bool CanOpenUrl => false;
+
     public void OpenUrl(string url)
     {
         Opened.Add(url);

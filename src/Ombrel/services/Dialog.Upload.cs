@@ -4,8 +4,16 @@ namespace Ombrel;
 public sealed partial class Dialog
 {
     /// <summary>
+    /// The longest save name, in UTF-16 code units: the name is shown on every player's leaderboard, and
+    /// without a limit a name of thousands of characters reached the server.
+    /// </summary>
+    public const int MaxSaveNameLength = 20;
+
+    /// <summary>
     /// Queues the offer to upload <paramref name="info"/>. The name typed last fills the field; an empty
-    /// name is refused in place. The player id in the record stays as the server reads it: it is public.
+    /// name, one the typed-name check refuses (a line break, a word of the filter, more than
+    /// <see cref="MaxSaveNameLength"/> units) is refused in place, and the offer stays open. The player id
+    /// in the record stays as the server reads it: it is public.
     /// </summary>
     public DialogData ConformForUploadSaveDialog(TombInfo info)
     {
@@ -22,6 +30,7 @@ public sealed partial class Dialog
                 ShowResultDialog(L.GetString("抱歉"), L.GetString("存档名不能为空"), Display.Immediately);
                 return;
             }
+            if (!TypedName.Accept(input.Input, MaxSaveNameLength)) return;
             info.SaveName = input.Input;
             PlayerGuid.Instance.DefaultName = input.Input;
             Server.Instance.UploadInfo(Serialize.SerializeObject(info));

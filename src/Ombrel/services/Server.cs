@@ -44,10 +44,21 @@ public sealed class Server : Singleton<Server>
     public HttpRequest GetTombInfo(string key, Action<HttpRequest, string>? completed) =>
         Post("/getTombInfo", new[] { Field("key", key) }, completed == null ? null : r => completed(r, key));
 
-    /// <summary>Sends a comment on an uploaded life; when it has finished, whatever the outcome, the player reads "评论成功".</summary>
+    /// <summary>
+    /// Sends a comment on an uploaded life; when it has finished the player reads "评论成功", or, when the
+    /// server refused it or gave no answer, that it failed: a lost comment is never reported as sent.
+    /// </summary>
     public HttpRequest Comment(string saveName, string comment) =>
-        Post("/comment", new[] { Field("saveName", saveName), Field("comment", comment) },
-            _ => ServiceDialogs.ShowResult(L.GetString("评论"), L.GetString("评论成功")));
+        Post("/comment", new[] { Field("saveName", saveName), Field("comment", comment) }, request =>
+        {
+            if (request.Error == null)
+            {
+                ServiceDialogs.ShowResult(L.GetString("评论"), L.GetString("评论成功"));
+                return;
+            }
+            Logger.Info("error is :" + Redact(request.Error));
+            ServiceDialogs.ShowResult(L.GetString("评论"), L.GetString("评论失败，请稍后重试"));
+        });
 
     /// <summary>Reports a grand prize of the scratch lottery for the player of that name and age.</summary>
     public HttpRequest Lottery(string playerName, int age) =>

@@ -17,6 +17,9 @@ public static class ServerSession
     /// <summary>A log-out went out since the last log-in: closing the window pauses first, and one is enough.</summary>
     static bool s_LoggedOut;
 
+    /// <summary>The settings' exit saved and logged out: the window's closing that follows adds nothing.</summary>
+    static bool s_Left;
+
     public static bool HasStartedUp { get; private set; }
 
     /// <summary>Connects the lifecycle; <paramref name="save"/> runs on pause before the log-out.</summary>
@@ -42,11 +45,35 @@ public static class ServerSession
         if (!HasStartedUp) return;
         if (pause)
         {
-            try { s_Save?.Invoke(); }
-            catch (Exception e) { Logger.Exception(e, "Saving on pause failed"); }
+            if (s_Left) return;
+            Save("Saving on pause failed");
             LogOut();
         }
-        else LogIn();
+        else
+        {
+            s_Left = false;
+            LogIn();
+        }
+    }
+
+    /// <summary>
+    /// The settings' exit where the game quits by itself: saved and logged out once, here. The pause and
+    /// quit of the window's closing right after send nothing and save nothing again.
+    /// </summary>
+    public static void Leave()
+    {
+        Save();
+        LogOut();
+        s_Left = true;
+    }
+
+    /// <summary>Saves the game as a pause does (the exit before the market's own flow); a failure is logged.</summary>
+    public static void Save() => Save("Saving on exit failed");
+
+    static void Save(string failure)
+    {
+        try { s_Save?.Invoke(); }
+        catch (Exception e) { Logger.Exception(e, failure); }
     }
 
     /// <summary>
@@ -84,6 +111,7 @@ public static class ServerSession
         s_Attached = false;
         HasStartedUp = false;
         s_LoggedOut = false;
+        s_Left = false;
         s_Save = null;
         s_Market = () => BuildConfiguration.Instance.MarketPlatform;
     }

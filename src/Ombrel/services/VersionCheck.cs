@@ -15,6 +15,20 @@ public static class VersionCheck
     public static bool isNoConnectInter { get; set; }
 
     /// <summary>
+    /// Whether this build may fetch the leaderboards: true at every start of the game until the check
+    /// refuses it, and kept for the whole run, whatever lives begin meanwhile (the player record shows it
+    /// as <see cref="UserInfo.isCanSeeRank"/>).
+    /// </summary>
+    public static bool CanSeeRank { get; set; } = true;
+
+    /// <summary>As at the start of the game: connected, leaderboards allowed.</summary>
+    public static void Reset()
+    {
+        isNoConnectInter = false;
+        CanSeeRank = true;
+    }
+
+    /// <summary>
     /// The check as a routine, started as the last step of the main screen's start-up:
     /// <c>Routines.Start(VersionCheck.GetVersionCode(userInfo, AppConfigure.VersionCode))</c>.
     /// </summary>

@@ -310,16 +310,17 @@ public class FamilyActionTests
     }
 
     [Theory]
-    [InlineData(1, "啊哦", "他还不能理解什么是礼物")]
-    [InlineData(2, "赠送", null)]
-    public void AGiftIsForRelativesOlderThanOne(int age, string header, string? body)
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void AGiftIsForRelativesOlderThanOne(int age, bool shopOpens)
     {
         using var scope = new LifeTestScope();
         var son = LifeTestScope.Relative(Appellation.Son, Gender.Male, age);
+        var shopFor = new List<Person>();
+        FamilySlots.Gifts.Fill(shopFor.Add);
         RelationshipPanel.SendGife(son);
-        var notice = scope.Dialogs()[^1];
-        Assert.Equal(header, notice.Title);
-        if (body != null) Assert.Equal(body, notice.Text);
+        Assert.Equal(shopOpens ? new[] { son } : Array.Empty<Person>(), shopFor);
+        if (!shopOpens) Assert.Equal(("啊哦", "他还不能理解什么是礼物"), (scope.Dialogs()[^1].Title, scope.Dialogs()[^1].Text));
     }
 
     [Theory]
@@ -373,7 +374,7 @@ public class FamilyActionTests
 
         RelationshipPanel.ShowDialog(fiance);
         scope.Game.Dialogs.Next().Press("求婚");
-        var notice = scope.Dialogs()[^1];
-        Assert.Equal(("求婚", "你想向" + fiance.Name + "求婚，话到嘴边又咽了回去"), (notice.Title, notice.Text));
+        var answer = scope.Dialogs()[^1];
+        Assert.Contains(answer.Text, new[] { "你的男朋友接受了你的求婚", "你的男朋友拒绝了你的求婚" });
     }
 }

@@ -13,7 +13,7 @@ namespace Ombrel.Tests.Family;
 public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
     /// <summary>A life born with a father, a mother, an elder brother and an elder sister.</summary>
-    public const int Seed = 12;
+    public const int Seed = 105;
 
     static RelationshipPanel Family => Panel.GetPanel<RelationshipPanel>()!;
 
@@ -337,13 +337,14 @@ public sealed class FamilyWindowTests(GameHostFixture game) : ReturningPlayerScr
         Assert.Equal(RelationshipPanel.LiveText, date.Find<Label>("Text")!.TextColor);
         m_Game.Host.Click(date);
         m_Game.Step(15);
-        var (notice, _) = OpenDialog("相亲");
-        Assert.StartsWith("你认识了", notice.Text);
-        notice.Tap();
+        var (blindDate, blindDateFrame) = OpenDialog("相亲");
+        Assert.StartsWith("你在亲戚的安排下与", blindDate.Text);
+        m_Game.Host.Click(Option(blindDateFrame, "不，不适合我"));
         m_Game.Step(15);
         m_Game.Host.Click(Content(Family.Widget).Find<Button>("Adoption")!);
         m_Game.Step(15);
-        Assert.Equal("你打听了领养的事，还没有下文", OpenDialog("领养").Dialog.Text);
+        var (terms, _) = OpenDialog("领养须知");
+        Assert.Equal("要求：\n年龄在30至50岁之间\n有稳定的居住地", terms.Text);
     }
 
     void Type(TextBox box, string text)

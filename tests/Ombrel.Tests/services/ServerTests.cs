@@ -54,6 +54,23 @@ public class ServerTests
         Assert.Equal(("评论", "评论成功"), (commented.Title, commented.Text));
     }
 
+    [Theory]
+    // how the server takes the comment, and what the player reads
+    [InlineData(200, "评论成功")]
+    [InlineData(500, "评论失败，请稍后重试")]
+    [InlineData(403, "评论失败，请稍后重试")]
+    [InlineData(0, "评论失败，请稍后重试")]     // no server at all
+    public void ACommentIsReportedSentOnlyWhenTheServerTookIt(int status, string told)
+    {
+        using var server = new LoopbackHttpServer();
+        using var scope = new ServiceTestScope(status == 0 ? null : server.BaseAddress);
+        server.Reply("/comment", "", status);
+        Finish(Server.Instance.Comment("存档", "好"));
+        var result = scope.Dialogs.Next();
+        Assert.Equal(("评论", told), (result.Title, result.Text));
+        Assert.Single(scope.AllDialogs);
+    }
+
     [Fact]
     public void WithNoServerTheFireAndForgetRequestsFailQuietly()
     {

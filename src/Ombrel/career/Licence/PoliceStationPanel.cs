@@ -50,11 +50,8 @@ public static class PoliceStationPanel
     {
         var info = UserInfo.Instance;
         if (info.Me is not { } me) return;
-        if (Platform.ContainsBadWord(name))
-        {
-            Dialog.Instance.ShowBadWordDialog();
-            return;
-        }
+        // Any length and an empty name pass the one check: the station's own notice tells a name too long.
+        if (!TypedName.Accept(name)) return;
         if (name.Length > MaxFirstNameLength)
         {
             Dialog.Instance.ShowTapDialog(L.GetString("抱歉"), L.GetString("改名"), L.GetString("该名字太长，无法更改"), DialogStyle.General);

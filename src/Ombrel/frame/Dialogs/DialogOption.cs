@@ -48,8 +48,8 @@ public sealed class DialogOption
     /// <summary>The option starts a rewarded video: it carries the advertisement mark.</summary>
     public bool ShowAdMark { get; set; }
 
-    /// <summary>The click sound of the button.</summary>
-    public AudioEnum Sound { get; set; } = AudioEnum.选项声1;
+    /// <summary>The click sound of the button; by default the one every button of a screen gives.</summary>
+    public AudioEnum Sound { get; set; } = Clicks.Sound;
 
     public override string ToString() => Text;
 }

@@ -47,7 +47,7 @@ public static class Statics
         StaticResets.Register(MorvantMarketsManager.Reset, typeof(MorvantMarketsManager));
         // The address is read again from the settings when next asked.
         StaticResets.Register(() => Server.Domain = null!, typeof(Server));
-        StaticResets.Register(() => VersionCheck.isNoConnectInter = false, typeof(VersionCheck));
+        StaticResets.Register(VersionCheck.Reset, typeof(VersionCheck));
         StaticResets.Register(AppQuit.Reset, typeof(AppQuit));
         StaticResets.Register(ServerSession.Reset, typeof(ServerSession));
         StaticResets.Register(() =>

@@ -30,18 +30,25 @@ public sealed partial class GameCanvas
     public void UpdateEQUI() => DrawBar(AttributeBar.EQ, m_EqImage, m_Eq, m_EqGT, m_EqIcon, EqIconImages, p => p.UpdateEQUI());
     public void UpdateMoralUI() => DrawBar(AttributeBar.Moral, m_MoImage, m_Mo, m_MoGT, m_MoIcon, MoIconImages, p => p.UpdateMoralUI());
 
-    /// <summary>Greys the six bars and icons (the dead mode); texts, markers and icon pictures stay.</summary>
+    /// <summary>
+    /// Greys the six bars and icons (the dead mode): each icon is drawn from a grey copy of its picture (a
+    /// tint would only darken its colours). Texts and markers stay.
+    /// </summary>
     public void DeadImage()
     {
         foreach (var bar in new[] { m_HaImage, m_HeImage, m_IqImage, m_LoImage, m_EqImage, m_MoImage })
             if (bar != null) bar.Background = new SolidBrush(DeadBarColor);
-        foreach (var icon in Icons) icon.Color = Gray(Color.White);
+        foreach (var icon in Icons) icon.Renderable = GraphicHelper.GreyPicture(icon.Renderable);
     }
 
     /// <summary>The icons' normal look again; the bar colours come back when each bar is drawn next.</summary>
     public void ResetPropertyBarColor()
     {
-        foreach (var icon in Icons) icon.Color = Color.White;
+        foreach (var icon in Icons)
+        {
+            icon.Renderable = GraphicHelper.OwnPicture(icon.Renderable);
+            icon.Color = Color.White;
+        }
     }
 
     IEnumerable<Image> Icons => new[] { m_HaIcon, m_HeIcon, m_IqIcon, m_LoIcon, m_EqIcon, m_MoIcon }.OfType<Image>();

@@ -36,8 +36,8 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
     /// <summary>The permission tip, while it is on screen.</summary>
     public Widget? PermissionTip => m_PermissionTip is { } tip && !Scene.IsDestroyed(tip.Widget) ? tip.Widget : null;
 
-    /// <summary>The version check's answer until the player state carries it.</summary>
-    public IVersionState VersionState { get; set; } = new VersionState();
+    /// <summary>Where the version check leaves its answer: the player record of the moment it arrives.</summary>
+    public IVersionState VersionState { get; set; } = new PlayerVersionState();
 
     bool m_IsStart;
 
@@ -60,6 +60,7 @@ public sealed partial class GameCanvas : MonoSingleton<GameCanvas>
         BindActivitiesButton();
         BindDeathControls();
         BindSettingsButton();
+        BindBillButton();
         foreach (var path in DialogTemplates.All) Assets.LoadText(path);  // a missing one is logged once, by name
         BindMarkersAndIcons();
         BuildBlinkCanvas();

@@ -3,7 +3,7 @@ using Ombrel.Engine;
 
 namespace Ombrel;
 
-// The settings under the header's button, and the language choice and the leaderboards under the settings.
+// The settings under the header's button, and the language choice, the leaderboards and sharing under the settings.
 public sealed partial class GameCanvas
 {
     public SettingPanel? SettingPanel => Panel.Of<SettingPanel>(Ombrel.SettingPanel.Template);
@@ -13,6 +13,8 @@ public sealed partial class GameCanvas
     public RankPanel? RankPanel => Panel.Of<RankPanel>(Ombrel.RankPanel.Template);
 
     public RankDetailPanel? RankDetailPanel => Panel.Of<RankDetailPanel>(Ombrel.RankDetailPanel.Template);
+
+    public SharePanel? SharePanel => Panel.Of<SharePanel>(Ombrel.SharePanel.Template);
 
     void BindSettingsButton() =>
         Clicks.Bind(Bind<Button>("MainScreen/Header/Settings"), () => SettingPanel?.ShowPanel());

@@ -13,12 +13,6 @@ public sealed class SettingPanel : Panel
     public const string MutedIcon = "UI/Icon/静音";
     public const string SoundIcon = "UI/Icon/静音0";
 
-    static readonly MarketPlatform[] s_MarketExits =
-    {
-        MarketPlatform.Vivo, MarketPlatform.Oppo, MarketPlatform.OppoSuperCasual, MarketPlatform.HUAWEI,
-        MarketPlatform.Mi, MarketPlatform.QH360, MarketPlatform.MEIZU, MarketPlatform.NGame,
-    };
-
     Widget m_Content = null!, m_Card = null!, m_LogIcon = null!;
     Image m_SoundIcon = null!;
     Label m_SoundText = null!;
@@ -120,22 +114,26 @@ public sealed class SettingPanel : Panel
         return dialog;
     }
 
-    /// <summary>Saves; then the market's own exit flow, or the log-out and the quit.</summary>
+    /// <summary>
+    /// Saves; then the market's own exit flow, or the log-out and the quit. A market whose exit is the
+    /// plug-in's, in a build where the plug-in is missing, quits as any other: the button never does nothing.
+    /// </summary>
     public void ExitGame()
     {
-        GameCanvas.Instance.Save();
-        if (s_MarketExits.Contains(AppConfigure.MarketPlatform))
+        if (MorvantMarketsManager.ExitsThroughPlugin(AppConfigure.MarketPlatform) && MorvantMarketsManager.Instance.IsBound)
         {
+            ServerSession.Save();
             MorvantMarketsManager.Instance.Exit();
             return;
         }
-        Server.Instance.LogOut(AppConfigure.MarketPlatform);
+        ServerSession.Leave();
         QuitGame();
     }
 
     public void QuitGame() => AppQuit.Quit();
 
-    public void Share() { }
+    /// <summary>The share panel: the picture to share and where it was written.</summary>
+    public void Share() => GameCanvas.Instance.SharePanel?.ShowPanel();
 
     public void JumpToLeisureSubject() => MorvantMarketsManager.Instance.Jump();
 

@@ -17,8 +17,9 @@ public static class GraphicHelper
     // A widget's own look while it is shown grey, so that the grey look can be taken off again.
     static readonly ConditionalWeakTable<Widget, OwnLook> s_OwnLook = new();
 
-    // The grey copy of each picture, made once.
+    // The grey copy of each picture, made once, and the picture each grey copy was made from.
     static readonly ConditionalWeakTable<Texture2D, Texture2D> s_GreyPictures = new();
+    static readonly ConditionalWeakTable<Texture2D, Texture2D> s_OwnPictures = new();
 
     sealed record OwnLook(Color Colour, IImage? Picture);
 
@@ -57,15 +58,38 @@ public static class GraphicHelper
 
     public static bool IsGray(Widget widget) => s_OwnLook.TryGetValue(widget, out _);
 
+    /// <summary>
+    /// The grey look of one picture, for a widget whose picture is set again at every drawing: a grey
+    /// picture stays as it is, anything but a picture region comes back unchanged.
+    /// </summary>
+    public static IImage? GreyPicture(IImage? picture) =>
+        picture is TextureRegion region && !IsGreyCopy(region) && GreyOf(region) is { } grey ? grey : picture;
+
+    /// <summary>The picture a grey one was made from; any other comes back as it is.</summary>
+    public static IImage? OwnPicture(IImage? picture) =>
+        picture is TextureRegion { Texture: { } texture } region && s_OwnPictures.TryGetValue(texture, out var own)
+            ? Region(region, own)
+            : picture;
+
+    /// <summary>Whether the picture is drawn from a grey copy.</summary>
+    public static bool IsGreyCopy(IImage? picture) => picture is TextureRegion { Texture: { } texture } && s_OwnPictures.TryGetValue(texture, out _);
+
     /// <summary>The region drawn from the grey copy of its picture, the same part of it and nine-patch margins.</summary>
     static TextureRegion? GreyOf(TextureRegion region)
     {
         if (region.Texture is not { IsDisposed: false } texture) return null;
-        var grey = s_GreyPictures.GetValue(texture, GreyCopy);
-        return region is NinePatchRegion nine
-            ? new NinePatchRegion(grey, region.Bounds, nine.Info)
-            : new TextureRegion(grey, region.Bounds);
+        var grey = s_GreyPictures.GetValue(texture, t =>
+        {
+            var copy = GreyCopy(t);
+            s_OwnPictures.AddOrUpdate(copy, t);
+            return copy;
+        });
+        return Region(region, grey);
     }
+
+    static TextureRegion Region(TextureRegion like, Texture2D texture) => like is NinePatchRegion nine
+        ? new NinePatchRegion(texture, like.Bounds, nine.Info)
+        : new TextureRegion(texture, like.Bounds);
 
     /// <summary>
     /// Each pixel turned into the grey of <see cref="GameCanvas.Gray"/>. Pictures are kept with their

@@ -85,6 +85,7 @@ public sealed class DeathPanelStore : Panel
         var pressed = ReferenceEquals(m_PressedRow, row);
         m_PressedRow = null;
         if (!pressed || row.Tag is not int id) return;
+        AudioManager.Instance.PlayUISound(Clicks.Sound);
         ShownScreens.Act(() =>
         {
             var data = DeathPanelData.Instance;

@@ -18,8 +18,9 @@ public sealed partial class Dialog
     public event Action<Person, string>? DeathShown;
 
     /// <summary>
-    /// The notice that <paramref name="person"/> died of <paramref name="reason"/> (translated). The
-    /// player's notice shows <paramref name="title"/> and <paramref name="body"/> when they are given.
+    /// The notice that <paramref name="person"/> died of <paramref name="reason"/> (translated), headed by
+    /// the portrait of the one who died, in grey. The player's notice shows <paramref name="title"/> and
+    /// <paramref name="body"/> when they are given.
     /// </summary>
     public DialogData ShowDeathDialog(Person person, string reason, string title, string body)
     {
@@ -28,6 +29,8 @@ public sealed partial class Dialog
         var dialog = DialogData.Fixed(DialogStyle.Death).WithBand(L.GetString("人生"));
         if (person.IsMe()) PlayerDied(dialog, person, reason, natural, title, body);
         else RelativeDied(dialog, person, reason, natural);
+        // The portrait of the living face: the dead one's picture changes only after the notice is made.
+        if (person.Avatar != null) dialog.Rows.Insert(0, DialogRow.ImageRow(AvatarDatabase.PicturePath(person.Avatar)).Grey());
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }
@@ -40,7 +43,6 @@ public sealed partial class Dialog
             .AddText(body.Length > 0 ? body
                 : natural ? Utility.Text.Format(L.GetString("你去世了，享年{0}岁"), me.Age)
                 : Utility.Text.Format(L.GetString("你因{0}去世了，享年{1}岁"), reason, me.Age));
-        if (me.Avatar != null) dialog.Rows.Insert(0, DialogRow.ImageRow(AvatarDatabase.PicturePath(me.Avatar)));
         var record = BuildTombInfo(me, reason);
         Status.SwitchLifeStatues(LifeStatus.Death);
         var user = UserInfo.Instance;

@@ -1,7 +1,11 @@
 namespace Ombrel;
 
-/// <summary>The date dialog an effect asks for: the stranger or classmate made for it, and how the dialog reads.</summary>
-public sealed record DateOffer(Person Person, string Header, string Body, PayCourtTo Court);
+/// <summary>
+/// The date dialog an effect asks for: the stranger or classmate made for it, and how the dialog reads.
+/// <paramref name="LogLine"/> is the body as the life log tells it, where the body says it only in the
+/// second person; none logs the body turned into the first person.
+/// </summary>
+public sealed record DateOffer(Person Person, string Header, string Body, PayCourtTo Court, string? LogLine = null);
 
 /// <summary>The hook-up dialog an effect asks for.</summary>
 public sealed record HookUpOffer(Person Person, string Header, string Body);

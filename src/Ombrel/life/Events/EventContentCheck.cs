@@ -7,8 +7,8 @@ namespace Ombrel;
 /// each file reads strictly as a <see cref="Forest"/>; every tree has a sound shape and an identity no
 /// other tree of the language has; every predicate and effect name resolves, every argument decodes to
 /// its parameter and every range drawn from runs low to high; and every pool of the source language has
-/// its twin in each other language with the same trees and the same numbers. Errors name the file, the
-/// tree and the node.
+/// its twin in each other language with the same trees and the same numbers; and the texts keep the
+/// rules of <see cref="EventTextRules"/>. Errors name the file, the tree and the node.
 /// </summary>
 public static class EventContentCheck
 {
@@ -24,6 +24,7 @@ public static class EventContentCheck
             var languages = Directory.GetDirectories(folder).Select(Path.GetFileName).OfType<string>()
                 .OrderBy(n => n == source ? 0 : 1).ThenBy(n => n, StringComparer.Ordinal).ToList();
             var sourceFiles = new Dictionary<string, (JToken Json, Forest Forest)>(StringComparer.Ordinal);
+            EventTextRules.Catalogues? sourceCatalogues = null;
             foreach (var language in languages)
             {
                 var languageFolder = Path.Combine(folder, language);
@@ -34,23 +35,29 @@ public static class EventContentCheck
                     continue;
                 }
                 var identities = new Dictionary<int, string>();
-                var names = Directory.GetFiles(languageFolder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>()
+                var catalogues = EventTextRules.Catalogues.Load(assetsRoot, language);
+                if (language == source) sourceCatalogues = catalogues;
+                var names = sourceCatalogues == null || language == source
+                    ? new List<(string, string)>()
+                    : EventTextRules.PairNames(sourceCatalogues, catalogues);
+                var sentences = new EventTextRules.Sentences();
+                var pools = Directory.GetFiles(languageFolder, "*.json").Select(Path.GetFileNameWithoutExtension).OfType<string>()
                     .OrderBy(n => n, StringComparer.Ordinal).ToList();
-                foreach (var pool in names)
+                foreach (var pool in pools)
                 {
                     var report = new ContentReport(prefix + pool + ".json", language, assetsRoot, errors);
                     if (kind == "Random" && !Database.TryParseAgePoolName(pool, out _))
                         report.Error("", "an age pool is named Random_<lowest>_<highest>Years");
                     var read = Read(Path.Combine(languageFolder, pool + ".json"), report);
                     if (read == null) continue;
-                    CheckForest(report, pool, read.Value.Forest, identities);
+                    CheckForest(report, pool, read.Value.Forest, identities, catalogues, sentences);
                     if (language == source) sourceFiles[pool] = read.Value;
-                    else if (sourceFiles.TryGetValue(pool, out var twin)) CompareWithTwin(report, twin, read.Value);
+                    else if (sourceFiles.TryGetValue(pool, out var twin)) CompareWithTwin(report, twin, read.Value, names);
                 }
                 if (language == source) continue;
-                foreach (var pool in sourceFiles.Keys.Where(p => !names.Contains(p)))
+                foreach (var pool in sourceFiles.Keys.Where(p => !pools.Contains(p)))
                     errors.Add(new ContentError(prefix + pool + ".json", "", "missing; the " + source + " pool has it"));
-                foreach (var pool in names.Where(p => !File.Exists(Path.Combine(folder, source, p + ".json"))))
+                foreach (var pool in pools.Where(p => !File.Exists(Path.Combine(folder, source, p + ".json"))))
                     errors.Add(new ContentError(prefix + pool + ".json", "", "no " + source + " pool of this name"));
             }
         }
@@ -89,7 +96,8 @@ public static class EventContentCheck
     /// <summary>The record name of a tree in errors: its place and its name.</summary>
     public static string TreeRecord(int index, Tree tree) => "Trees[" + index + "] (" + tree.Name + ")";
 
-    static void CheckForest(ContentReport report, string pool, Forest forest, Dictionary<int, string> identities)
+    static void CheckForest(ContentReport report, string pool, Forest forest, Dictionary<int, string> identities,
+        EventTextRules.Catalogues catalogues, EventTextRules.Sentences sentences)
     {
         if (forest.Trees.Count == 0) report.Error("Trees", "the pool has no trees");
         for (var t = 0; t < forest.Trees.Count; t++)
@@ -113,6 +121,7 @@ public static class EventContentCheck
                 if (tree.ShapeErrors.Count == 0 && !reached.Contains(node)) report.Error(nodeRecord, "not reached from the root");
                 CheckNode(report, nodeRecord, node);
             }
+            if (tree.ShapeErrors.Count == 0) EventTextRules.CheckTree(report, pool, treeRecord, tree, catalogues, sentences);
         }
     }
 
@@ -141,7 +150,8 @@ public static class EventContentCheck
     }
 
     /// <summary>A translated pool holds the same trees, in the same order, with the same numbers; only the texts differ.</summary>
-    static void CompareWithTwin(ContentReport report, (JToken Json, Forest Forest) source, (JToken Json, Forest Forest) other)
+    static void CompareWithTwin(ContentReport report, (JToken Json, Forest Forest) source, (JToken Json, Forest Forest) other,
+        IReadOnlyList<(string Source, string Twin)> catalogueNames)
     {
         var sourceTrees = source.Forest.Trees.Select(t => t?.Name).ToList();
         var otherTrees = other.Forest.Trees.Select(t => t?.Name).ToList();
@@ -152,5 +162,8 @@ public static class EventContentCheck
             return;
         }
         ContentCheck.CompareWithSource(source.Json, other.Json, report);
+        for (var t = 0; t < other.Forest.Trees.Count; t++)
+            if (source.Forest.Trees[t] is { ShapeErrors.Count: 0 } sourceTree && other.Forest.Trees[t] is { ShapeErrors.Count: 0 } twinTree)
+                EventTextRules.CompareTwins(report, TreeRecord(t, twinTree), sourceTree, twinTree, catalogueNames);
     }
 }

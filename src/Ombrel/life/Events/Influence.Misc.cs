@@ -21,7 +21,7 @@ public static partial class Influence
 
     public static void GoToBar() => EffectSlots.Bar.Open();
 
-    /// <summary>The clinic has no screen of its own yet: nothing changes.</summary>
+    /// <summary>Content may send the player to the clinic in words only: an operation is the player's own choice from the activities menu, so nothing changes.</summary>
     public static void GoToPlasticSurgery()
     {
     }

@@ -28,10 +28,19 @@ public static partial class Influence
         if (Database.Instance.GetDatabase<SickDatabase>()?.GetSick(sick.Sick) is { } known) Player.Cure(known.Name);
     }
 
-    /// <summary>An unknown addiction id raises the chance of no addiction the catalogue has.</summary>
-    public static void IncreaseAddictionProbability(AddictionPara addiction, int probability) =>
-        Player.IncreaseAddictionProbability(
-            Database.Instance.GetDatabase<SickDatabase>()?.GetAddiction(addiction.Addiction)?.Name ?? string.Empty, probability);
+    /// <summary>
+    /// Adds to this year's chance of the catalogue addiction. An id the catalogue lacks (or no catalogue)
+    /// records nothing and draws nothing: one log line names it.
+    /// </summary>
+    public static void IncreaseAddictionProbability(AddictionPara addiction, int probability)
+    {
+        if (Database.Instance.GetDatabase<SickDatabase>()?.GetAddiction(addiction.Addiction) is not { } known)
+        {
+            Logger.Info("\"IncreaseAddictionProbability\" names no addiction of the catalogue: " + addiction.Addiction);
+            return;
+        }
+        Player.IncreaseAddictionProbability(known.Name, probability);
+    }
 
     public static void Smoke() =>
         Dialog.Instance.ShowAddictionDialog("烟瘾", "无聊的时刻，你抽了一口烟排解寂寞");

@@ -18,7 +18,12 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     List<string>? m_DrawnLines;
     int m_DrawnCount;
 
-    public override void Awake() => PersonLog.Sink = Append;
+    // The people's own lines and, while the settings' log switch mirrors them, the game's errors.
+    public override void Awake()
+    {
+        PersonLog.Sink = Append;
+        LogHelper.LifeLog = Append;
+    }
 
     /// <summary>Binds the main screen's log view (the scroll view and the stack that holds the rows).</summary>
     public void Attach(ScrollViewer scroll, VerticalStackPanel content)
@@ -110,5 +115,6 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         base.OnDestroy();
         Routines.StopAll(nameof(HistoryRecord));
         if (PersonLog.Sink == (Action<string>)Append) PersonLog.Sink = null;
+        if (LogHelper.LifeLog == (Action<string>)Append) LogHelper.LifeLog = null;
     }
 }

@@ -77,7 +77,7 @@ public sealed partial class Person
         {
             var girl = baby.Gender == Gender.Female;
             var body = Utility.Text.Format(L.GetString("你的孩子顺利诞生了！是个{0}孩，给{1}取个名字吧"),
-                L.GetString(girl ? "女" : "男"), L.GetString(girl ? "她" : "他"));
+                girl ? L.GetString("女") : L.GetString("男"), girl ? L.GetString("她") : L.GetString("他"));
             Dialog.Instance.ShowBornDialog(baby, L.GetString("出生啦！"), body);
             user.Childrens += 1;
             user.AnalyticsData?.Event("Sons");

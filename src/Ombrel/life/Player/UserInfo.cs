@@ -117,9 +117,16 @@ public sealed partial class UserInfo : Singleton<UserInfo>
     /// <summary>The share market was never opened in this life; no share rounds run while it is set.</summary>
     public bool IsFirstEnterStock { get; set; } = true;
 
-    /// <summary>Whether the leaderboard may be shown; set by the server's version check, never saved.</summary>
+    /// <summary>
+    /// Whether the leaderboard may be shown; set by the server's version check, never saved. The verdict
+    /// holds for the run of the game: a new life (a new record) keeps it.
+    /// </summary>
     [JsonIgnore]
-    public bool isCanSeeRank = true;
+    public bool isCanSeeRank
+    {
+        get => VersionCheck.CanSeeRank;
+        set => VersionCheck.CanSeeRank = value;
+    }
 
     UserInfo()
     {

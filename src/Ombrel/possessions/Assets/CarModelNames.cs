@@ -28,9 +28,10 @@ public static class CarModelNames
         [CarModel.RallyCar2] = "二级拉力赛车",
         [CarModel.RallyCar3] = "三级拉力赛车",
         [CarModel.RallyCar4] = "四级拉力赛车",
-        [CarModel.F1RacingCar] = "F1级赛车",
-        [CarModel.F2RacingCar] = "F2级赛车",
-        [CarModel.F3RacingCar] = "F3级赛车",
+        // The three open-wheel classes are named by grade, not after a racing series of the real world.
+        [CarModel.F1RacingCar] = "甲级方程式赛车",
+        [CarModel.F2RacingCar] = "乙级方程式赛车",
+        [CarModel.F3RacingCar] = "丙级方程式赛车",
         [CarModel.PrimaryRacingCar] = "初级方程式赛车",
         [CarModel.SpecialCar] = "特种车辆",
     };

@@ -12,7 +12,7 @@ public sealed partial class Dialog
             .WithBand(L.GetString("人生"))
             .WithTitle(L.GetString("噩耗"));
         var breed = Database.Instance.GetDatabase<PetDatabase>()?.FindPet(petData.InstanceId);
-        if (!string.IsNullOrEmpty(breed?.Icon)) dialog.AddRow(DialogRow.ImageRow(breed.Icon));
+        if (!string.IsNullOrEmpty(breed?.Icon)) dialog.AddRow(DialogRow.ImageRow(breed.Icon).Grey());
         UserInfo.Instance.UpdateHappiness(-50);
         dialog.AddText(Utility.Text.Format(L.GetString("你的{0}去世了，享年{1}岁"), petData.NickName, petData.Age));
         void Part(string line)
@@ -42,7 +42,8 @@ public sealed partial class Dialog
 
     /// <summary>
     /// Naming one newborn: the name field starts with its drawn nickname, and the bars show its mood,
-    /// bond and health. Any text is accepted, an empty one too.
+    /// bond and health. Any length is accepted, an empty name too; a name the one check refuses keeps the
+    /// dialog open for another.
     /// </summary>
     public DialogData ShowPetBornDialog(PetData petData)
     {
@@ -54,12 +55,15 @@ public sealed partial class Dialog
             .AddRow(name)
             .AddRow(Bar(L.GetString("心情"), petData.Happiness))
             .AddRow(Bar(L.GetString("关系"), petData.Relationship))
-            .AddRow(Bar(L.GetString("健康"), petData.Health))
-            .AddOption(L.GetString("决定好了"), () =>
-            {
-                petData.NickName = name.Input ?? string.Empty;
-                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，我决定给它取名{1}！"), petData.Type, petData.NickName));
-            });
+            .AddRow(Bar(L.GetString("健康"), petData.Health));
+        dialog.AddOption(L.GetString("决定好了"), () =>
+        {
+            var typed = name.Input ?? string.Empty;
+            if (!TypedName.Accept(typed)) return;
+            petData.NickName = typed;
+            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，我决定给它取名{1}！"), petData.Type, petData.NickName));
+            dialog.Destroy();
+        }, closes: false);
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }

@@ -77,7 +77,7 @@ public sealed partial class PetPanel
 
     static void Rename(PetData petData, string name)
     {
-        if (!NameCheck.Accepts(name)) return;
+        if (!TypedName.Accept(name)) return;
         if (name.Length > MaxNickNameLength)
         {
             Dialog.Instance.ShowTapDialog(L.GetString("抱歉"), L.GetString("改名"), L.GetString("该名字太长，无法更改"), DialogStyle.General);

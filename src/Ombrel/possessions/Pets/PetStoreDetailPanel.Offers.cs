@@ -88,7 +88,7 @@ public sealed partial class PetStoreDetailPanel
 
     static void Name(DialogData dialog, PetData petData, string name)
     {
-        if (!NameCheck.Accepts(name)) return;
+        if (!TypedName.Accept(name)) return;
         if (name.Length > PetPanel.MaxNickNameLength)
         {
             Dialog.Instance.ShowResultDialog(L.GetString("昵称"), L.GetString("该名字太长"), Display.Immediately);

@@ -55,9 +55,10 @@ public sealed class RankDetailPanel : Panel
         Server.Instance.GetRankInfo(rankType, GetRankInfoCompleted);
     }
 
+    /// <summary>The refusal of a build too old for the leaderboards: a notice that a tap closes.</summary>
     public DialogData CanNotSeeRank()
     {
-        var dialog = DialogData.Fixed(DialogStyle.General)
+        var dialog = DialogData.TapToClose(DialogStyle.General)
             .WithBand(L.GetString("排行榜"))
             .WithTitle(L.GetString("抱歉"))
             .AddText(L.GetString("当前版本无法获取排行榜数据，请更新后查看，谢谢"));
@@ -104,7 +105,8 @@ public sealed class RankDetailPanel : Panel
             row = Templates.Instantiate(RankDetailPrefab);
             if (row == null) return;  // the asset layer logged the missing template by name
             row.Id = rowName;
-            ((Button)row).Click += OnRowClick;
+            var made = row;
+            Clicks.Bind((Button)made, () => { if (made.Tag is string key) ShowTombInfo(key); });
             m_Content.Widgets.Add(row);
         }
         Templates.Bind<Label>(row, "Rank").Text = (i + 1).ToString(CultureInfo.InvariantCulture);
@@ -125,11 +127,6 @@ public sealed class RankDetailPanel : Panel
         return long.TryParse(score, NumberStyles.Integer, CultureInfo.InvariantCulture, out var amount)
             ? Utility.Text.FormatNumber("¥{0}", amount)
             : L.GetString("解析出错");
-    }
-
-    void OnRowClick(object? sender, EventArgs e)
-    {
-        if (sender is Widget { Tag: string key }) ShownScreens.Act(() => ShowTombInfo(key));
     }
 
     public void ShowTombInfo(string key) => Server.Instance.GetTombInfo(key, GetTombInfoCompleted);

@@ -16,7 +16,12 @@ public sealed class QuestionDatabaseTests : IDisposable
     static string Q(string content, params string[] answers) =>
         "{\"Icon\": \"\", \"Content\": \"" + content + "\", \"Answer\": [" + string.Join(",", answers.Select(a => "\"" + a + "\"")) + "]}";
 
-    static string Many(int count) => Bank(Enumerable.Range(1, count).Select(i => Q("题" + i, "对", "错")).ToArray());
+    // Questions that share no pair of characters, so that none reads as a repeat of another.
+    static int s_NextQuestion;
+
+    static string Distinct() => new(Enumerable.Range(0, 4).Select(k => (char)(0x4E00 + s_NextQuestion++ * 4 + k)).ToArray());
+
+    static string Many(int count) => Bank(Enumerable.Range(1, count).Select(_ => Q(Distinct(), "对", "错")).ToArray());
 
     static string Five => Many(5);
 
@@ -26,6 +31,30 @@ public sealed class QuestionDatabaseTests : IDisposable
     void WriteBanks(string junior, string college, string? quiz = null, string? driving = null) =>
         m_Assets.Write(Zh, "{\"" + Junior + "\": " + junior + ", \"" + College + "\": " + college +
                            ", \"SuperBrainQuestions\": " + (quiz ?? Show) + ", \"DrivingLicenseQuestions\": " + (driving ?? Many(1)) + "}");
+
+    public static TheoryData<string, string, string, string> RepeatedQuestions => new()
+    {
+        // junior bank, quiz bank, record named, what the error says
+        { Bank(Q("水在一个标准大气压下的沸点是多少？", "100℃", "90℃"), Q(Distinct(), "对", "错"), Q(Distinct(), "对", "错"), Q(Distinct(), "对", "错"), Q(Distinct(), "对", "错")),
+          Bank(new[] { Q("标准大气压下水的沸点是多少？", "100 ℃", "80℃") }.Concat(Enumerable.Range(1, 15).Select(_ => Q(Distinct(), "对", "错"))).ToArray()),
+          "SuperBrainQuestions[0]", "asks what " + Junior + "[0] asks" },
+        { Five, Bank(new[] { Q("下列哪一项不属于中国古代四大发明？", "瓷器", "火药"), Q("下列哪一项不属于中国古代四大发明？", "地动仪", "造纸术") }
+              .Concat(Enumerable.Range(1, 14).Select(_ => Q(Distinct(), "对", "错"))).ToArray()),
+          "SuperBrainQuestions[1]", "asks what SuperBrainQuestions[0] asks" },
+        { Five, Bank(new[] { Q(Distinct(), "长江", "黄河", "长江") }.Concat(Enumerable.Range(1, 15).Select(_ => Q(Distinct(), "对", "错"))).ToArray()),
+          "SuperBrainQuestions[0].Answer[2]", "the same answer twice" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepeatedQuestions))]
+    public void AQuestionAskedTwiceIsNamed(string junior, string quiz, string record, string message)
+    {
+        WriteBanks(junior, Five, quiz);
+        Assert.Contains(ZhErrors(), e => e.Record == record && e.Message.Contains(message));
+        // The same question under another answer and another wording is a different question.
+        WriteBanks(Five, Five);
+        Assert.Empty(ZhErrors());
+    }
 
     List<ContentError> ZhErrors() => ContentCheck.Run(m_Assets.Root).Where(e => e.File == Zh).ToList();
 

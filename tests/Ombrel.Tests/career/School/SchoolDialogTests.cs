@@ -38,8 +38,8 @@ public sealed class SchoolDialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 1, "清北大学", "离毕业还剩：3年\n已完成学业：1年")]
-    [InlineData(2, 5, "协和医科大学", "离毕业还剩：0年\n已完成学业：5年")]
+    [InlineData(0, 1, "望川大学", "离毕业还剩：3年\n已完成学业：1年")]
+    [InlineData(2, 5, "青囊医科大学", "离毕业还剩：0年\n已完成学业：5年")]
     [InlineData(null, 2, "", "离毕业还剩：年\n已完成学业：2年")]
     public void AtUniversityTheDialogCountsTheCourse(int? university, int done, string title, string text)
     {

@@ -58,7 +58,7 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
         else m_Game.Host.Click(OptionButtons(frame).Single());
     }
 
-    const string University = "北方工业学院";   // asks for 50 points and four years of study
+    const string University = "朔风工业学院";   // asks for 50 points and four years of study
 
     /// <summary>The offer after the college exam: the list, the university, a student loan for the course.</summary>
     void ApplyToUniversity(DialogData offer)
@@ -70,7 +70,10 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
         var row = panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).OfType<Button>()
             .Single(r => r.Visible && r.Find<Label>("Name")!.Text == University);
         var scroll = panel.Widget.Find<ScrollViewer>("Card/Scroll View")!;
-        scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, Math.Min(row.Bounds.Y, scroll.ScrollMaximum.Y));
+        // The row's place in the list: its own bounds are those of its cell, not of the whole list.
+        var content = panel.Widget.Find("Card/Scroll View/Content")!;
+        var y = row.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y - content.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+        scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, Math.Min(y, scroll.ScrollMaximum.Y));
         m_Game.Step(2);
         m_Game.Host.Click(row);
         m_Game.Step(15);

@@ -27,7 +27,10 @@ public sealed class UniversityWindowTests(GameHostFixture game) : ReturningPlaye
         var row = RowsOf(panel).Single(r => r.Find<Label>("Name")!.Text == name);
         // A player scrolls the row into view before tapping it.
         var scroll = panel.Widget.Find<ScrollViewer>("Card/Scroll View")!;
-        scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, Math.Min(row.Bounds.Y, scroll.ScrollMaximum.Y));
+        // The row's place in the list: its own bounds are those of its cell, not of the whole list.
+        var content = panel.Widget.Find("Card/Scroll View/Content")!;
+        var y = row.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y - content.ToGlobal(Microsoft.Xna.Framework.Point.Zero).Y;
+        scroll.ScrollPosition = new Microsoft.Xna.Framework.Point(0, Math.Min(y, scroll.ScrollMaximum.Y));
         m_Game.Step(2);
         m_Game.Host.Click(row);
         var dialog = Current();

@@ -83,6 +83,29 @@ public static class ClosableDialogs
         return CarKind.Instance.ShowPurchase(car, car.Price);
     }
 
+    static Person AStranger() => Person.Make(Gender.Female, 30, null, null)!;
+
+    static DialogData? TheWeddingsCost()
+    {
+        var lover = AStranger();
+        Me.SetLover(lover);
+        lover.Lover = Me;
+        return RelationshipPanel.Actionhoneymoom(RelationshipPanel.Honeymoons()[0], 0);
+    }
+
+    static DialogData? APlan()
+    {
+        if (!Me.HasSick("感冒")) Me.Sicks.Add(new SickData("感冒", 3));
+        Me.BankAccount.Money = Math.Max(Me.BankAccount.Money, Consultation.Fee);
+        return Consultation.Medical.Consult("李医生", Consultation.Fee, null);
+    }
+
+    static DialogData? TheCentre()
+    {
+        if (!Me.HasAddiction("酒瘾")) Me.Addictions.Add("酒瘾");
+        return RehabPanel.ShowRehabCenter();
+    }
+
     public static IReadOnlyList<Builder> All { get; } = new Builder[]
     {
         new("the confirmation", () => Dialog.Instance.ShowConfirmDialog("确认", "确定吗？", null, null), "我再想想"),
@@ -114,6 +137,13 @@ public static class ClosableDialogs
         new("giving a possession", GivingAPet, "我再想想"),
         new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),
         new("the sterilisation", PlayerInfo.ShowLigationPanel, "我再想想"),
+        new("a date", () => LovePanel.ShowDateDialog(AStranger(), "", "", PayCourtTo.Positive), "不，不适合我"),
+        new("a hook-up", () => LovePanel.ShowHookUpDialog(AStranger(), "", ""), "不不不，我不是那种人"),
+        new("the wedding plan", RelationshipPanel.PlanWeeding, null),
+        new("the wedding's cost", TheWeddingsCost, "我再想想"),
+        new("looking back on the wedding", () => RelationshipPanel.Renewwedding(AStranger()), null),
+        new("the divorce", () => RelationshipPanel.Divorce(AStranger()), "还是算了"),
+        new("the adoption's terms", RelationshipPanel.ShowAdoptDialog, "我再想想"),
         new("the gym's offer", MindAndBodyPanel.ExerciseBody, "我再想想"),
         new("the library's offer", MindAndBodyPanel.GoToLibrary, "我再想想"),
         new("the yoga studio's offer", MindAndBodyPanel.Meditation, "我再想想"),
@@ -125,6 +155,15 @@ public static class ClosableDialogs
         new("the pets' feeding", () => { APet(); return PetPanel.ShowFeedingAllPetDialog(); }, "让我想想"),
         new("an animal in the pet shop", AnimalInTheShop, "我再想想"),
         new("a pet's grave", () => PassedPetPanel.ShowPetDialog(APet(dead: true)), null),
+        new("the doctor's offer", DoctorsPanel.ShowDoctorDialog, "我再想想"),
+        new("the doctor's plan", APlan, "我再想想"),
+        new("the psychologist's offer", RehabPanel.ShowPsychologistDialog, "我再想想"),
+        new("the rehabilitation centre", TheCentre, "我再想想"),
+        new("hypnosis", RehabPanel.ShowHypnosis, "我再想想"),
+        new("the mutual-aid dinner", RehabPanel.ShowAlcoholics, "我再想想"),
+        new("a therapy", () => TrationalDoctorPanel.SwitchAlternativeType(1), "我再想想"),
+        new("the choice of clinic", () => Plastic.Surgery(PlasticType.Botiox), "我再想想"),
+        new("an operation's price", () => Plastic.ConfirmForPlastic(PlasticType.Botiox, OutpatientType.General), "我再想想"),
     };
 
     /// <summary>The builders by name, one row each.</summary>

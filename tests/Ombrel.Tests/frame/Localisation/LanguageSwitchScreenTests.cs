@@ -50,7 +50,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
         Refresh();
         m_Game.Step(2);
 
-        Assert.Equal(("跑车", "流浪星球"), (codeText.Text, contentText.Text));
+        Assert.Equal(("跑车", "雾港来信"), (codeText.Text, contentText.Text));
         m_Game.Screenshot("language-chinese");
         var chineseTable = Database.Instance.GetDatabase<TextDatabase>();
 
@@ -59,7 +59,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
         Refresh();
         m_Game.Step();
 
-        Assert.Equal(("Sports car", "The Wandering Planet"), (codeText.Text, contentText.Text));
+        Assert.Equal(("Sports car", "Letters from the Misty Harbour"), (codeText.Text, contentText.Text));
         Assert.NotSame(chineseTable, Database.Instance.GetDatabase<TextDatabase>());
         m_Game.Screenshot("language-english");
 
@@ -68,7 +68,7 @@ public sealed class LanguageSwitchScreenTests : IDisposable
         Refresh();
         m_Game.Step();
 
-        Assert.Equal(("跑车", "流浪星球"), (codeText.Text, contentText.Text));
+        Assert.Equal(("跑车", "雾港来信"), (codeText.Text, contentText.Text));
         Assert.Contains(localized.Localization!, LocalizationManager.Instance.Localizations);
 
         // A destroyed label stays registered but is no longer filled.

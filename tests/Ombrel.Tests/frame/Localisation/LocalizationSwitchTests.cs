@@ -21,13 +21,13 @@ public sealed class LocalizationSwitchTests : IDisposable
         void Refresh() => ((ILocalizedText)film).Text = Database.Instance.GetDatabase<TextDatabase>()!.Movies[0];
         Refresh();
         var chineseTable = Database.Instance.GetDatabase<TextDatabase>();
-        Assert.Equal(("跑车", "流浪星球"), (label.Text, film.Text));
+        Assert.Equal(("跑车", "雾港来信"), (label.Text, film.Text));
 
         LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
         LocalizationManager.Instance.DoLocalization();
         Refresh();
 
-        Assert.Equal(("Sports car", "The Wandering Planet"), (label.Text, film.Text));
+        Assert.Equal(("Sports car", "Letters from the Misty Harbour"), (label.Text, film.Text));
         Assert.NotSame(chineseTable, Database.Instance.GetDatabase<TextDatabase>());
         Assert.Equal("English", PlayerGuid.Instance.Language.ToString());
 
@@ -35,7 +35,7 @@ public sealed class LocalizationSwitchTests : IDisposable
         LocalizationManager.Instance.DoLocalization();
         Refresh();
 
-        Assert.Equal(("跑车", "流浪星球"), (label.Text, film.Text));
+        Assert.Equal(("跑车", "雾港来信"), (label.Text, film.Text));
         Assert.Empty(m_Scope.Errors);
     }
 

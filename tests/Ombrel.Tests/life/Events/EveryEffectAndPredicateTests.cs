@@ -29,8 +29,9 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
 
     static string EveryNamePool()
     {
+        // The adult effects among them sit behind the adult gate, as the pool check asks.
         var conditions = new JArray(ConditionRegistry.Names.Order(StringComparer.Ordinal)
-            .Select(n => new JObject { ["Name"] = n, ["Para"] = Arguments(ConditionRegistry.Find(n)!.Parameters) }));
+            .Select(n => new JObject { ["Name"] = n, ["Para"] = n == "CheckR18" ? new JArray(true) : Arguments(ConditionRegistry.Find(n)!.Parameters) }));
         var results = new JArray(InfluenceRegistry.Names.Order(StringComparer.Ordinal)
             .Select(n => new JObject { ["Type"] = "Influence", ["MethodName"] = n, ["Parameters"] = Arguments(InfluenceRegistry.Find(n)!.Parameters) }));
         var data = new JObject { ["Id"] = 1, ["Title"] = "全部", ["Content"] = "每一个名字", ["ConditionMethods"] = conditions, ["Results"] = results };

@@ -22,7 +22,7 @@ public class FamilySaveTests
         var wife = PeopleTestScope.Adult(Gender.Female, 23);
         me.SetLover(wife);
         wife.SetLover(me);
-        me.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", 60000);
+        me.Career.SetJob(JobType.Normal, 8192, "跑得快外卖", 60000);
         me.AddAsset(new CarData("小车", 3, 88000, CarModel.SmallCar));
         me.BankAccount.Money = -1234;
         me.BankAccount.UnconditionalLoan("清北大学计算机专业助学贷款", 24000, me);
@@ -63,7 +63,7 @@ public class FamilySaveTests
         Assert.Equal(-1234, loadedMe.BankAccount.Money);
         Assert.Equal(24000, Assert.Single(loadedMe.BankAccount.Loans).Value);
         Assert.Equal(Loan.NoAsset, loadedMe.BankAccount.Loans[0].AssetId);
-        Assert.Equal((JobType.Normal, 7808, "飞毛腿外卖", 60000L),
+        Assert.Equal((JobType.Normal, 8192, "跑得快外卖", 60000L),
             (loadedMe.Career.CurrentJob!.JobType, loadedMe.Career.CurrentJob.InstanceId, loadedMe.Career.CurrentJob.Employer, loadedMe.Career.CurrentJob.Salary));
         Assert.Equal("见习骑手", loadedMe.Career.JobDesc());
         Assert.Equal(88000, Assert.Single(loadedMe.Cars).Price);

@@ -22,7 +22,7 @@ public class PersonNextYearTests
     {
         using var scope = new LifeTestScope();
         var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 35);
-        if (salary > 0) brother.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", salary);
+        if (salary > 0) brother.Career.SetJob(JobType.Normal, 8192, "跑得快外卖", salary);
         brother.BankAccount.Money = 0;
         brother.NextYear();
         Assert.Equal(saved, brother.BankAccount.Money);
@@ -32,7 +32,7 @@ public class PersonNextYearTests
     public void ThePlayerSavesNothingFromTheSalary()
     {
         using var scope = new LifeTestScope();
-        scope.Me.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", 100001);
+        scope.Me.Career.SetJob(JobType.Normal, 8192, "跑得快外卖", 100001);
         scope.Me.BankAccount.Money = 0;
         scope.Me.NextYear();
         Assert.Equal(0, scope.Me.BankAccount.Money);
@@ -146,7 +146,7 @@ public class PersonNextYearTests
     }
 
     [Theory]
-    [InlineData(59, LifeStatus.Employed, JobType.Normal, LifeStatus.Retirement, "{0}从飞毛腿外卖退休了")]
+    [InlineData(59, LifeStatus.Employed, JobType.Normal, LifeStatus.Retirement, "{0}从跑得快外卖退休了")]
     [InlineData(59, LifeStatus.MilitaryService, JobType.Military, LifeStatus.Retirement, "{0}从陆军退役了")]
     [InlineData(59, LifeStatus.Unemployed, null, LifeStatus.Unemployed, null)]
     [InlineData(58, LifeStatus.Employed, JobType.Normal, LifeStatus.Employed, null)]
@@ -158,7 +158,7 @@ public class PersonNextYearTests
         brother.LifeStatus = status;
         if (job is { } type)
         {
-            if (type == JobType.Normal) brother.Career.SetJob(type, 7808, "飞毛腿外卖", 1000);
+            if (type == JobType.Normal) brother.Career.SetJob(type, 8192, "跑得快外卖", 1000);
             else brother.Career.SetJob(type, 1, "陆军", 1000);
         }
         brother.NextYear();
@@ -176,11 +176,11 @@ public class PersonNextYearTests
     {
         using var scope = new LifeTestScope(age: 59);
         scope.Me.LifeStatus = LifeStatus.Employed;
-        scope.Me.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", 1000);
+        scope.Me.Career.SetJob(JobType.Normal, 8192, "跑得快外卖", 1000);
         scope.Me.NextYear();
         Assert.Equal(LifeStatus.Retirement, scope.Me.LifeStatus);
         var notice = Assert.Single(scope.Dialogs());
-        Assert.Equal(("退休", "你从飞毛腿外卖退休了"), (notice.Title, notice.Text));
+        Assert.Equal(("退休", "你从跑得快外卖退休了"), (notice.Title, notice.Text));
     }
 
     [Theory]

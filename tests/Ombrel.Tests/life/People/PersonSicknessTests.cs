@@ -162,7 +162,7 @@ public class PersonSicknessTests
     public void TwentyLotteryVisitsInOneYearMakeTheAddictionCertainAndOneIsEnough()
     {
         using var scope = new LifeTestScope();
-        var key = L.GetString("博彩依赖症");
+        var key = L.GetString(SickDatabase.GamblingAddiction);
         var user = UserInfo.Instance;
         for (var i = 0; i < 20; i++) user.IncreaseAddictionProbability(key, 5);
         Assert.Equal(100, user.YearData!.AddictionProbabilityDictionary[key]);

@@ -213,8 +213,8 @@ public class PetPanelTests
         { "一二三四五六七八九十一", null, "改名" },
         { "", "", null },
         { "傻逼狗", null, "敏感词" },
-        { "小\n黑", null, "抱歉" },
-        { "小\u0007黑", null, "抱歉" },
+        { "小\n黑", null, "昵称" },
+        { "小\u0007黑", null, "昵称" },
     };
 
     [Theory]

@@ -5,8 +5,9 @@ namespace Ombrel.Tests.Tools.Simulate;
 
 public sealed class CareerPlayerTests
 {
-    // Twelve lives of seed 1 reach each of the careers; fewer would hang on luck.
-    const int Lives = 12, Seed = 1;
+    // Twelve lives of seed 82 reach each of the careers and draw the student pool three times; fewer would
+    // hang on luck (the student pool fires in about one life in twenty).
+    const int Lives = 12, Seed = 82;
 
     static readonly Lazy<SimulationReport> s_Played = new(() => LifeSimulatorTests.Play(Lives, Seed));
 

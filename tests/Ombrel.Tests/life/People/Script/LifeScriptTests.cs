@@ -92,20 +92,20 @@ public class LifeScriptTests
         using var scope = new LifeTestScope();
         var daughter = Daughter(scope, 17);
         daughter.Eq = 55;   // 54..58 after the growth: adds 0.4..0.8
-        daughter.Iq = 56;   // 55..59 after the growth: 星海艺术学院, which asks nothing for its scholarship
+        daughter.Iq = 56;   // 55..59 after the growth: 月湾艺术学院, which asks nothing for its scholarship
         daughter.Age = 18;
         daughter.ProgressNotMeLife();
 
         var university = Database.Instance.GetDatabase<UniversityDatabase>()!.GetUniversity(daughter.University)!;
-        Assert.Equal("星海艺术学院", university.Name);
+        Assert.Equal("月湾艺术学院", university.Name);
         var major = Assert.Single(daughter.Major);
         Assert.Contains(major, university.Majors);
-        Assert.Equal(Utility.Text.Format("我的女儿{0}申请星海艺术学院{1}奖学金成功，即将步入大学", daughter.Name, major), scope.Log[^1]);
+        Assert.Equal(Utility.Text.Format("我的女儿{0}申请月湾艺术学院{1}奖学金成功，即将步入大学", daughter.Name, major), scope.Log[^1]);
         Assert.DoesNotContain(scope.Dialogs(), d => d.Title == "大学学费");
 
         daughter.Age = 23;
         daughter.ProgressNotMeLife();
-        Assert.Equal(Utility.Text.Format("我的女儿{0}从星海艺术学院毕业了", daughter.Name), scope.Log[^1]);
+        Assert.Equal(Utility.Text.Format("我的女儿{0}从月湾艺术学院毕业了", daughter.Name), scope.Log[^1]);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class LifeScriptTests
     {
         using var scope = new LifeTestScope();
         var brother = LifeTestScope.Relative(Appellation.Brother, Gender.Male, 23);
-        brother.Career.SetJob(JobType.Normal, 7808, "飞毛腿外卖", 60000);
+        brother.Career.SetJob(JobType.Normal, 8192, "跑得快外卖", 60000);
         brother.LifeStatus = LifeStatus.Employed;
         brother.ProgressNotMeLife();
         Assert.Equal(LifeStatus.Unemployed, brother.LifeStatus);
@@ -152,7 +152,7 @@ public class LifeScriptTests
         brother.Age = 30;
         brother.ProgressNotMeLife();
         Assert.Equal(LifeStatus.Unemployed, brother.LifeStatus);
-        Assert.Equal((7808, "飞毛腿外卖"), (brother.Career.CurrentJob!.InstanceId, brother.Career.CurrentJob.Employer));
+        Assert.Equal((8192, "跑得快外卖"), (brother.Career.CurrentJob!.InstanceId, brother.Career.CurrentJob.Employer));
     }
 
     public static TheoryData<string, string[], bool, bool, string[], bool> JobRules => new()
@@ -162,7 +162,7 @@ public class LifeScriptTests
         { "a held major whose jobs all have conditions", new[] { "金融专业" }, false, true, new[] { "" }, false },
         { "the conditions hold", new[] { "金融专业" }, true, true, new[] { "", "金融专业" }, true },
         { "a person being made needs no major",
-            new string[0], false, false, new[] { "", "计算机专业", "教育学专业", "护理专业", "医学专业", "土木工程专业", "新闻专业", "法学专业" }, false },
+            new string[0], false, false, new[] { "", "计算机专业", "教育学专业", "护理专业", "医学专业", "土木工程专业", "新闻专业", "法学专业", "药学专业", "农学专业" }, false },
     };
 
     [Theory]

@@ -49,7 +49,7 @@ public sealed class RelativesLifeTests : IDisposable
     [Fact]
     public void OverFortyYearsARelativeGrowsUpStudiesWorksAndFindsAPartner()
     {
-        var (game, log) = Live(3, 40);
+        var (game, log) = Live(33, 40);
         using (game)
         {
             Assert.Equal(40, UserInfo.Instance.Me!.Age);
@@ -71,7 +71,7 @@ public sealed class RelativesLifeTests : IDisposable
             at = Next(log, at, "我的妹妹" + name, "找到了", "工作");
             Next(log, at, "我的妹妹" + name + "与", "相爱了");
 
-            Assert.Equal(32, sister.Age);
+            Assert.Equal(35, sister.Age);
             Assert.Equal(LifeStatus.Employed, sister.LifeStatus);
             Assert.NotNull(sister.LoverId);
         }
