@@ -77,11 +77,12 @@ public static class ActivityMenu
         new(Library, ActivityContainer.List, 14, "图书馆", icon: "Library/Library_Image"),
         new(Love, ActivityContainer.List, 18, "恋爱"),
         new(Vacation, ActivityContainer.List, 18, "度假"),
-        // Grooming, horse training, the pageant and the horse competitions; a pet of any age's owner may go.
-        new(Pet, ActivityContainer.List, 0, "宠物"),
         new(RelevantDepartment, ActivityContainer.List, 18, "相关部门"),
         new(DrivingLicense, ActivityContainer.List, DrivingAgeMin, "驾照", maxAge: DrivingAgeMax),
         new(CharitableActivities, ActivityContainer.List, 18, "慈善", gate: CharityOffered),
+        // Grooming, horse training, the pageant and the horse competitions, last, so that no entry moves;
+        // the owner of a pet may go at any age.
+        new(Pet, ActivityContainer.List, 0, "宠物"),
 
         new(Hospital, ActivityContainer.Medicalcare, 0, "医院"),
         new(Sexuality, ActivityContainer.Medicalcare, 10, "性取向", shown: AdultContent),

@@ -73,6 +73,10 @@ public sealed class ContestWindowTests(GameHostFixture game) : ReturningPlayerSc
         var entry = menu.Entry(ActivityMenu.Pet)!;
         Assert.True(entry.IsEnabled);
         Assert.Equal("宠物", entry.Caption.Text);
+        // The entry is the list's last: the player scrolls down to it.
+        var list = menu.Widget.Find<ScrollViewer>("Card/Scroll View")!;
+        list.ScrollPosition = new Microsoft.Xna.Framework.Point(0, list.ScrollMaximum.Y);
+        m_Game.Step(4);
         Assert.True(Bounds(menu.Widget.Find("Card/Scroll View")!).Contains(Bounds(entry.Button)), "the pet entry is below the menu's fold");
         m_Game.Screenshot("52-activities-menu");
         Click(entry.Button);
