@@ -89,6 +89,28 @@ public class PetStoreTests
         Assert.Empty(scope.Me.Pets);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.ChineseSimplified)]
+    [InlineData(SystemLanguage.English)]
+    public void EveryNicknameTheShopFillsInIsOneItsNamingTakes(SystemLanguage language)
+    {
+        using var scope = new MarketScope();
+        LocalizationManager.Instance.ChangeLanguage(language);
+        try
+        {
+            var nickNames = Database.Instance.GetDatabase<PetDatabase>()!.Database.SelectMany(s => s.PetNickName).ToList();
+            Assert.NotEmpty(nickNames);
+            // A nickname the field refuses would meet a player who only presses "决定好了" with a refusal.
+            Assert.All(nickNames, name => Assert.True(
+                name.Trim().Length > 0 && name.Length <= PetPanel.MaxNickNameLength && !Platform.ContainsBadWord(name) && !name.Any(char.IsControl),
+                "the shop fills in \"" + name + "\", which its naming refuses"));
+        }
+        finally
+        {
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        }
+    }
+
     public static TheoryData<string, string?> NamingCases => new()
     {
         // the name typed, the refusal's title (none: named)
