@@ -233,4 +233,44 @@ public sealed class ContestWindowTests(GameHostFixture game) : ReturningPlayerSc
         Tap("结果");
         Assert.Equal(new[] { raceLine.Replace("你的", "我的") }, UserInfo.Instance.Records!.Where(l => l.StartsWith("我的赤兔以", StringComparison.Ordinal)));
     }
+
+    [WindowFact]
+    public void InEnglishTheContestsDialogsKeepTheirTextsInside()
+    {
+        var me = m_Game.StartLife(Seed);
+        me.Age = 30;
+        me.BankAccount.Money = 100_000;
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.English);
+        LocalizationManager.Instance.DoLocalization();
+        try
+        {
+            var catalogue = Database.Instance.GetDatabase<PetDatabase>()!;
+            var horse = PetFixtures.Owned(me, catalogue.FindPetCollection(PetData.HorseTypeInstanceId)!, "Red Hare", age: 12);
+            var club = Database.Instance.GetDatabase<CompanyDatabase>()!.Companys[61];
+            me.Career.SetJob(JobType.Normal, club.Jobs[4].InstanceID, club.CompanysName[0], club.Jobs[4].Salary.x);
+            ShownScreens.Redraw();
+
+            // The longest name, the world-class grand prix, entered as a world-class rider.
+            EquestrianCompetitionPanel.Open();
+            m_Game.Step(20);
+            var races = Panel.GetPanel<EquestrianCompetitionPanel>()!;
+            Fits.AssertButtonsInside(races.Widget);
+            Click(races.Widget.Find("Card/Levels/Level5")!);
+            var (fee, _) = Shown("Entry fee");
+            Assert.Equal(("Burlington Grand Prix", "The contest has an entry fee of ¥18,000"), (fee.BandText, fee.Text));
+            Press("Entry fee", "Pay");
+            Press("Choose a horse", "Start the contest");
+            var (result, _) = Shown("Red Hare");
+            Assert.Matches(@"^Your Red Hare scored -?\d+ points and finished No\. \d+ in the Burlington Grand Prix$",
+                result.Rows.First(r => r.OptionPlace != null && r.Kind == DialogRowKind.Text).Text);
+            m_Game.Showcase("52-race-result-english");
+            Press("Red Hare", "See the rankings");
+            Shown("Results");
+            m_Game.Showcase("52-race-ranking-english");
+        }
+        finally
+        {
+            LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        }
+    }
 }
