@@ -16,6 +16,7 @@ public static class ScreenPlugs
         HealthScreens.Plug,
         LeisureScreens.Plug,
         LovePanel.Plug,
+        LuckScreens.Plug,
         PlayerInfo.Plug,
         PetPanel.Plug,
         VacationPanel.Plug,
