@@ -19,6 +19,7 @@ public static class ScreenPlugs
         LuckScreens.Plug,
         PlayerInfo.Plug,
         PetPanel.Plug,
+        TourScreens.Plug,
         VacationPanel.Plug,
     };
 
