@@ -42,7 +42,7 @@ public sealed partial class Dialog
         person.FirstName = name;
         var girl = person.Gender == Gender.Female;
         PersonLog.Append(Utility.Text.Format(L.GetString("我的孩子顺利诞生了，是个{0}孩，我们决定给孩子取名{1}！"),
-            girl ? L.GetString("女") : L.GetString("男"), person.Name));
+            girl ? L.GetString("女") : L.GetString("男"), person.ShownName, girl ? L.GetString("女孩") : L.GetString("男孩")));
         dialog.Destroy();
     }
 }

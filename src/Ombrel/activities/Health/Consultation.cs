@@ -67,7 +67,7 @@ public sealed class Consultation
     {
         if (Database.Instance.GetDatabase<NameDatabase>() is not { } table) return null;
         // The medical doctors are a man and a woman; the psychologists each either.
-        var (first, second) = m_Psychologist ? (table.GetRandomName(), table.GetRandomName()) : (table.GetRandomMaleName(), table.GetRandomFemaleName());
+        var (first, second) = m_Psychologist ? (table.GetRandomShownName(), table.GetRandomShownName()) : (table.GetRandomShownMaleName(), table.GetRandomShownFemaleName());
         return new[] { Utility.Text.Format(L.GetString("{0}医生"), first), Utility.Text.Format(L.GetString("{0}医生"), second) };
     }
 

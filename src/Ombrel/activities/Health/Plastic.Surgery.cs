@@ -59,7 +59,7 @@ public sealed partial class Plastic
         var rate = row.SuccessRate(outpatientType);
         var name = ActionNumber(plasticType);
         return Queue(DialogData.Closable(DialogStyle.Activity).WithBand(L.GetString("整形")).WithTitle(name)
-            .AddText(Utility.Text.Format(L.GetString("{0}将会为你进行{1}手术"), names.GetRandomName(), name))
+            .AddText(Utility.Text.Format(L.GetString("{0}将会为你进行{1}手术"), names.GetRandomShownName(), name))
             .AddText(L.GetString("花费：¥") + Utility.Text.FormatNumber(price))
             .AddOption(L.GetString("进行手术"), () => DoIt(price, rate, plasticType))
             .AddOption(L.GetString("我再想想")));

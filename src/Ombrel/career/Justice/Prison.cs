@@ -50,7 +50,7 @@ public sealed class Prison : MonoSingleton<Prison>
         user.PrisinYears += years;
         user.Accusal = accusal;
         user.isAlreadyEnterPerson = true;
-        HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years);
+        HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years, L.GetString("{0}年", years), Words.InSentence(accusal));
         Panel.HideAllPanel();
         // Prison ends a study under way; a degree already earned stays the life's education.
         if (me != null && user.isStartUniversity) me.University = null;
@@ -103,8 +103,8 @@ public sealed class Prison : MonoSingleton<Prison>
             .WithBand(L.GetString("监狱"))
             .WithTitle(L.GetString("服刑中"))
             .AddText(L.GetString("罪名:") + user.Accusal)
-            .AddText(L.GetString("已完成：") + user.AlreadyPrisonYears + L.GetString("年"))
-            .AddText(L.GetString("还剩：") + (user.PrisinYears - user.AlreadyPrisonYears) + L.GetString("年"));
+            .AddText(L.GetString("已完成：{0}年", user.AlreadyPrisonYears))
+            .AddText(L.GetString("还剩：{0}年", user.PrisinYears - user.AlreadyPrisonYears));
         dialog.AddOption(L.GetString("结束一生"), () => EndLife(dialog));
         dialog.AddOption(L.GetString("企图逃跑"), () =>
         {
@@ -154,7 +154,7 @@ public sealed class Prison : MonoSingleton<Prison>
             .WithBand(L.GetString("监狱"))
             .WithTitle(L.GetString("无罪辩护"))
             .AddText(L.GetString("你想请哪一位律师为你做无罪辩护？"));
-        var lawyers = LawyerFees.Select(fee => (Name: names?.GetRandomMaleName() ?? string.Empty, Fee: fee)).ToList();
+        var lawyers = LawyerFees.Select(fee => (Name: names?.GetRandomShownMaleName() ?? string.Empty, Fee: fee)).ToList();
         foreach (var lawyer in lawyers)
             appeal.AddText(lawyer.Name + L.GetString("律师：¥") + Utility.Text.FormatNumber(lawyer.Fee));
         foreach (var lawyer in lawyers)

@@ -36,8 +36,8 @@ public sealed partial class LovePanel
             .WithBand(L.GetString("爱情"))
             .WithTitle(string.IsNullOrEmpty(header) ? L.GetString("约啪") : header);
         AddPortrait(dialog, hookUpPerson);
-        var offered = string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("我有机会和{0}约啪"), hookUpPerson.Name) : body;
-        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你有机会和{0}约啪，你要约吗?"), hookUpPerson.Name) : body)
+        var offered = string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("我有机会和{0}约啪"), hookUpPerson.ShownName) : body;
+        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你有机会和{0}约啪，你要约吗?"), hookUpPerson.ShownName) : body)
             .AddRow(new DialogRow(DialogRowKind.EasySlider) { Text = L.GetString("魅力"), Value = hookUpPerson.Looks / 100f })
             .AddOption(L.GetString("约！"), () =>
             {
@@ -86,7 +86,7 @@ public sealed partial class LovePanel
             Dialog.Instance.ShowResultDialog(L.GetString("悲剧"), texts is { HookUpFailedDesc.Count: > 0 } ? texts.RandomHookUpFailedDesc() : "", Display.AddLast);
             return;
         }
-        var text = texts is { HookUpDesc.Count: > 0 } ? Utility.Text.Format(texts.RandomHookUpDesc(), hookUpPerson.Name) : hookUpPerson.Name;
+        var text = texts is { HookUpDesc.Count: > 0 } ? Utility.Text.Format(texts.RandomHookUpDesc(), hookUpPerson.ShownName) : hookUpPerson.ShownName;
         var dialog = DialogData.TapToClose(DialogStyle.Love)
             .WithBand(L.GetString("约啪"))
             .WithTitle(L.GetString("哦耶"))
