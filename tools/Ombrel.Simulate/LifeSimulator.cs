@@ -56,7 +56,7 @@ public sealed class LifeSimulator
         m_Tally.Lives++;
         try
         {
-            using var game = HeadlessGame.Start(seed, policy);
+            using var game = HeadlessGame.Start(seed, policy, m_Options.Language);
             // The simulated advertising service loads its videos on the clock, which no seed replays: a
             // life is offered no video, so an offer ends the same way in every run.
             Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 0));

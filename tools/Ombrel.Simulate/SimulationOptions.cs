@@ -6,7 +6,7 @@ namespace Ombrel.Simulate;
 public sealed class SimulationOptions
 {
     public const string Usage =
-        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--quiet]";
+        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--language NAME] [--quiet]";
 
     /// <summary>Lives to play; life i uses the seed <see cref="Seed"/> + i.</summary>
     public int Lives = 1;
@@ -27,6 +27,8 @@ public sealed class SimulationOptions
     /// process. A run with a data folder always plays in one process: the game's saves are one player's.
     /// </summary>
     public int Jobs = Math.Min(Environment.ProcessorCount, 8);
+    /// <summary>The language the lives are played in ("English"); null plays the profile's default.</summary>
+    public SystemLanguage? Language;
     /// <summary>Set in a worker: where it writes its <see cref="LifeTally"/>.</summary>
     public string? WorkerFile;
 
@@ -50,6 +52,9 @@ public sealed class SimulationOptions
                 case "--data-dir" when Value() is { Length: > 0 } dir: options.DataDir = dir; break;
                 case "--jobs" when Int(Value(), 1) is { } j: options.Jobs = j; break;
                 case "--worker" when Value() is { Length: > 0 } file: options.WorkerFile = file; break;
+                case "--language" when SystemLanguageNames.TryParse(Value(), out var language) && language != SystemLanguage.Unknown:
+                    options.Language = language;
+                    break;
                 case "--quiet": options.Quiet = true; break;
                 case "--no-choices": options.Choices = false; break;
                 default:
