@@ -73,7 +73,7 @@ DISEASE = [
         opt(("等代驾", "Wait for the driver"), ("你在路边等了四十分钟，吹着风醒了一半酒。", "You wait forty minutes by the road and the breeze sobers you up a bit."),
             ("喝了酒，我等代驾送我回家。", "I'd been drinking, so I waited for a driver to take me home."), fx=[money(-100), moral(3)]),
         opt(("就几公里，自己开", "It's only a few kilometres, drive"), ("前方路口，交警举起了手。", "At the next junction, a traffic officer raises a hand."),
-            ("我酒后开车，被交警拦了下来。", "I drove drunk and was stopped by the police."), fx=[F("GoToPrison", 1, ("醉酒驾驶", "Drink-driving")), moral(-8)]),
+            ("我酒后开车，被交警拦了下来。", "I drove drunk and was stopped by the police."), fx=[F("GoToPrison", 1, ("醉酒驾驶", "drink-driving")), moral(-8)]),
         c=[P("AgeCarAddiction", ge(18), TRUE, addiction(DRINK))])),
     T("GamblingDebt", N(("手气", "Lady Luck"),
         ("朋友说楼下新开的棋牌室里摆了几台老虎机，手气特别好，拉你去玩两把。", "A friend says the new card room downstairs has a few slot machines that are running hot, and pulls you in for a go."),

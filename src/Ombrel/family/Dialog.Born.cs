@@ -16,6 +16,15 @@ public sealed partial class Dialog
     [DictionarySource]
     public static IReadOnlyList<string> BornBarLabels { get; } = s_BornBars.Select(b => b.Label).ToArray();
 
+    /// <summary>The birth notice's text for a newborn of <paramref name="gender"/>; English reads the noun "boy" or "girl", which Chinese leaves unused.</summary>
+    public static string BornBody(Gender gender)
+    {
+        var girl = gender == Gender.Female;
+        return Utility.Text.Format(L.GetString("你的孩子顺利诞生了！是个{0}孩，给{1}取个名字吧"),
+            girl ? L.GetString("女") : L.GetString("男"), girl ? L.GetString("她") : L.GetString("他"),
+            girl ? L.GetString("女孩") : L.GetString("男孩"));
+    }
+
     /// <summary>
     /// The newborn <paramref name="person"/> is shown with its attributes and named by the player; it
     /// already exists with its drawn first name, which stays until a valid name is confirmed. The dialog

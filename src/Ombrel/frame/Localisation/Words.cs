@@ -65,8 +65,13 @@ public static class Words
     public static string InSentence(string? text)
     {
         if (string.IsNullOrEmpty(text)) return text ?? "";
-        if (Language != SystemLanguage.English) return text;
-        if (!char.IsUpper(text[0])) return text;
+        return Language != SystemLanguage.English ? text : InSentenceEnglish(text);
+    }
+
+    /// <summary><see cref="InSentence"/> by the rules of English, whatever the player's language.</summary>
+    public static string InSentenceEnglish(string text)
+    {
+        if (string.IsNullOrEmpty(text) || !char.IsUpper(text[0])) return text;
         if (text.Length > 1 && char.IsUpper(text[1])) return text;
         var firstWord = text.Split(' ', '-')[0];
         if (s_KeptCapitals.Contains(firstWord)) return text;

@@ -97,7 +97,7 @@ public sealed partial class Dialog
     {
         if (person.Age < 6) return L.GetString("还没有上学");
         if (person.Age <= 15) return Utility.Text.Format(L.GetString("在{0}学习基础知识"), school);
-        if (person.University.HasValue) return Utility.Text.Format(L.GetString("在{0}学习{1}"), school, UserInfo.Instance.Majorname);
+        if (person.University.HasValue) return Utility.Text.Format(L.GetString("在{0}学习{1}"), school, UserInfo.Instance.Majorname, Words.WithArticle(UserInfo.Instance.Majorname));
         return L.GetString("读完高中后自学成才");
     }
 

@@ -1,0 +1,70 @@
+using Ombrel.Tests.Life.People;
+
+namespace Ombrel.Tests.Frame.Localisation;
+
+/// <summary>The choices of words that English needs and Chinese does without, in each language.</summary>
+public class WordsTests
+{
+    [Theory]
+    [InlineData(SystemLanguage.English, "Payne", "Larry", "Larry Payne")]
+    [InlineData(SystemLanguage.English, "Payne", "", "Payne")]
+    [InlineData(SystemLanguage.English, null, "Larry", "Larry")]
+    [InlineData(SystemLanguage.ChineseSimplified, "王", "伟", "王伟")]
+    [InlineData(SystemLanguage.Japanese, "山田", "太郎", "山田太郎")]
+    [InlineData(SystemLanguage.French, "Martin", "Léa", "Léa Martin")]
+    public void AFullNameFollowsTheLanguagesOrder(SystemLanguage language, string? family, string? given, string shown) =>
+        Assert.Equal(shown, Words.FullName(family, given, language));
+
+    [Theory]
+    // text, English, Chinese
+    [InlineData("ordinary and genuine", "an ordinary and genuine")]
+    [InlineData("brilliant", "a brilliant")]
+    [InlineData("university graduate", "a university graduate")]
+    [InlineData("honest", "an honest")]
+    [InlineData("Education Major", "an Education Major")]
+    [InlineData("", "")]
+    public void AnArticleIsChosenInEnglishOnly(string phrase, string english)
+    {
+        using var scope = new PeopleTestScope(language: SystemLanguage.English);
+        Assert.Equal(english, Words.WithArticle(phrase));
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        Assert.Equal(phrase, Words.WithArticle(phrase));
+    }
+
+    [Theory]
+    [InlineData("Lung cancer", "lung cancer")]
+    [InlineData("Drink-driving", "drink-driving")]
+    [InlineData("HIV infection", "HIV infection")]
+    [InlineData("Alzheimer's disease", "Alzheimer's disease")]
+    [InlineData("natural causes", "natural causes")]
+    public void ALabelReadsInsideAnEnglishSentence(string label, string inSentence)
+    {
+        using var scope = new PeopleTestScope(language: SystemLanguage.English);
+        Assert.Equal(inSentence, Words.InSentence(label));
+    }
+
+    [Theory]
+    [InlineData(1, "Served: 1 year", "已完成：1年")]
+    [InlineData(0, "Served: 0 years", "已完成：0年")]
+    [InlineData(3, "Served: 3 years", "已完成：3年")]
+    [InlineData(-1, "Served: -1 year", "已完成：-1年")]
+    public void ACountedTextTakesTheFormOfItsCount(long count, string english, string chinese)
+    {
+        using var scope = new PeopleTestScope(language: SystemLanguage.English);
+        Assert.Equal(english, L.GetString("已完成：{0}年", count));
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        Assert.Equal(chinese, L.GetString("已完成：{0}年", count));
+    }
+
+    [Theory]
+    [InlineData("PayneLarry", "Larry Payne")]
+    [InlineData("ParkerAnn", "Ann Parker")]      // "Park" is a family name too, but leaves no given name of the table
+    [InlineData("Nobody", "Nobody")]
+    [InlineData("", "")]
+    public void AStoredNameIsSplitByTheNameTable(string joined, string shown)
+    {
+        using var scope = new PeopleTestScope(language: SystemLanguage.English);
+        var names = new NameDatabase { LastName = { "Park", "Parker", "Payne" }, MaleFirstName = { "Larry" }, FemaleFirstName = { "Ann" } };
+        Assert.Equal(shown, names.AsShown(joined));
+    }
+}
