@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Ombrel;
 
@@ -96,4 +97,80 @@ public static class Words
         var form = forms.Length > 1 && System.Math.Abs(count) != 1 ? forms[1] : forms[0];
         return Utility.Text.Format(form, count);
     }
+
+    /// <summary>
+    /// A notice to the player ("you") retold as a line of the player's own life log ("I"). Chinese runs its
+    /// words together and has one word for both, so every 你 becomes 我. English chooses by the place of
+    /// the word: "your" → "my", "you were" → "I was", "you" as the subject → "I", after a preposition, a
+    /// verb's particle, before what is given ("sent you an offer") or at the end of a clause → "me", and "you and {0}" → "{0} and I". Another
+    /// language swaps its whole translated word for "you" with its word for "I".
+    /// </summary>
+    public static string FirstPerson(string text)
+    {
+        var you = L.GetString("你");
+        var me = L.GetString("我");
+        if (you == "你") return text.Replace(you, me, StringComparison.Ordinal);
+        if (Language != SystemLanguage.English)
+            return Regex.Replace(text, @"\b" + Regex.Escape(you) + @"\b", me, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+        return EnglishFirstPerson(text);
+    }
+
+    static readonly (Regex Pattern, string Replacement)[] s_EnglishPhrases =
+    {
+        (new(@"\byou and (\{\d+\})", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "$1 and I"),
+        (new(@"\byou were both\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "we were both"),
+        (new(@"\byour separate ways\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "our separate ways"),
+        (new(@"\byou were\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I was"),
+        (new(@"\byou are\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I am"),
+        (new(@"\byou're\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I'm"),
+        (new(@"\byou've\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I've"),
+        (new(@"\byou'll\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I'll"),
+        (new(@"\byou'd\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "I'd"),
+        (new(@"\byourself\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "myself"),
+        (new(@"\byours\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "mine"),
+        (new(@"\byour\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "my"),
+    };
+
+    static readonly HashSet<string> s_Prepositions = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "to", "with", "at", "for", "in", "on", "of", "by", "from", "about", "than", "like", "against", "towards",
+        "toward", "behind", "beside", "without", "into", "onto", "upon", "around", "near", "past", "through",
+    };
+
+    static readonly HashSet<string> s_Particles = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "on", "up", "down", "in", "out", "off", "away", "over", "back", "around", "aside",
+    };
+
+    static readonly Regex s_You = new(@"\byou\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
+
+    static string EnglishFirstPerson(string text)
+    {
+        foreach (var (pattern, replacement) in s_EnglishPhrases) text = pattern.Replace(text, m => Cased(m.Value, pattern.Replace(m.Value, replacement)));
+        return s_You.Replace(text, m =>
+        {
+            var before = text[..m.Index].TrimEnd();
+            var after = text[(m.Index + m.Length)..];
+            var previous = Regex.Match(before, @"([A-Za-z']+)$").Groups[1].Value;
+            var next = Regex.Match(after, @"^\s*([A-Za-z']+)").Groups[1].Value;
+            var clauseStart = before.Length == 0 || before[^1] is '.' or '!' or '?' or ',' or ';' or ':' or '"' || previous.Length > 0 && s_Conjunctions.Contains(previous);
+            // "sent you an offer": a determiner after it makes "you" the one given to.
+            var objectPlace = !clauseStart && (s_Prepositions.Contains(previous) || next.Length == 0 || s_Particles.Contains(next) || s_Determiners.Contains(next));
+            return objectPlace ? "me" : "I";
+        });
+    }
+
+    static readonly HashSet<string> s_Determiners = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "a", "an", "the", "some", "my", "his", "her", "their", "its", "no", "every", "one", "this",
+    };
+
+    static readonly HashSet<string> s_Conjunctions = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "and", "but", "so", "that", "when", "because", "if", "as", "while", "until", "before", "after", "then", "or", "once",
+    };
+
+    /// <summary>A replacement with the first letter capitalised when the replaced text began with a capital ("Your" → "My"); "I" stays capitalised.</summary>
+    static string Cased(string replaced, string replacement) =>
+        replaced.Length > 0 && char.IsUpper(replaced[0]) ? Capitalised(replacement) : replacement;
 }

@@ -67,4 +67,26 @@ public class WordsTests
         var names = new NameDatabase { LastName = { "Park", "Parker", "Payne" }, MaleFirstName = { "Larry" }, FemaleFirstName = { "Ann" } };
         Assert.Equal(shown, names.AsShown(joined));
     }
+
+    [Theory]
+    [InlineData("Unfortunately, {0} did not hire you.", "Unfortunately, {0} did not hire me.")]
+    [InlineData("{0} felt you lacked experience.", "{0} felt I lacked experience.")]
+    [InlineData("{0} hired you; your position is {1}.", "{0} hired me; my position is {1}.")]
+    [InlineData("After three rounds of interviews, {0} finally took you on as {1}.", "After three rounds of interviews, {0} finally took me on as {1}.")]
+    [InlineData("Your performance impressed the interviewers at {0}; you will work as {1}.", "My performance impressed the interviewers at {0}; I will work as {1}.")]
+    [InlineData("{0} sent you an offer for the position of {1}.", "{0} sent me an offer for the position of {1}.")]
+    [InlineData("The HR manager of {0} was pleased with you, and you were hired as {1}.", "The HR manager of {0} was pleased with me, and I was hired as {1}.")]
+    [InlineData("You were late for the interview, and {0} turned you down.", "I was late for the interview, and {0} turned me down.")]
+    [InlineData("You and {0} had a romantic night and went your separate ways the next day.", "{0} and I had a romantic night and went our separate ways the next day.")]
+    [InlineData("You spent the night with {0}, and you were both pleased.", "I spent the night with {0}, and we were both pleased.")]
+    [InlineData("They showed no interest in you and walked away.", "They showed no interest in me and walked away.")]
+    [InlineData("You told the gravestone of your {0} {1} everything that was on your mind.", "I told the gravestone of my {0} {1} everything that was on my mind.")]
+    [InlineData("Young people like you.", "Young people like me.")]
+    public void ANoticeIsRetoldInTheFirstPersonWhereItIsGrammatical(string notice, string line)
+    {
+        using var scope = new PeopleTestScope(language: SystemLanguage.English);
+        Assert.Equal(line, Words.FirstPerson(notice));
+        LocalizationManager.Instance.ChangeLanguage(SystemLanguage.ChineseSimplified);
+        Assert.Equal("我的面试官对我很满意", Words.FirstPerson("你的面试官对你很满意"));
+    }
 }
