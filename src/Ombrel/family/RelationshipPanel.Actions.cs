@@ -184,7 +184,7 @@ public sealed partial class RelationshipPanel
 
     /// <summary>The break-up's confirmation, shown at once; only "确定" breaks up.</summary>
     static void AskToBreakUp(Person lover) =>
-        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和{0}分手吗?"), lover.ShownName),
+        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和{0}分手吗？"), lover.ShownName),
             () => BreakUp(lover), null, "确定", "我再想想");
 
     /// <summary>
@@ -193,7 +193,7 @@ public sealed partial class RelationshipPanel
     /// life at the next year turn.
     /// </summary>
     static void Abandon(Person child, DialogData actionDialog) =>
-        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和抛弃{0}吗?"), child.ShownName), () =>
+        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要抛弃{0}吗？"), child.ShownName), () =>
         {
             if (Player.Me is { } me && me.Children.Contains(child))
             {

@@ -99,7 +99,7 @@ public sealed partial class Plastic
         var result = DialogData.TapToClose(DialogStyle.Activity).WithBand(L.GetString("医疗"));
         if (success)
         {
-            result.WithTitle(L.GetString("成功了")).AddText(Utility.Text.Format(L.GetString("你的{0}进行的很成功"), name));
+            result.WithTitle(L.GetString("成功了")).AddText(Utility.Text.Format(L.GetString("你的{0}进行得很成功"), name));
             HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我进行了{0}，手术很成功"), name));
         }
         else

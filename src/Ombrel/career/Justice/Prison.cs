@@ -82,7 +82,7 @@ public sealed class Prison : MonoSingleton<Prison>
         }
         else
         {
-            log.Append(L.GetString("我邢期已满，出狱了！！！"));
+            log.Append(L.GetString("我刑期已满，出狱了！"));
             user.PrisinYears = 0;
         }
         Status.SwitchLifeStatues(LifeStatus.Unemployed);
@@ -102,7 +102,7 @@ public sealed class Prison : MonoSingleton<Prison>
         var dialog = DialogData.Closable(DialogStyle.Prison)
             .WithBand(L.GetString("监狱"))
             .WithTitle(L.GetString("服刑中"))
-            .AddText(L.GetString("罪名:") + user.Accusal)
+            .AddText(L.GetString("罪名：") + user.Accusal)
             .AddText(L.GetString("已完成：{0}年", user.AlreadyPrisonYears))
             .AddText(L.GetString("还剩：{0}年", user.PrisinYears - user.AlreadyPrisonYears));
         dialog.AddOption(L.GetString("结束一生"), () => EndLife(dialog));
@@ -210,7 +210,7 @@ public sealed class Prison : MonoSingleton<Prison>
         }
         user.UpdateHappiness(-EngineRandom.Range(30, 60));
         Dialog.Instance.ShowTapDialog(L.GetString("监狱"), L.GetString("逃狱"), L.GetString("你逃狱失败了，入狱年限增加"), DialogStyle.Prison);
-        HistoryRecord.Instance.Append(L.GetString("我逃狱失败了,入狱年限增加了"));
+        HistoryRecord.Instance.Append(L.GetString("我逃狱失败了，入狱年限增加了"));
         var added = 2 * attempt + 1;
         user.PrisinYears += added;
         user.AllPrisonYears += added;

@@ -119,7 +119,7 @@ public sealed partial class LovePanel
             return;
         }
         Dialog.Instance.ShowResultDialog(L.GetString("尴尬"),
-            Utility.Text.Format(L.GetString("{0}对你说:"), person.ShownName) + "\"" + L.GetString("你是个好人") + "\"", Display.AddLast);
+            Utility.Text.Format(L.GetString("{0}对你说："), person.ShownName) + "\"" + L.GetString("你是个好人") + "\"", Display.AddLast);
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}婉拒了我的表白"), person.ShownName));
     }
 

@@ -117,8 +117,8 @@ public sealed class Asset : Panel
     {
         UserInfo.Instance.UpdateMoney(value);
         var amount = Utility.Text.FormatNumber(value);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0},获得了¥{1}"), desc, amount));
-        Dialog.Instance.ShowResultDialog(L.GetString("买卖资产"), Utility.Text.Format(L.GetString("你出售了{0},获得了¥{1}"), desc, amount), Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0}，获得了¥{1}"), desc, amount));
+        Dialog.Instance.ShowResultDialog(L.GetString("买卖资产"), Utility.Text.Format(L.GetString("你出售了{0}，获得了¥{1}"), desc, amount), Display.AddLast);
     }
 
     /// <summary>

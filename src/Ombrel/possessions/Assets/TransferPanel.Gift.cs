@@ -40,7 +40,7 @@ public sealed partial class TransferPanel
         var dialog = DialogData.Closable(DialogStyle.General)
             .WithBand(L.GetString("转赠"))
             .WithTitle(assetData.Name)
-            .AddText(Utility.Text.Format(L.GetString("你确定要将{0}转赠于你的{1}{2}?"), assetData.Name, person.LocAppellation, person.ShownName));
+            .AddText(Utility.Text.Format(L.GetString("你确定要将{0}转赠给你的{1}{2}吗？"), assetData.Name, person.LocAppellation, person.ShownName));
         dialog.AddOption(L.GetString("确定"), () =>
         {
             if (TransferResult(person, assetData)) given?.Invoke();

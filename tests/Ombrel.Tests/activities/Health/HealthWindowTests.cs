@@ -169,7 +169,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.True(rehab.IsOpen);
         Click(rehab.Widget.Find("Card/Psychologist")!);
         var ask = Shown("咨询");
-        Assert.Equal(new[] { "请问您要咨询哪一位医生?", "咨询费：¥50" }, ask.Rows.Select(r => r.Text));
+        Assert.Equal(new[] { "请问您要咨询哪一位医生？", "咨询费：¥50" }, ask.Rows.Select(r => r.Text));
         var psychologist = Caption(OptionButtons(ask)[0]);
         Choose(ask, psychologist);
         var refused = Shown("咨询失败");

@@ -127,7 +127,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
         }
         Assert.False(UserInfo.Instance.isAlreadyEnterPerson);
         AssertMode(prison: false);
-        Assert.Contains("我邢期已满，出狱了！！！", UserInfo.Instance.Records!);
+        Assert.Contains("我刑期已满，出狱了！", UserInfo.Instance.Records!);
     }
 
 
