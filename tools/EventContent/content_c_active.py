@@ -316,7 +316,7 @@ ACTIVE = [
                 do=[hap(-4), health(-2)]),
         ]), "Work"),
     Tree("LuxuryHobby", N(
-        "有钱人的烦恼|Rich Man's Problems",
+        "有钱人的烦恼|Rich People's Problems",
         "钱多到一定程度，你发现自己最大的烦恼是：周末该去哪儿玩。|At a certain point, you realised the biggest worry money had left you was where to spend the weekend.",
         "我有钱到开始为周末去哪儿玩发愁|I was rich enough that my worst problem was where to go at the weekend",
         when=[C("AgeAndMoney", ge(30), ge(2000000))],

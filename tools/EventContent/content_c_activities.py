@@ -338,8 +338,8 @@ LIBRARY = [
                 when=[C("CollegeEntranceExaminationScore", ge(70)), C("HavingStudiedAtTheUniversity", TRUE)],
                 do=[iq(4), hap(2), tag("考研")]),
             opt("借本小说回家|Borrow a novel instead",
-                "别人在拼命，你在看武侠小说。看到半夜，你也觉得挺充实。|Everyone else was slogging; you were reading a kung-fu novel. By midnight you felt you'd had a full day too.",
-                "我在图书馆借了本武侠小说回家看|I borrowed a kung-fu novel from the library",
+                "别人在拼命，你在看武侠小说。看到半夜，你也觉得挺充实。|Everyone else was slogging; you were reading a martial-arts novel. By midnight you felt you'd had a full day too.",
+                "我在图书馆借了本武侠小说回家看|I borrowed a martial-arts novel from the library",
                 do=[hap(5), iq(1)]),
         ]), "Activity"),
     Tree("LibraryCat", N(

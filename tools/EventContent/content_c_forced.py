@@ -31,7 +31,7 @@ EXAMINATION = [
         "中考结束后，我迎来了没有作业的暑假|After the exam I had a summer without homework",
         kids=[
             opt("打一整个夏天的游戏|Game all summer",
-                "你的段位上了钻石，视力下降了两百度。|You climbed to Diamond rank, and your eyesight dropped two whole prescriptions.",
+                "你的段位上了钻石，视力下降了两百度。|You climbed to Diamond rank, and your eyes got two dioptres worse.",
                 "我打了一整个夏天的游戏，眼睛近视了|I gamed all summer and ended up short-sighted",
                 do=[hap(8), looks(-2), health(-2)]),
             opt("提前预习高中课程|Get ahead on next year's work",

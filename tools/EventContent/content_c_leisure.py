@@ -50,7 +50,7 @@ CLUB = [
         when=[C("AgeCarAddiction", ge(18), TRUE, addiction(ALCOHOL))],
         kids=[
             opt("自己开回去|Drive yourself home",
-                "开出去不到两公里，前面亮起了交警的灯。|You'd gone barely a mile when the traffic police lights came on ahead.",
+                "开出去不到两公里，前面亮起了交警的灯。|You'd gone barely two kilometres when the traffic police lights came on ahead.",
                 "我酒后开车，被交警拦了下来|I drove home drunk and was pulled over",
                 do=[E("GoToPrison", 1, "醉驾|drink-driving"), moral(-8), hap(-10)]),
             opt("叫个代驾|Call a designated driver",

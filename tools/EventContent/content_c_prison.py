@@ -195,7 +195,7 @@ PRISON_BREAK = [
         "我越狱后在桥洞下过了第一夜|After my escape I spent the first night under a bridge",
         kids=[
             opt("往南走|Head south",
-                "你扒上了一列运煤的火车，一觉醒来已经在一千公里之外。|You hopped a coal train and woke up six hundred miles away.",
+                "你扒上了一列运煤的火车，一觉醒来已经在一千公里之外。|You hopped a coal train and woke up a thousand kilometres away.",
                 "我扒上运煤火车逃到了南方|I hopped a coal train south",
                 do=[health(-3), hap(5)]),
             opt("先找口吃的|Find something to eat",
