@@ -51,7 +51,7 @@ CLUB = [
         kids=[
             opt("自己开回去|Drive yourself home",
                 "开出去不到两公里，前面亮起了交警的灯。|You'd gone barely two kilometres when the traffic police lights came on ahead.",
-                "我酒后开车，被交警拦了下来|I drove home drunk and was pulled over",
+                "我喝了酒还开车回家，在半路被交警拦下|I drove home drunk and was pulled over halfway",
                 do=[E("GoToPrison", 1, "醉驾|drink-driving"), moral(-8), hap(-10)]),
             opt("叫个代驾|Call a designated driver",
                 "代驾小哥骑着折叠电动车来了，一路上跟你聊他考研的事。|The driver turned up on a folding e-scooter and told you about his postgraduate exams all the way home.",
