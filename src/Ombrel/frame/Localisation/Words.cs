@@ -22,8 +22,8 @@ public static class Words
         or SystemLanguage.Japanese or SystemLanguage.Korean;
 
     /// <summary>
-    /// A full name as the player's language shows it: "王伟" in Chinese, "Larry Payne" in English. A missing
-    /// part is left out, with no stray space.
+    /// A full name as the player's language shows it: "王伟" in Chinese, "Larry Payne" in English; a name in
+    /// Chinese characters keeps the Chinese order in every language. A missing part is left out, with no stray space.
     /// </summary>
     public static string FullName(string? familyName, string? givenName) => FullName(familyName, givenName, Language);
 
@@ -32,10 +32,13 @@ public static class Words
     {
         familyName ??= "";
         givenName ??= "";
-        if (FamilyNameFirst(language)) return familyName + givenName;
+        // A name written in Chinese characters keeps its own order whatever the language shows it in.
+        if (FamilyNameFirst(language) || WrittenInHan(familyName) || WrittenInHan(givenName)) return familyName + givenName;
         if (familyName.Length == 0) return givenName;
         return givenName.Length == 0 ? familyName : givenName + " " + familyName;
     }
+
+    static bool WrittenInHan(string name) => name.Any(c => c is >= '\u3400' and <= '\u9fff');
 
     /// <summary>
     /// A phrase with its indefinite article in English ("an ordinary", "a brilliant"; "an" before a vowel
@@ -80,7 +83,7 @@ public static class Words
     }
 
     /// <summary>First words that stay capitalised inside a sentence (the pronoun, and names written first in labels).</summary>
-    static readonly HashSet<string> s_KeptCapitals = new(StringComparer.Ordinal) { "I", "Alzheimer's", "Parkinson's", "Chinese", "English" };
+    static readonly IReadOnlySet<string> s_KeptCapitals = new HashSet<string>(StringComparer.Ordinal) { "I", "Alzheimer's", "Parkinson's", "Chinese", "English" };
 
     /// <summary>A text with its first letter capitalised, for a sentence that begins with a filled-in word ("his" → "His").</summary>
     public static string Capitalised(string? text) =>
@@ -131,13 +134,13 @@ public static class Words
         (new(@"\byour\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant), "my"),
     };
 
-    static readonly HashSet<string> s_Prepositions = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlySet<string> s_Prepositions = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
     {
         "to", "with", "at", "for", "in", "on", "of", "by", "from", "about", "than", "like", "against", "towards",
         "toward", "behind", "beside", "without", "into", "onto", "upon", "around", "near", "past", "through",
     };
 
-    static readonly HashSet<string> s_Particles = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlySet<string> s_Particles = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
     {
         "on", "up", "down", "in", "out", "off", "away", "over", "back", "around", "aside",
     };
@@ -160,12 +163,12 @@ public static class Words
         });
     }
 
-    static readonly HashSet<string> s_Determiners = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlySet<string> s_Determiners = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
     {
         "a", "an", "the", "some", "my", "his", "her", "their", "its", "no", "every", "one", "this",
     };
 
-    static readonly HashSet<string> s_Conjunctions = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlySet<string> s_Conjunctions = new HashSet<string>(StringComparer.OrdinalIgnoreCase)
     {
         "and", "but", "so", "that", "when", "because", "if", "as", "while", "until", "before", "after", "then", "or", "once",
     };

@@ -176,7 +176,7 @@ public sealed class PrisonTests : IDisposable
         m_Scope.Dialogs.CloseAll();
         var dialog = Prison.PrisonAction();
         Assert.Equal((DialogKind.Closable, DialogStyle.Prison, "监狱", "服刑中"), (dialog.Kind, dialog.Style, dialog.BandText, dialog.Title));
-        Assert.Equal("罪名:盗窃\n已完成：1年\n还剩：2年", dialog.Text);
+        Assert.Equal("罪名：盗窃\n已完成：1年\n还剩：2年", dialog.Text);
         Assert.Equal(WithoutRiot, dialog.OptionTexts);
     }
 

@@ -11,6 +11,7 @@ public class WordsTests
     [InlineData(SystemLanguage.English, null, "Larry", "Larry")]
     [InlineData(SystemLanguage.ChineseSimplified, "王", "伟", "王伟")]
     [InlineData(SystemLanguage.Japanese, "山田", "太郎", "山田太郎")]
+    [InlineData(SystemLanguage.English, "王", "伟", "王伟")]
     [InlineData(SystemLanguage.French, "Martin", "Léa", "Léa Martin")]
     public void AFullNameFollowsTheLanguagesOrder(SystemLanguage language, string? family, string? given, string shown) =>
         Assert.Equal(shown, Words.FullName(family, given, language));
