@@ -15,6 +15,11 @@ public static class TemplateValues
         ["{0}因{1}去世，享年{2}岁，{3}的葬礼由{4}主持"] = 7,
         // name, character, man/woman, pronoun, school, study; closing; character with its article, study clause, possessive
         ["{0}是一个{1}的{2}，{3}在{4}{5}，{3}的朋友们认为{3}{6}"] = 10,
+        // city, the number as a word; the number in digits
+        ["{0}第{1}小学"] = 3,
+        ["{0}第{1}中学"] = 3,
+        // place, boy/girl; city, country
+        ["我是一个出生在{0}的{1}"] = 4,
         // school, major; the major with its article ("a Law Major")
         ["在{0}学习{1}"] = 3,
         // 男/女, pronoun; boy/girl

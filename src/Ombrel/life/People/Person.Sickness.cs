@@ -111,8 +111,8 @@ public sealed partial class Person
         }
         else
         {
-            body = Utility.Text.Format(L.GetString("你的{0}{1}流产了"), LocAppellation, Name);
-            line = Utility.Text.Format(L.GetString("我的{0}{1}流产了"), LocAppellation, Name);
+            body = Utility.Text.Format(L.GetString("你的{0}{1}流产了"), LocAppellation, ShownName);
+            line = Utility.Text.Format(L.GetString("我的{0}{1}流产了"), LocAppellation, ShownName);
         }
         UserInfo.Instance.UpdateHappiness(-20);
         Dialog.Instance.ShowResultDialog(L.GetString("意外"), body, Display.AddLast);

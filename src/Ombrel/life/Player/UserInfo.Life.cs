@@ -62,7 +62,7 @@ public sealed partial class UserInfo
         var log = HistoryRecord.Instance;
         log.AppendTitle(Utility.Text.Format(L.GetString("年龄：{0}岁"), 0));
         log.Append(Utility.Text.Format(L.GetString("我是一个出生在{0}的{1}"), me.Location,
-            me.Gender == Gender.Female ? L.GetString("女孩") : L.GetString("男孩")));
+            me.Gender == Gender.Female ? L.GetString("女孩") : L.GetString("男孩"), me.City, me.Country));
         log.Append(Utility.Text.Format(L.GetString("我的名字叫{0}，{1}"), me.ShownName, WayOfPregnant()));
         log.AppendLine(2);
         log.Append(Utility.Text.Format(L.GetString("我的爸爸叫{0}，今年{1}岁，{2}"), father.ShownName, father.Age, OccupationText(father)));

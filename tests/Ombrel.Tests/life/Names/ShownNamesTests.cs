@@ -14,7 +14,7 @@ public sealed class ShownNamesTests
     static readonly Regex HandJoined = new(@"\bLastName\s*\+\s*[\w.?]*FirstName\b|\bLastName\s*,\s*[\w.?]*FirstName\b", RegexOptions.Compiled);
     static readonly Regex StoredDraw = new(@"\.GetRandom(Male|Female)?Name\(\)", RegexOptions.Compiled);
     static readonly Regex StoredNameOfAPerson = new(
-        @"\b(person|me|Me|lover|child|heir|baby|partner|candidate|recipient|relative|father|mother|sibling|spouse|wife|husband|son|daughter|dead|hookUpPerson|beforePerson|woman)\??\.Name\b",
+        @"\bLocAppellation,\s*Name\b|\b(person|me|Me|lover|child|heir|baby|partner|candidate|recipient|relative|father|mother|sibling|spouse|wife|husband|son|daughter|dead|hookUpPerson|beforePerson|woman)\??\.Name\b",
         RegexOptions.Compiled);
 
     /// <summary>The places that may use the stored form: where it is made, and the tomb record that keeps it.</summary>
@@ -53,6 +53,7 @@ public sealed class ShownNamesTests
     [InlineData("        var name = me.LastName + me.FirstName;")]
     [InlineData("        dialog.AddText(Utility.Text.Format(L.GetString(\"你认识了{0}\"), lover.Name));")]
     [InlineData("        var doctor = names.GetRandomMaleName();")]
+    [InlineData("        PersonLog.Append(Utility.Text.Format(L.GetString(\"我的{0}{1}流产了\"), LocAppellation, Name));")]
     public void ANameShownByHandIsFound(string line) =>
         Assert.Single(Faults("family/New.cs", "class A\n{\n" + line + "\n}\n"));
 
