@@ -22,9 +22,9 @@ public sealed class ShownNamesTests
 
     public static IEnumerable<string> Faults(string relative, string source) =>
         source.Split('\n').Select((line, i) => (Code: Code(line), Number: i + 1, Line: line.Trim()))
-            // The developer's log, the tomb record's stored name and a pet's breed (a litter's mother) are no shown names of people.
+            // The developer's log, the tomb record's stored name, what the game server is sent and a pet's breed (a litter's mother) are no shown names.
             .Where(l => !l.Code.Contains("Logger.", StringComparison.Ordinal) && !Regex.IsMatch(l.Code, @"\bName = person\.Name,") &&
-                        !l.Code.Contains("new PetData(", StringComparison.Ordinal) &&
+                        !l.Code.Contains("new PetData(", StringComparison.Ordinal) && !l.Code.Contains("Server.Instance.", StringComparison.Ordinal) &&
                         (HandJoined.IsMatch(l.Code) || StoredDraw.IsMatch(l.Code) || StoredNameOfAPerson.IsMatch(l.Code)))
             .Select(l => relative + ":" + l.Number + ": " + l.Line);
 
