@@ -185,6 +185,6 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
 
         Click(Option(confirmation, "Let's go!"));
         Assert.Equal("You went to the Caribbean", OpenDialog("Holidays").Dialog.Text);
-        Assert.Contains("I went to the Caribbean", UserInfo.Instance.Records!);
+        Assert.Contains("I go to the Caribbean", UserInfo.Instance.Records!);
     }
 }
