@@ -6,7 +6,7 @@ namespace Ombrel.Simulate;
 public sealed class SimulationOptions
 {
     public const string Usage =
-        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--language NAME] [--quiet]";
+        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--language NAME] [--content-per-life] [--quiet]";
 
     /// <summary>Lives to play; life i uses the seed <see cref="Seed"/> + i.</summary>
     public int Lives = 1;
@@ -29,6 +29,11 @@ public sealed class SimulationOptions
     public int Jobs = Math.Min(Environment.ProcessorCount, 8);
     /// <summary>The language the lives are played in ("English"); null plays the profile's default.</summary>
     public SystemLanguage? Language;
+    /// <summary>
+    /// The content files are read once per process and shared by its lives (<see cref="SharedContent"/>);
+    /// off, every life reads them again, as a game of its own would. The lives are the same either way.
+    /// </summary>
+    public bool ShareContent = true;
     /// <summary>Set in a worker: where it writes its <see cref="LifeTally"/>.</summary>
     public string? WorkerFile;
 
@@ -57,6 +62,7 @@ public sealed class SimulationOptions
                     break;
                 case "--quiet": options.Quiet = true; break;
                 case "--no-choices": options.Choices = false; break;
+                case "--content-per-life": options.ShareContent = false; break;
                 default:
                     error = "bad or incomplete option \"" + args[i] + "\"";
                     return null;

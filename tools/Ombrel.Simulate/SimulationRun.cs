@@ -86,6 +86,7 @@ public static class SimulationRun
             info.ArgumentList.Add("--language");
             info.ArgumentList.Add(SystemLanguageNames.GetName(language));
         }
+        if (!options.ShareContent) info.ArgumentList.Add("--content-per-life");
         var process = new Process { StartInfo = info };
         // A worker writes one line per finished life; native libraries may say things on stderr, unheard.
         process.OutputDataReceived += (_, e) => { if (e.Data != null) progress(); };

@@ -17,6 +17,8 @@ public static class ScreenPlugs
         LovePanel.Plug,
         LuckScreens.Plug,
         PlayerInfo.Plug,
+        PetPanel.Plug,
+        TourScreens.Plug,
         VacationPanel.Plug,
     };
 
