@@ -13,12 +13,14 @@ trees stay as their authors left them:
 Every writer passes each pool through `apply(pool, trees, kit)`; a name here that its pool lacks stops
 the run, so a renamed tree cannot slip out of the pass unnoticed.
 """
+import copy
 import importlib
 
 import eventkit as year_kit
 import eventkit_c as c_kit
 
-REACH_MODULES = ["reach_late", "reach_pools"]
+REACH_MODULES = ["reach_late", "reach_pools", "reach_threads"]
+import reach_sequels  # noqa: E402
 
 RETIRED = {
     # The proposal, the wedding, the seven-year itch, the unplanned pregnancy and the ex's message are the
@@ -51,7 +53,7 @@ def _window(lo, hi):
 WINDOWS = {
     "Gym": {"PersonalTrainer": (18, 35), "Overdid": (25, 45), "GymCrush": (18, 40), "Competition": (20, 38),
             "SlowAndSteady": (55, 75)},
-    "Library": {"RareBook": (30, 55), "Alumni": (22, 40), "ExamCram": (18, 32), "LibraryCat": (14, 30),
+    "Library": {"RareBook": (30, 44), "Alumni": (22, 40), "ExamCram": (18, 32), "LibraryCat": (14, 30),
                 "Lecture": (35, 60)},
     "YogaGym": {"Headstand": (16, 35), "Meditation": (30, 55), "HotYoga": (20, 40), "YogaRetreat": (25, 50),
                 "YogaFriend": (40, 70)},
@@ -111,7 +113,30 @@ def apply(pool, trees, kit):
     new = added().get(pool, [])
     if kit == "year":
         new = [to_year_kit(t) for t in new]
-    return kept + new
+    result = kept + new
+    _graft(pool, result, kit)
+    return result
+
+
+def _zh(title):
+    return title[0] if isinstance(title, tuple) else title.split("|")[0]
+
+
+def _graft(pool, trees, kit):
+    """Puts each sequel of reach_sequels.py under its option; an option it cannot find stops the run."""
+    by_name = {t.name: t for t in trees}
+    for where, name, option, node in reach_sequels.SEQUELS:
+        if where != pool:
+            continue
+        tree = by_name.get(name)
+        if tree is None:
+            raise ValueError("reach: a sequel names %s/%s, which the pool lacks" % (pool, name))
+        hosts = [k for k in tree.root.kids if _zh(k.title) == option]
+        if not hosts:
+            raise ValueError("reach: %s/%s has no option %s" % (pool, name, option))
+        # Every option of that caption (a drawn outcome has several) leads to the same sequel.
+        for host in hosts:
+            host.kids.append(_year_node(node) if kit == "year" else copy.deepcopy(node))
 
 
 def _add_conditions(root, conditions, kit):
