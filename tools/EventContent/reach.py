@@ -71,12 +71,8 @@ WINDOWS = {
     "Vacation": {"LostSuitcase": (18, 50), "NightMarket": (18, 45), "Sunrise": (25, 60), "CaughtOnCamera": (18, 40),
                  "Haggling": (40, 75), "Festival": (30, 65), "Postcards": (50, 90)},
     "Parents": {"Orphaned": (30, 70)},
-    "Medical": {"WaitingRoom": (40, 90)},
+    "Medical": {"WaitingRoom": (40, 70)},
     "Cosmetic": {"Unrecognised": (18, 45)},
-    "Random_40_49Years": {"MidlifeMotorbike": (40, 45), "MarathonDream": (40, 44), "ReadingClub": (45, 49),
-                          "OldFriendLoan": (43, 49), "BackPain": (45, 49), "HealthScare": (44, 49)},
-    "Random_80_89Years": {"Birthday80": (80, 84), "SunnyBench": (84, 89), "OldHouseVisit": (82, 89),
-                          "WritingMemoir": (80, 86)},
 }
 
 GATES = {

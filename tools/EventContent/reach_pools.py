@@ -485,7 +485,7 @@ FESTIVAL = [
               opt("发一条群消息|Send one group message",
                   "有个老朋友回你：“你这群发的，我看出来了。”|One old friend replies: \"I can tell that's a mass message.\"",
                   "大年初一，我给老朋友们群发了拜年消息。|On New Year's Day I sent my old friends a group greeting.", do=[hap(2)])],
-        when=[A(55, 90)])),
+        when=[A(55, 75)])),
     Tree("ChongYang", N("重阳节|The Double Ninth",
         "重阳节，社区组织老人去爬城郊的小山，山顶有人在发菊花糕。|On the Double Ninth festival the community takes its elders up the little hill outside town. At the top, someone hands out chrysanthemum cakes.",
         kids=[opt("爬到山顶|Climb to the top",
