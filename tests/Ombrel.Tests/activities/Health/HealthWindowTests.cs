@@ -31,6 +31,22 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         return me;
     }
 
+    /// <summary>
+    /// Seeds the game's picks so that the next one out of a hundred falls in the lower half: the walk's
+    /// success then stands on the clinic's rate, not on what the catalogues drew before it.
+    /// </summary>
+    static void DrawLowNext()
+    {
+        var seed = 1;
+        while (true)
+        {
+            Utility.Random.SetSeed(seed);
+            if (Utility.Random.GetRandom(100) < 50) break;
+            seed++;
+        }
+        Utility.Random.SetSeed(seed);
+    }
+
     void Click(Widget widget, int frames = 20)
     {
         m_Game.Host.Click(widget);
@@ -267,6 +283,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.Equal("花费：¥6,000", confirm.Rows[1].Text);
         AssertLaidOut(confirm);
         Shot("surgery-confirm");
+        DrawLowNext();
         Choose(confirm, "进行手术");
         var done = Shown();
         Assert.Equal(("成功了", "你的除皱手术进行的很成功"), (done.Title, done.Text));

@@ -104,8 +104,9 @@ public sealed class HookUpTests
         scope.Me.Looks = 20;
         scope.Me.BankAccount.Money = 0;
         var texts = Database.Instance.GetDatabase<TextDatabase>()!;
+        var partner = PeopleTestScope.Adult(Gender.Female, 30);
         Draws.Next(d => d * 100 >= 20);
-        LovePanel.ShowHookUpResult(PeopleTestScope.Adult(Gender.Female, 30));
+        LovePanel.ShowHookUpResult(partner);
         var notice = scope.Game.Dialogs.Next();
         Assert.Equal("悲剧", notice.Title);
         Assert.Contains(notice.Text, texts.HookUpFailedDesc);
