@@ -56,7 +56,7 @@ WINDOWS = {
     "Library": {"RareBook": (30, 44), "Alumni": (22, 40), "ExamCram": (18, 32), "LibraryCat": (14, 30),
                 "Lecture": (35, 65)},
     "YogaGym": {"Headstand": (16, 35), "Meditation": (30, 60), "HotYoga": (20, 40), "YogaRetreat": (25, 50),
-                "YogaFriend": (40, 70)},
+                "YogaFriend": (40, 62)},
     "Club": {"OpenMic": (18, 35), "BarFight": (18, 40), "DateNight": (25, 55), "DrunkDriving": (25, 60)},
     "News": {"StockBoom": (25, 60), "TravelDocumentary": (45, 65), "StrayPets": (25, 50)},
     "Ability": {"Chess": (45, 59), "PublicSpeaking": (25, 40), "NightClass": (30, 45), "Charity": (35, 59),
@@ -71,7 +71,7 @@ WINDOWS = {
     "Vacation": {"LostSuitcase": (18, 50), "NightMarket": (18, 45), "Sunrise": (25, 60), "CaughtOnCamera": (18, 40),
                  "Haggling": (40, 75), "Festival": (30, 65), "Postcards": (50, 90)},
     "Parents": {"Orphaned": (30, 70)},
-    "Medical": {"WaitingRoom": (40, 70)},
+    "Medical": {"WaitingRoom": (45, 65)},
     "Cosmetic": {"Unrecognised": (18, 45)},
 }
 

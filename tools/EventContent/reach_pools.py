@@ -940,3 +940,45 @@ FIFTIES_CHAIN = {
 
 for _pool, _trees in FIFTIES_CHAIN.items():
     ADD[_pool] = ADD[_pool] + _trees
+
+MEDICAL = [
+    Tree("Prescription", N("处方|The Prescription",
+        "医生开的处方你一个字也认不出来。药房的窗口前排着长队。|You can't read a word of the doctor's prescription, and the pharmacy queue is long.",
+        kids=[opt("排队拿药|Queue for the medicine",
+                  "药剂师扫了一眼处方就把药递了出来，还用红笔在药盒上写了“一日三次，饭后”。|The pharmacist takes one look and hands it over, writing \"three times a day, after meals\" on the box in red.",
+                  "看完病，我在药房排队拿了药。|After seeing the doctor I queued at the pharmacy for my medicine.", do=[money(-200), health(2)]),
+              opt("回去问医生写的是什么|Go back and ask what it says",
+                  "医生拿着处方看了半天，说：“我也认不太出来了。”又给你重写了一张。|The doctor studies it for a while: \"I can't really read it either.\" And writes you a fresh one.",
+                  "医生自己也认不出处方上的字，给我重写了一张。|The doctor couldn't read the prescription either, and wrote me a new one.", do=[hap(2)])])),
+    Tree("Corridor", N("走廊|The Corridor",
+        "你在医院走廊里等叫号，旁边一个年轻人拿着化验单发呆，手一直在抖。|Waiting in the hospital corridor for your number, you sit beside a young person staring at a lab report, hands shaking.",
+        kids=[opt("问一句要不要帮忙|Ask if they need help",
+                  "年轻人说第一次一个人来医院，看不懂单子。你陪着找到了对的科室。|They say it's their first time at a hospital alone and they can't make sense of the form. You help them find the right department.",
+                  "在医院走廊里，我帮一个年轻人找到了科室。|In the hospital corridor I helped a young stranger find the right department.", do=[moral(3), hap(2)]),
+              opt("递一瓶水|Offer a bottle of water",
+                  "年轻人接过水，说了声谢谢，手不抖了。|They take the water, say thank you, and their hands stop shaking.",
+                  "在医院走廊里，我给一个紧张的年轻人递了瓶水。|In the hospital corridor I handed a nervous young stranger some water.", do=[moral(2)])])),
+]
+
+PRISON_BREAK += [
+    Tree("RainyNight", N("雨夜|A Rainy Night",
+        "逃出来的第二个晚上下起了大雨，你躲进了一个公交站台。|On your second night out the heavens open, and you shelter in a bus stop.",
+        "越狱后的一个雨夜，我躲在公交站台里。|One rainy night after my escape I sheltered at a bus stop.",
+        kids=[opt("等雨停|Wait for the rain to stop",
+                  "雨停的时候天也亮了。一个早起扫街的环卫工给了你一件旧雨衣。|By the time the rain stops it's dawn. An early street-sweeper gives you an old raincoat.",
+                  "越狱后，一个环卫工给了我一件旧雨衣。|After my escape, a street-sweeper gave me an old raincoat.", do=[health(-2), hap(2)]),
+              opt("冒雨赶路|Walk on in the rain",
+                  "你淋了一夜雨，第二天发起了高烧。|You walk all night in the rain and wake with a fever.",
+                  "越狱后我冒雨赶了一夜路，发了高烧。|After my escape I walked all night in the rain and came down with a fever.", do=[health(-6)])]), "Danger"),
+    Tree("Newspaper", N("报纸|The Newspaper",
+        "报刊亭的报纸上登着越狱的新闻，配的照片是你十年前的证件照。|The papers at the kiosk carry news of the escape, with a photo of you from your ID card ten years ago.",
+        "越狱后，我在报纸上看到了自己的照片。|After my escape I saw my own photo in the paper.",
+        kids=[opt("买一份|Buy a copy",
+                  "卖报的老大爷看看报纸，又看看你，说：“这人比你胖。”|The old newspaper seller looks at the photo, then at you: \"He's fatter than you.\"",
+                  "卖报的大爷没认出报纸上的人是我。|The newspaper seller didn't recognise me from the photo.", do=[hap(2)]),
+              opt("压低帽子走开|Pull your cap down and walk on",
+                  "你走了很远才敢回头。|You walk a long way before you dare look back.",
+                  "看到报纸上自己的照片，我压低帽子走开了。|Seeing my photo in the paper, I pulled my cap down and walked away.", do=[hap(-2)])]), "Danger"),
+]
+
+ADD["Medical"] = MEDICAL
