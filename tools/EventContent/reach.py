@@ -72,7 +72,7 @@ WINDOWS = {
                  "Haggling": (40, 75), "Festival": (30, 65), "Postcards": (50, 90)},
     "Parents": {"Orphaned": (30, 70)},
     "Medical": {"WaitingRoom": (45, 65)},
-    "Cosmetic": {"Unrecognised": (18, 45)},
+    "Cosmetic": {"Unrecognised": (40, 100)},
 }
 
 GATES = {

@@ -143,11 +143,12 @@ YOGA = [
                   "我去考了瑜伽教练证。|I trained for a yoga teaching certificate.", do=[money(-12000), health(2)],
                   kids=[later("第一节课|Your First Class",
                         "你在社区活动室上了第一节课，来了九个人，有两个是你的邻居。|You teach your first class in the community hall. Nine people come; two are neighbours.",
-                        "我当上了瑜伽教练，在社区教课。|I became a yoga teacher and taught classes in the community.", when=[], do=[money(6000), hap(6)])]),
+                        "我当上了瑜伽教练，在社区教课。|I became a yoga teacher and taught classes in the community.", when=[], do=[money(6000), hap(6)])],
+                  when=[rich(12000)]),
               opt("练着玩就好|Keep it a hobby",
                   "老师笑着说：“那你就做我最好的学生。”|Your teacher laughs: \"Then be my best student.\"",
                   "老师让我考瑜伽教练证，我没去。|My yoga teacher suggested the teaching course, and I said no.", do=[hap(1)])],
-        when=[A(30, 55), rich(12000)])),
+        when=[A(30, 55)])),
 ]
 
 CLUB = [
@@ -725,7 +726,7 @@ COSMETIC = [
               opt("照常上班|Go to work as usual",
                   "同事问你是不是被蜜蜂蜇了，你说是。|A colleague asks if you've been stung by a bee. You say yes.",
                   "整形后我照常上班，跟同事说是被蜜蜂蜇了。|After the surgery I went to work as usual and told colleagues a bee had stung me.", do=[hap(1), eqv(1)])],
-        when=[A(18, 45)])),
+        when=[A(18, 39)])),
 ]
 
 PRISON += [
