@@ -18,6 +18,7 @@ public static class BetweenTurnPlayers
         (seed, counts) => new LovePlayer(seed, counts),
         (seed, counts) => new LeisurePlayer(seed, counts),
         (seed, counts) => new HealthPlayer(seed, counts),
+        (seed, counts) => new LuckPlayer(seed, counts),
     };
 
     /// <summary>The players of the life of this seed.</summary>

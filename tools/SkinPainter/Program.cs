@@ -5,7 +5,8 @@ using System.Text;
 // Draws the dialog skins (frame, header band, icon, option button per style), the advertisement mark and
 // the loading cover, and writes the style table that points at them. The icons carry emoji pictures:
 // dotnet run --project tools/SkinPainter -- . <emoji-datasource-google 16.0.0>/img/google/64 Pictures are small nine-patch
-// sources: the game stretches their middles and keeps their rounded corners.
+// sources: the game stretches their middles and keeps their rounded corners. With "--luck" instead of the
+// emoji folder it draws the pictures of the games of luck and charity (LuckPictures.cs).
 namespace SkinPainter;
 
 static class Program
@@ -25,9 +26,10 @@ static class Program
     static int Main(string[] args)
     {
         var root = args.Length > 0 ? args[0] : ".";
+        if (args.Length == 2 && args[1] == "--luck") return LuckPictures.Draw(root);
         if (args.Length < 2 || !Directory.Exists(args[1]))
         {
-            Console.Error.WriteLine("usage: SkinPainter <repository root> <emoji-datasource-google 16.0.0>/img/google/64");
+            Console.Error.WriteLine("usage: SkinPainter <repository root> <emoji-datasource-google 16.0.0>/img/google/64 | --luck");
             return 2;
         }
         var emoji = args[1];

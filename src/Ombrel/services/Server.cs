@@ -60,14 +60,17 @@ public sealed class Server : Singleton<Server>
             ServiceDialogs.ShowResult(L.GetString("评论"), L.GetString("评论失败，请稍后重试"));
         });
 
-    /// <summary>Reports a grand prize of the scratch lottery for the player of that name and age.</summary>
-    public HttpRequest Lottery(string playerName, int age) =>
+    /// <summary>
+    /// Reports a grand prize of the scratch lottery for the player of that name and age; <paramref name="completed"/>
+    /// hears how it went (the card does not wait for it).
+    /// </summary>
+    public HttpRequest Lottery(string playerName, int age, Action<HttpRequest>? completed = null) =>
         Post("/lottery", new[]
         {
             Field("playerName", playerName),
             Field("age", age.ToString(CultureInfo.InvariantCulture)),
             Field("guid", Guid()),
-        });
+        }, completed);
 
     /// <summary>GET of the server's version text (the version check).</summary>
     public static HttpRequest GetVersionCode(Action<HttpRequest>? completed = null)

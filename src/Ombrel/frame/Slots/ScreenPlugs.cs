@@ -15,6 +15,7 @@ public static class ScreenPlugs
         HealthScreens.Plug,
         LeisureScreens.Plug,
         LovePanel.Plug,
+        LuckScreens.Plug,
         PlayerInfo.Plug,
         VacationPanel.Plug,
     };

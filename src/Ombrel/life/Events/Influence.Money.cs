@@ -10,7 +10,7 @@ public static partial class Influence
     /// <summary>From the smaller to below the larger of the two, whichever comes first.</summary>
     public static void InfluenceMoneyInRange(IntPair value) => Player.UpdateMoney(Utility.Random.GetRandomInRange(value.x, value.y));
 
-    /// <summary>The lottery has no screen of its own yet: the ticket changes nothing.</summary>
+    /// <summary>Content names it; the ticket changes nothing (the lottery is played at its kiosk in the activities).</summary>
     public static void GoToLottery()
     {
     }

@@ -17,15 +17,7 @@ public sealed class SocialAssistanceTests : IDisposable
     UserInfo User => m_Scope.User;
 
     /// <summary>Desktop videos that load at once, played by the scripted presenter; fill 0 never has one.</summary>
-    void UseVideos(double fill)
-    {
-        if (Advertisement.HasInstance) Advertisement.Instance.Dispose();
-        Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill, m_Videos) { LoadDelay = TimeSpan.FromMilliseconds(5) });
-        Advertisement.Instance.Init();
-        // The SDK starts on its own thread and preloads a first video; a load before its start would fail.
-        var placement = AdConfig.Instance(MarketPlatform.None).RewardVideoId;
-        if (fill > 0) Assert.True(ServiceTestScope.PumpUntil(() => Advertisement.Instance.AdsPlatform!.IsRewardVideoReady(placement)));
-    }
+    void UseVideos(double fill) => SimulatedVideos.Use(m_Videos, fill);
 
     /// <summary>Runs frames until the collection's line has left its waiting text, or the video has played and closed.</summary>
     static void AwaitVideo(DialogData dialog, string waiting) =>

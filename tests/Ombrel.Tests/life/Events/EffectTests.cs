@@ -73,8 +73,8 @@ public sealed class EffectTests : IDisposable
         var shown = m_Scope.Dialogs.Presented.Count;
         for (var i = 0; i < 50; i++) Influence.GoToSlotMachine(probability);
         m_Scope.Dialogs.CloseAll();
-        // Each urge is its notice and then the slot machine's plain notice.
-        Assert.Equal(acts ? 100 : 0, m_Scope.Dialogs.Presented.Count - shown);
+        // Each urge is its notice; the slot machine it leads to is a screen, which a headless game has not.
+        Assert.Equal(acts ? 50 : 0, m_Scope.Dialogs.Presented.Count - shown);
     }
 
     [Fact]
