@@ -68,9 +68,10 @@ WINDOWS = {
     "Festival": {"NewYearResolution": (12, 40), "NationalHoliday": (25, 65), "Christmas": (16, 35),
                  "Lanterns": (6, 25)},
     "Disease": {"HealthyYear": (30, 55)},
-    "Vacation": {"LostSuitcase": (18, 50), "NightMarket": (18, 45), "Sunrise": (25, 60), "CaughtOnCamera": (18, 40),
-                 "Haggling": (40, 75), "Festival": (30, 65), "Postcards": (50, 90)},
+    "Vacation": {"LostSuitcase": (18, 55), "NightMarket": (18, 50), "Sunrise": (18, 60), "CaughtOnCamera": (18, 45),
+                 "Haggling": (40, 90), "Festival": (30, 80), "Postcards": (50, 90)},
     "Parents": {"Orphaned": (30, 70)},
+    "Lottery": {"ScratchFever": (18, 32), "SameNumbers": (56, 75)},
     "Medical": {"WaitingRoom": (45, 65)},
     "Cosmetic": {"Unrecognised": (40, 100)},
 }
