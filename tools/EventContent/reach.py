@@ -77,6 +77,8 @@ WINDOWS = {
 }
 
 GATES = {
+    # The prison library is for the readers among the inmates.
+    "Prison": {"PrisonLibrary": [{"Name": "IsIQ", "Para": [{"Symbol": 0, "Value": 45}]}]},
     # An accounts scandal for a sharp employee of some years, not for every career.
     "Job": {"Whistleblower": [{"Name": "JobTime", "Para": [{"Symbol": 0, "Value": 5}]},
                               {"Name": "IsIQ", "Para": [{"Symbol": 0, "Value": 60}]}]},

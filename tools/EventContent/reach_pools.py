@@ -650,7 +650,7 @@ PRISON = [
               opt("背律师写的稿子|Recite the lawyer's script",
                   "你背得很熟，听证官一直在看表。申请被驳回了。|You recite it perfectly while the panel keeps looking at the clock. Refused.",
                   "假释听证会上，我背了律师的稿子，申请被驳回了。|At my parole hearing I recited the lawyer's script, and was refused.", do=[hap(-4)])],
-        when=[C("PrisonYears", ge(2))])),
+        when=[C("PrisonYears", ge(3))])),
     Tree("NewCellmate", N("新狱友|The New Cellmate",
         "监舍里来了一个十九岁的新人，第一天晚上一直在哭。|A nineteen-year-old newcomer arrives in the cell and cries all through the first night.",
         kids=[opt("跟他说说话|Talk to him",
