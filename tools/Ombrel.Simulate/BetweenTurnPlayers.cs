@@ -17,6 +17,7 @@ public static class BetweenTurnPlayers
         (seed, counts) => new VacationPlayer(seed, counts),
         (seed, counts) => new LovePlayer(seed, counts),
         (seed, counts) => new LeisurePlayer(seed, counts),
+        (seed, counts) => new PetPlayer(seed, counts),
         (seed, counts) => new HealthPlayer(seed, counts),
         (seed, counts) => new LuckPlayer(seed, counts),
     };

@@ -221,7 +221,7 @@ SPECIES = [
         ("中华田园猫", "Chinese rural cat", "1f408", (13, 18), (300, 1000), 2500, 600, (50, 80), (1, 8), (1, 6), 30, 1, "独立又黏人。", "Independent, yet clingy."),
         ("黑猫", "Black cat", "1f408-200d-2b1b", (13, 17), (800, 3000), 3000, 800, (50, 80), (1, 8), (1, 5), 25, 1, "神秘优雅的黑猫。", "A mysterious, graceful black cat.")]),
     ("兔子", "Rabbit", "1f407", (2, 6), (2, 6), ["你给{0}喂了一根胡萝卜", "你看{0}在草地上蹦来蹦去"], ["You fed {0} a carrot", "You watched {0} hop about the lawn"],
-     ["小白", "团子", "棉花糖", "跳跳"], ["Thumper", "Cotton", "Marshmallow", "Hops"], [
+     ["小白", "团子", "棉花糖", "跳跳"], ["Thumper", "Cotton", "Mallow", "Hops"], [
         ("垂耳兔", "Lop rabbit", "1f407", (7, 10), (200, 800), 1200, 300, (40, 60), (1, 5), (2, 7), 40, 1, "耳朵耷拉着，非常温顺。", "Floppy-eared and very gentle."),
         ("狮子兔", "Lionhead rabbit", "1f430", (7, 9), (400, 1200), 1500, 400, (40, 60), (1, 5), (2, 6), 35, 1, "脑袋上有一圈鬃毛。", "A mane of fur round its head.")]),
     ("仓鼠", "Hamster", "1f439", (1, 5), (2, 6), ["你看{0}在跑轮上跑个不停", "你给{0}换了新木屑"], ["You watched {0} run on its wheel", "You gave {0} fresh bedding"],

@@ -34,14 +34,23 @@ public sealed class FamilyRowView : Behaviour
         m_Icon = Templates.Bind<Image>(Widget, "Icon");
         m_LoverIcon = Templates.Bind<Image>(Widget, "LoverIcon");
         m_Text = Templates.Bind<Label>(Widget, "Text");
-        m_Bar = Templates.Bind<Widget>(Widget, "EasySlider");
-        Templates.Bind<Widget>(m_Bar, "Frame").Background = new SolidBrush(BarFrame);
-        m_Fill = Templates.Bind<HorizontalProgressBar>(m_Bar, "Frame/Image");
-        // The frame's tint is the bar's track; the fill is the accent.
-        m_Fill.Background = null;
-        m_Fill.Filler = new SolidBrush(Palette.Get("Accent"));
+        (m_Bar, m_Fill) = BindBar(Widget);
         Clicks.Bind(Templates.Bind<Button>(Widget, "Dialog"), () => { if (Person != null) RelationshipPanel.ShowDialog(Person); });
         Clicks.Bind(Templates.Bind<Button>(Widget, "Detail"), () => { if (Person != null) m_OpenDetail(Person); });
+    }
+
+    /// <summary>
+    /// A row's closeness bar ("EasySlider" with "Frame" and its fill "Frame/Image"), made to look as the lists
+    /// draw it: the tinted frame is the track, the fill is the accent.
+    /// </summary>
+    public static (Widget Bar, HorizontalProgressBar Fill) BindBar(Widget row)
+    {
+        var bar = Templates.Bind<Widget>(row, "EasySlider");
+        Templates.Bind<Widget>(bar, "Frame").Background = new SolidBrush(BarFrame);
+        var fill = Templates.Bind<HorizontalProgressBar>(bar, "Frame/Image");
+        fill.Background = null;
+        fill.Filler = new SolidBrush(Palette.Get("Accent"));
+        return (bar, fill);
     }
 
     /// <summary>Draws the row for <paramref name="person"/> and shows it.</summary>

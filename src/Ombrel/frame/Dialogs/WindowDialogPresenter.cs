@@ -176,6 +176,8 @@ public sealed class WindowDialogPresenter : IDialogPresenter
         var options = frame.Find("OptionContainer") as Container;
         var contentRows = dialog.Rows.Where(r => r.OptionPlace == null).ToList();
         Button? readyButton = null;
+        var aboveReadyText = new List<DialogRow>();
+        Label? readyLabel = null;
         if (dialog.Kind == DialogKind.Fixed)
         {
             // The fixed frame comes with one text row and one button ready: they take the first of each.
@@ -186,15 +188,24 @@ public sealed class WindowDialogPresenter : IDialogPresenter
                 if (first != null)
                 {
                     DrawText(readyText, first, drawing);
-                    contentRows.Remove(first);
+                    // Rows put before that text (a portrait heading a death notice) stay above it.
+                    var at = contentRows.IndexOf(first);
+                    aboveReadyText = contentRows.GetRange(0, at);
+                    contentRows.RemoveRange(0, at + 1);
+                    readyLabel = readyText;
                 }
             }
             readyButton = options?.Find<Button>("Option");
             if (readyButton != null) options!.Widgets.Remove(readyButton);
         }
         if (content != null)
+        {
+            var above = readyLabel != null ? System.Math.Max(0, content.Widgets.IndexOf(readyLabel)) : 0;
+            foreach (var row in aboveReadyText)
+                if (BuildRow(row, dialog, drawing) is { } w) content.Widgets.Insert(above++, w);
             foreach (var row in contentRows)
                 if (BuildRow(row, dialog, drawing) is { } w) content.Widgets.Add(w);
+        }
         if (options != null)
         {
             // The option area in its order: the rows placed before each option, then the option.

@@ -17,6 +17,7 @@ public static class ScreenPlugs
         LovePanel.Plug,
         LuckScreens.Plug,
         PlayerInfo.Plug,
+        PetPanel.Plug,
         VacationPanel.Plug,
     };
 

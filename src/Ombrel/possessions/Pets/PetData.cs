@@ -9,6 +9,9 @@ public sealed class PetData : AssetData
     /// <summary>The species of the horses, which race instead of entering pageants.</summary>
     public const int HorseTypeInstanceId = 4;
 
+    /// <summary>The species the vet does not sterilise (the tortoises).</summary>
+    public const int UnsterilisedTypeInstanceId = 6;
+
     /// <summary>Species id.</summary>
     public int TypeInstanceId;
 

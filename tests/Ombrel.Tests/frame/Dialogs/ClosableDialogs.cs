@@ -62,6 +62,21 @@ public static class ClosableDialogs
         return TransferPanel.ShowTransferConfirmDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead), pet);
     }
 
+    /// <summary>A dog of the player's (a dead one for the grave).</summary>
+    static PetData APet(bool dead = false)
+    {
+        var pet = new PetData("中华田园犬", 0, 1000, 3, "狗", "豆豆", 14, 90, 0, Gender.Female, 70f) { Scrapped = dead };
+        Me.AddAsset(pet);
+        return pet;
+    }
+
+    static DialogData AnimalInTheShop()
+    {
+        var dogs = Database.Instance.GetDatabase<PetDatabase>()!.Database[0];
+        var offer = PetStoreDetailPanel.Offers(dogs)[0];
+        return PetStoreDetailPanel.ShowPetDetailDialog(offer.Breed, PetStoreDetailPanel.Candidate(dogs, offer));
+    }
+
     static DialogData APurchase()
     {
         var car = CarKind.Instance.Makers[0].Cars[0];
@@ -138,6 +153,12 @@ public static class ClosableDialogs
         new("the yoga studio's offer", MindAndBodyPanel.Meditation, "我再想想"),
         new("the cinema's offer", MindAndBodyPanel.GoToMovie, "我再想想"),
         new("the bar's choice", ClubPanel.ClubDialog, null),
+        new("a pet's dialog", () => PetPanel.ShowPetDialog(APet()), null),
+        new("a pet's new name", () => PetPanel.ChangePetName(APet()), "让我想想"),
+        new("a pet's sale", () => PetPanel.SellPet(APet()), "让我想想"),
+        new("the pets' feeding", () => { APet(); return PetPanel.ShowFeedingAllPetDialog(); }, "让我想想"),
+        new("an animal in the pet shop", AnimalInTheShop, "我再想想"),
+        new("a pet's grave", () => PassedPetPanel.ShowPetDialog(APet(dead: true)), null),
         new("the doctor's offer", DoctorsPanel.ShowDoctorDialog, "我再想想"),
         new("the doctor's plan", APlan, "我再想想"),
         new("the psychologist's offer", RehabPanel.ShowPsychologistDialog, "我再想想"),

@@ -8,11 +8,16 @@ namespace Ombrel.Tests.Frame.Dialogs;
 [Collection("Screen")]
 public sealed class GreyPicturesWindowTests(GameHostFixture game) : ReturningPlayerScreenTest(game)
 {
+    /// <summary>The notice's one picture, drawn above its text as the notice's first row.</summary>
     Image FirstPicture(DialogData notice)
     {
         for (var i = 0; i < 30 && !notice.IsOpen; i++) m_Game.Step();
         m_Game.Step(12);
-        return Assert.Single(FrameOf(notice).Find("Content")!.GetChildren(true, null).OfType<Image>(), i => i.Visible);
+        var content = FrameOf(notice).Find("Content")!;
+        var picture = Assert.Single(content.GetChildren(true, null).OfType<Image>(), i => i.Visible);
+        var text = content.GetChildren(true, null).OfType<Label>().First(l => l.Visible && l.Text.Length > 0);
+        Assert.True(Bounds(picture).Bottom <= Bounds(text).Top, "the picture is drawn below the notice's text");
+        return picture;
     }
 
     [WindowFact]
@@ -27,6 +32,18 @@ public sealed class GreyPicturesWindowTests(GameHostFixture game) : ReturningPla
         var picture = FirstPicture(notice);
         Assert.True(GraphicHelper.IsGreyCopy(picture.Renderable));
         m_Game.Showcase("51-relative-death-notice");
+    }
+
+    [WindowFact]
+    public void ThePlayersDeathNoticeShowsThePlayerInGrey()
+    {
+        var me = m_Game.StartLife(20270543);
+        var portrait = AvatarDatabase.PicturePath(me.Avatar!);
+        me.Dead(L.GetString("自然死亡"));
+        var notice = Dialog.Instance.List.Select(e => e.Dialog).Single(d => d?.Title == "死亡通知书")!;
+        Assert.Equal(portrait, notice.Rows[0].Picture);
+        Assert.True(GraphicHelper.IsGreyCopy(FirstPicture(notice).Renderable));
+        m_Game.Showcase("51-player-death-notice");
     }
 
     [WindowFact]

@@ -283,7 +283,9 @@ public sealed class EffectTests : IDisposable
             Assert.InRange(pet.Relationship, 0, 9);
         }
         Assert.Equal(new[] { Gender.Male, Gender.Female }.ToHashSet(), genders);
-        Assert.Equal("宠物", m_Scope.Dialogs.Next().Title);
+        // The pet is named in the pet panel's rename dialog, its field holding the drawn nickname.
+        var naming = m_Scope.Dialogs.Next();
+        Assert.Equal(("宠物", "更改名称", Me.Pets[0].NickName), (naming.BandText, naming.Title, naming.Row(DialogRowKind.InputField).Input));
     }
 
     [Fact]

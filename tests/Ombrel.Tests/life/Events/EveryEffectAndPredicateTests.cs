@@ -47,7 +47,9 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
         var errors = new List<ContentError>();
         EventContentCheck.Run(m_Scope.Assets.AssetsRoot, errors);
         Assert.Empty(errors.Select(e => e.ToString()));
-        Assert.Equal(new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", EffectSlots.AwaitingScreens.Order(StringComparer.Ordinal)) },
+        // Once every effect's screen has landed, no pool is left waiting for one.
+        var awaiting = EffectSlots.AwaitingScreens.Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(awaiting.Count == 0 ? Array.Empty<string>() : new[] { "Event/Other/ChineseSimplified/EveryName.json: " + string.Join(", ", awaiting) },
             EventContentCheck.PoolsAwaitingScreens(m_Scope.Assets.AssetsRoot));
     }
 
