@@ -40,10 +40,17 @@ public class WholeLifeBenchmarks
     {
         Engine.Logger.ToConsole = false;
         m_Folder = Simulate.SimulationDataFolder.Open(null, out _)!;
+        // As in a run of the simulator: the content is read by the first life and shared by the others.
+        SharedContent.IsOn = true;
     }
 
     [GlobalCleanup]
-    public void Cleanup() => m_Folder.Dispose();
+    public void Cleanup()
+    {
+        SharedContent.IsOn = false;
+        SharedContent.Forget();
+        m_Folder.Dispose();
+    }
 
     // Lives differ by seed; one seed each time would measure one life only.
     [Benchmark]

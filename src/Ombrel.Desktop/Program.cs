@@ -100,7 +100,7 @@ public static class Program
             }, width, height);
             if (frames > 0 || screenshot != null)
                 Routines.Start(QuitAfter(host, frames, screenshot, demo));
-            if (years > 0) Routines.Start(PlayYears(years));
+            if (years > 0) Routines.Start(PlayYears(host, years));
             host.Run();
             if (configurationFailed != null) throw configurationFailed;
             if (screenshot != null && host.LastCapture != screenshot)
@@ -126,13 +126,22 @@ public static class Program
     const int YearsStart = 5;
     static readonly int FramesPerYear = (int)Math.Ceiling(EventTimeline.NextYearCoolDown * 30) + 2;
 
-    static System.Collections.IEnumerator PlayYears(int years)
+    // Each press is timed from the press to the end of the first frame drawn after it, the frame that
+    // shows the new age: one log line a year, which the press benchmark reads.
+    static System.Collections.IEnumerator PlayYears(GameHost host, int years)
     {
         yield return new WaitFrames(YearsStart);
         for (var i = 0; i < years; i++)
         {
+            var drawn = host.DrawnFrames;
+            var pressed = host.Clock;
             EventTimeline.Instance.PressNextYear();
-            yield return new WaitFrames(FramesPerYear);
+            var waited = 0;
+            for (; waited < FramesPerYear && host.DrawnFrames == drawn; waited++) yield return null;
+            if (host.DrawnFrames != drawn)
+                Logger.Info("Next year " + (i + 1).ToString(CultureInfo.InvariantCulture) + " shown " +
+                            Math.Round((host.LastFrameShownAt - pressed).TotalMilliseconds).ToString(CultureInfo.InvariantCulture) + " ms after the press");
+            yield return new WaitFrames(Math.Max(1, FramesPerYear - waited));
         }
     }
 

@@ -15,13 +15,20 @@ public static class AtomicFile
     static readonly UTF8Encoding s_Utf8 = new(false);
 
     /// <summary>Writes <paramref name="text"/> as UTF-8 over <paramref name="path"/>; false (logged) when it could not.</summary>
-    public static bool Write(string path, string text) => Write(path, text, replace: true);
+    public static bool Write(string path, string text) => Write(path, text, replace: true, toDisk: true);
+
+    /// <summary>
+    /// As <see cref="Write(string, string)"/>; with <paramref name="toDisk"/> false the text is handed to the
+    /// system without waiting for the disk: a process that ends at any moment still leaves the old or the new
+    /// file whole, and only a crash of the whole machine may lose the write.
+    /// </summary>
+    public static bool Write(string path, string text, bool toDisk) => Write(path, text, replace: true, toDisk);
 
     /// <summary>
     /// Writes <paramref name="text"/> to <paramref name="path"/> only when no file of that name exists;
     /// false without a word when one does (the caller picks another name), false (logged) on any other failure.
     /// </summary>
-    public static bool WriteNew(string path, string text) => Write(path, text, replace: false);
+    public static bool WriteNew(string path, string text) => Write(path, text, replace: false, toDisk: true);
 
     /// <summary>
     /// The first half of a write: <paramref name="text"/> flushed to a new temporary file beside
@@ -29,12 +36,15 @@ public static class AtomicFile
     /// caller moves it over the target (<see cref="MoveOver"/>) or deletes it; a run that ends first leaves it
     /// to <see cref="SweepTemporaryFiles"/>.
     /// </summary>
-    public static string? WriteTemporary(string path, string text)
+    public static string? WriteTemporary(string path, string text) => WriteTemporary(path, text, toDisk: true);
+
+    /// <summary>As <see cref="WriteTemporary(string, string)"/>; <paramref name="toDisk"/> as for <see cref="Write(string, string, bool)"/>.</summary>
+    public static string? WriteTemporary(string path, string text, bool toDisk)
     {
         var temp = TemporaryNameOf(path);
         try
         {
-            WriteFlushed(path, temp, text);
+            WriteFlushed(path, temp, text, toDisk);
             return temp;
         }
         catch (Exception e)
@@ -103,21 +113,21 @@ public static class AtomicFile
 
     static string TemporaryNameOf(string path) => path + "." + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
 
-    static void WriteFlushed(string path, string temp, string text)
+    static void WriteFlushed(string path, string temp, string text, bool toDisk)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         var bytes = s_Utf8.GetBytes(text);
         stream.Write(bytes, 0, bytes.Length);
-        stream.Flush(true);
+        stream.Flush(toDisk);
     }
 
-    static bool Write(string path, string text, bool replace)
+    static bool Write(string path, string text, bool replace, bool toDisk)
     {
         var temp = TemporaryNameOf(path);
         try
         {
-            WriteFlushed(path, temp, text);
+            WriteFlushed(path, temp, text, toDisk);
             if (!replace && File.Exists(path))
             {
                 Delete(temp);

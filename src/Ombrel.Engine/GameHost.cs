@@ -13,7 +13,9 @@ namespace Ombrel.Engine;
 /// portrait logical canvas (540x960), fitted into the window with letterboxing. The canvas is drawn
 /// straight into the window's letterboxed viewport at the window's real scale (so text is rasterised
 /// sharp, not stretched). A frame is only drawn when something changed (see
-/// <see cref="Redraw"/>); the update loop runs every frame either way.
+/// <see cref="Redraw"/>); the update loop runs every frame either way. The frames are paced by one sleep
+/// at the end of each, until the next is due (<see cref="PaceFrame"/>), so the window's events are read
+/// right before the update that uses them and an idle window sleeps instead of polling the clock.
 /// </summary>
 public class GameHost : Game
 {
@@ -44,6 +46,10 @@ public class GameHost : Game
     MouseInfo? m_EventMouse;
     bool m_EventMouseHandedOver;
     readonly Queue<TypedInput> m_Typed = new();
+    TimeSpan m_NextFrameDue;
+
+    /// <summary>The longest step of the game's clock in one update: a frame after a long stall moves it on by this much at most.</summary>
+    public static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(0.5);
 
     public Desktop Desktop { get; private set; } = null!;
 
@@ -59,6 +65,12 @@ public class GameHost : Game
 
     /// <summary>Frames drawn since the window opened; an idle screen draws none.</summary>
     public long DrawnFrames { get; private set; }
+
+    /// <summary>When the last drawn frame was handed to the screen, on <see cref="Clock"/>.</summary>
+    public TimeSpan LastFrameShownAt { get; private set; }
+
+    /// <summary>The host's clock: time since it was made.</summary>
+    public TimeSpan Clock => m_SinceStart.Elapsed;
 
     /// <summary>The last screenshot written, for tests.</summary>
     public string? LastCapture { get; private set; }
@@ -79,7 +91,9 @@ public class GameHost : Game
             PreferMultiSampling = false,
             GraphicsProfile = GraphicsProfile.HiDef,
         };
-        IsFixedTimeStep = true;
+        // The frames are paced here (PaceFrame), not by the library's fixed step, which polls the clock
+        // with short sleeps and reads the window's events before it waits.
+        IsFixedTimeStep = false;
         TargetElapsedTime = FrameTime;
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
@@ -96,17 +110,34 @@ public class GameHost : Game
 
     /// <summary>
     /// Frames are stepped by hand (tests): each <c>RunOneFrame</c> moves the clock on by exactly one frame
-    /// and returns at once. Otherwise the fixed time step paces the frames to real time, sleeping until the
-    /// next one is due and catching up after a slow one, as the desktop loop needs.
+    /// and returns at once. Otherwise each frame moves the clock on by the real time since the last one and
+    /// ends sleeping until the next one is due, as the desktop loop needs.
     /// </summary>
     public bool SteppedByHand
     {
         get => m_SteppedByHand;
-        set
-        {
-            m_SteppedByHand = value;
-            IsFixedTimeStep = !value;
-        }
+        set => m_SteppedByHand = value;
+    }
+
+    /// <summary>
+    /// The one sleep of a frame, at its very end: until the next frame is due, 1/30 s after this one was.
+    /// A frame that ran late starts the count again from now rather than hurrying the next ones.
+    /// </summary>
+    void PaceFrame()
+    {
+        if (m_SteppedByHand) return;
+        var now = m_SinceStart.Elapsed;
+        m_NextFrameDue += FrameTime;
+        if (m_NextFrameDue < now) m_NextFrameDue = now;
+        var wait = m_NextFrameDue - now;
+        if (wait > TimeSpan.Zero) Thread.Sleep(wait);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        LastFrameShownAt = m_SinceStart.Elapsed;
+        PaceFrame();
     }
 
     /// <summary>
@@ -224,7 +255,7 @@ public class GameHost : Game
         }
         var (buttons, seen) = WindowEvents.Take();
         TakeButtonEvent(buttons);
-        var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime;
+        var elapsed = m_SteppedByHand ? FrameTime : gameTime.ElapsedGameTime < LongestStep ? gameTime.ElapsedGameTime : LongestStep;
         FrameClock.Advance((float)elapsed.TotalSeconds);
         Scene.Tick();
         base.Update(gameTime);
@@ -238,7 +269,11 @@ public class GameHost : Game
         // Myra handles input while it draws: one more frame shows what a handler changed at the end.
         if (changed) m_FramesToDraw = 2;
         if (m_FramesToDraw > 0) m_FramesToDraw--;
-        else SuppressDraw();
+        else
+        {
+            SuppressDraw();
+            PaceFrame();
+        }
     }
 
     bool InputChanged()

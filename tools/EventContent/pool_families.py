@@ -15,6 +15,7 @@ import importlib
 # One line per family module, by module name.
 FAMILIES = [
     "pools_vacation",
+    "pools_self_driving",
 ]
 
 

@@ -84,6 +84,28 @@ public abstract class BetweenTurnPlayer
         Count(kind, outcome);
     }
 
+    /// <summary>Dialogs one move may leave behind (its result, an event and what follows) before the next move gives up on them.</summary>
+    const int MostLeftovers = 40;
+
+    /// <summary>
+    /// Taps the notices and answers the events a move left on screen, each option drawn from this player's
+    /// stream, so that the next move's dialog comes up.
+    /// </summary>
+    protected void TapAndAnswerLeftovers(HeadlessGame game)
+    {
+        for (var i = 0; i < MostLeftovers; i++)
+        {
+            game.Step();
+            if (game.Dialogs.Top is not { } top)
+            {
+                if (game.Dialogs.Waiting.Count == 0) return;
+                continue;
+            }
+            if (top.Kind == DialogKind.TapToClose || top.Options.Count == 0) top.Tap();
+            else top.Press(Random.Next(top.Options.Count));
+        }
+    }
+
     /// <summary>
     /// Steps frames, with no policy answering, until the move's dialog is on screen; null (the dialog
     /// dropped) when it does not come.

@@ -13,9 +13,6 @@ public sealed class LeisurePlayer : BetweenTurnPlayer
 {
     const double GymChance = 0.25, YogaChance = 0.1, LibraryChance = 0.2, CinemaChance = 0.15, BarChance = 0.2, SecondBarChance = 0.3;
 
-    /// <summary>Dialogs one outing may leave behind (its result, an event and what follows) before the next outing gives up on them.</summary>
-    const int MostLeftovers = 40;
-
     readonly int m_Seed;
     int m_Year;
 
@@ -89,23 +86,7 @@ public sealed class LeisurePlayer : BetweenTurnPlayer
         EventTimeline.Instance.NodeShown += OnNode;
         try { dialog.Press(choose(dialog)); }
         finally { EventTimeline.Instance.NodeShown -= OnNode; }
-        AnswerLeftovers(game);
+        TapAndAnswerLeftovers(game);
         return started;
-    }
-
-    /// <summary>Taps the results and answers the events an outing left, each option drawn from this player's stream.</summary>
-    void AnswerLeftovers(HeadlessGame game)
-    {
-        for (var i = 0; i < MostLeftovers; i++)
-        {
-            game.Step();
-            if (game.Dialogs.Top is not { } top)
-            {
-                if (game.Dialogs.Waiting.Count == 0) return;
-                continue;
-            }
-            if (top.Kind == DialogKind.TapToClose || top.Options.Count == 0) top.Tap();
-            else top.Press(Random.Next(top.Options.Count));
-        }
     }
 }

@@ -37,6 +37,8 @@ public sealed class LifeSimulator
         m_Thread = Environment.CurrentManagedThreadId;
         var logWritten = (Action<LogLevel, string>)OnLog;
         Logger.Written += logWritten;
+        var shared = SharedContent.IsOn;
+        SharedContent.IsOn = shared || m_Options.ShareContent;
         try
         {
             for (var i = 0; i < lives; i++)
@@ -48,6 +50,12 @@ public sealed class LifeSimulator
         finally
         {
             Logger.Written -= logWritten;
+            // Whoever had sharing on keeps what was read; a run that switched it on lets it go with the run.
+            if (!shared)
+            {
+                SharedContent.IsOn = false;
+                SharedContent.Forget();
+            }
         }
         return m_Tally;
     }

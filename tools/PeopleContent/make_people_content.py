@@ -142,6 +142,17 @@ COUNTRIES = [
 ]
 
 
+# ---------------------------------------------------------------- the tour cities of the home country
+# The tour by car goes to cities of the home country (tour_cities.py, which the holiday generator reads
+# too); they join that country's own cities here, after them.
+import tour_cities  # noqa: E402
+
+for _country in COUNTRIES:
+    if _country[0] == tour_cities.HOME_COUNTRY:
+        _known = {city[0] for city in _country[-1]}
+        _country[-1].extend(city for city in tour_cities.TOUR_CITIES if city[0] not in _known)
+
+
 def country_table(lang):
     return {"Countries": [
         {"Icon": "UI/Icon/Flags/" + code, "Name": (zh, en)[lang],

@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the holiday table (VacationDatabase) in Chinese and English: the package holidays with their
-travel classes and destinations, and the rows of the self-driving tour and sea fishing; given the Noto
+travel classes and destinations, the self-driving tour with its cities, sea fishing with its spots, and
+the fish that bite there (FishDatabase); given the Noto
 emoji images (npm package emoji-datasource-google 16.0.0, img/google/64, Apache-2.0), it also copies the
 pictures of its rows.
 
@@ -18,7 +19,9 @@ import sys
 
 TOOLS = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 sys.path.insert(0, os.path.join(TOOLS, "EventContent"))
+sys.path.insert(0, os.path.join(TOOLS, "PeopleContent"))
 from yearkit import COLD, FEVER, GASTRITIS, DRINK  # noqa: E402  the sickness table's ids, kept in one place
+from tour_cities import TOUR_CITIES  # noqa: E402  the tour's cities, as the country table names them
 
 LANGUAGES = ("ChineseSimplified", "English")
 ICON = "UI/Icon/Vacation"
@@ -78,9 +81,57 @@ PACKAGES = [
       ("马拉喀什", "Marrakesh", 9000, [hap(10), sick(GASTRITIS, 15)])]),
 ]
 
-# The two rows after the packages. Their trips (cars and cities, vessels and spots) are their own screens'.
+# The two rows after the packages: the tour by car to a city of the home country, and sea fishing.
 SELF_DRIVING = ("国内自驾游", "Road Trip", "SelfDrivingTour", "1f697")
 SEA_FISHING = ("海钓", "Sea Fishing", "SeaFishing", "1f3a3")
+
+# The tour: fuel and tolls for the whole car by the kilometre, and at each city a price per person (where
+# to stay, what to see) and what arriving does. The cities are tour_cities.py's, by their Chinese name.
+PRICE_PER_KILOMETRE = 1.2
+TOUR_DESTINATIONS = {
+    "桂林": (1800, [hap(10), looks(1)]),
+    "丽江": (2200, [hap(12), eq(2)]),
+    "大理": (2000, [hap(11), health(2)]),
+    "拉萨": (3500, [hap(15), sick(COLD, 20)]),
+    "青岛": (1600, [hap(8), habit(DRINK, 5)]),
+    "厦门": (1700, [hap(9), eq(1)]),
+    "三亚": (2600, [hap(12), sick(FEVER, 10)]),
+    "哈尔滨": (2000, [hap(10), sick(COLD, 25)]),
+    "敦煌": (2400, [hap(12), iq(2)]),
+}
+# Cars built for the track only.
+NOT_PASSABLE_CAR_MODELS = ["RaceCar1", "RaceCar2", "RaceCar3", "RaceCar4",
+                           "F1RacingCar", "F2RacingCar", "F3RacingCar", "PrimaryRacingCar"]
+
+# Sea fishing: the vessel types that cannot take anglers out, and the spots with their price per person and
+# the fish that bite there (by their place in FISH).
+NOT_ALLOWED_YACHT_TYPES = ["WaterScooter", "Submarine"]
+BOATS = ["Speedboat", "SailBoat", "SeaFishingBoat", "MediumYacht", "LargeYacht", "Catamaran", "VeryLargeYacht",
+         "GroundEffectWing"]
+
+# Each fish: (Chinese, English, percent chance of biting, difficulty: the good zone's width in degrees and a
+# pull's force, so the smaller the harder, lightest and heaviest kilograms, happiness range).
+FISH = [
+    ("鲷鱼", "sea bream", 60, 44, 0.5, 3.0, (2, 5)),
+    ("鲈鱼", "sea bass", 55, 40, 1.0, 6.0, (2, 6)),
+    ("鲭鱼", "mackerel", 80, 50, 0.3, 1.5, (1, 3)),
+    ("石斑鱼", "grouper", 35, 32, 2.0, 15.0, (4, 8)),
+    ("黄鳍金枪鱼", "yellowfin tuna", 15, 22, 10.0, 80.0, (8, 15)),
+    ("马鲛鱼", "Spanish mackerel", 45, 38, 1.0, 8.0, (2, 6)),
+    ("带鱼", "hairtail", 70, 46, 0.5, 2.5, (1, 4)),
+    ("旗鱼", "sailfish", 8, 18, 20.0, 60.0, (10, 20)),
+    ("鲣鱼", "skipjack tuna", 40, 36, 2.0, 10.0, (3, 7)),
+    ("比目鱼", "flounder", 65, 48, 0.5, 4.0, (1, 4)),
+    ("蓝枪鱼", "blue marlin", 5, 16, 50.0, 200.0, (15, 30)),
+]
+
+# Each spot: (Chinese, English, price per person, the vessel types it suits, its fish by their Chinese names).
+SPOTS = [
+    ("近海礁石区", "Inshore reefs", 800, BOATS, ["鲷鱼", "鲈鱼", "石斑鱼", "比目鱼", "带鱼"]),
+    ("深海渔场", "Deep-sea grounds", 2500, BOATS[2:], ["鲭鱼", "马鲛鱼", "鲣鱼", "黄鳍金枪鱼", "石斑鱼"]),
+    ("远洋钓场", "Blue water", 6000, BOATS[3:], ["鲣鱼", "马鲛鱼", "黄鳍金枪鱼", "旗鱼", "蓝枪鱼"]),
+]
+FISH_IDS = {zh: i for i, (zh, *_rest) in enumerate(FISH)}
 
 
 def table(lang):
@@ -92,14 +143,42 @@ def table(lang):
     } for zh, en, icon, code, cabins, places in PACKAGES]
     tour_zh, tour_en, tour_icon, tour_code = SELF_DRIVING
     fish_zh, fish_en, fish_icon, fish_code = SEA_FISHING
+    cities = {zh: (zh, en) for zh, en, _, _ in TOUR_CITIES}
     return {
         "Vacations": vacations,
-        "SelfDrivingTour": {"Icon": picture(tour_icon, tour_code), "Name": (tour_zh, tour_en)[lang]},
-        "SeaFishing": {"Icon": picture(fish_icon, fish_code), "Name": (fish_zh, fish_en)[lang]},
+        "SelfDrivingTour": {
+            "Icon": picture(tour_icon, tour_code), "Name": (tour_zh, tour_en)[lang],
+            "PricePerKilometer": PRICE_PER_KILOMETRE,
+            "Destinations": [{"Name": cities[zh][lang], "Cost": cost, "Results": results}
+                             for zh, (cost, results) in TOUR_DESTINATIONS.items()],
+            "NotPassableCarModels": NOT_PASSABLE_CAR_MODELS,
+        },
+        "SeaFishing": {
+            "Icon": picture(fish_icon, fish_code), "Name": (fish_zh, fish_en)[lang],
+            "NotAllowedYachtTypes": NOT_ALLOWED_YACHT_TYPES,
+            "SeaFishingSpots": [{"Name": (zh, en)[lang], "Cost": cost, "AllowYachtTypes": boats,
+                                 "Fish": [{"Id": FISH_IDS[f]} for f in fish], "Results": []}
+                                for zh, en, cost, boats, fish in SPOTS],
+        },
     }
 
 
+def fish_table(lang):
+    return {"Fishes": [{"InstanceId": i, "Name": (zh, en)[lang], "Probability": chance, "Difficult": difficulty,
+                        "WeightRange": {"x": low, "y": high}, "HappinessRange": {"x": happy[0], "y": happy[1]}}
+                       for i, (zh, en, chance, difficulty, low, high, happy) in enumerate(FISH)]}
+
+
 def check():
+    cities = {zh for zh, *_rest in TOUR_CITIES}
+    assert len(TOUR_DESTINATIONS) >= 6, "the tour needs at least six cities"
+    for zh in TOUR_DESTINATIONS:
+        assert zh in cities, "the tour's %s is no city of tour_cities.py" % zh
+    assert len(FISH) >= 8 and len(SPOTS) >= 3, "at least eight fish and three spots"
+    for zh, _, chance, difficulty, low, high, _ in FISH:
+        assert 1 <= chance <= 100 and 1 <= difficulty <= 180 and 0 < low <= high, "%s: chance, difficulty or weights" % zh
+    for zh, _, _, _, fish in SPOTS:
+        assert fish and all(f in FISH_IDS for f in fish), "%s: its fish" % zh
     names = set()
     for _, _, _, _, cabins, places in PACKAGES:
         assert cabins and places, "a package needs a travel class and a destination"
@@ -119,9 +198,10 @@ def main():
     for lang, language in enumerate(LANGUAGES):
         folder = os.path.join(args.out, "Database", "Localization", language)
         os.makedirs(folder, exist_ok=True)
-        with open(os.path.join(folder, "VacationDatabase.json"), "w", encoding="utf-8") as f:
-            json.dump(table(lang), f, ensure_ascii=False, indent=1)
-            f.write("\n")
+        for name, build in (("VacationDatabase", table), ("FishDatabase", fish_table)):
+            with open(os.path.join(folder, name + ".json"), "w", encoding="utf-8") as f:
+                json.dump(build(lang), f, ensure_ascii=False, indent=1)
+                f.write("\n")
     if args.emoji:
         for path, code in sorted(PICTURES.items()):
             target = os.path.join(args.out, path + ".png")

@@ -23,6 +23,11 @@ public sealed class CompanyDatabase : ICheckedContent
     public Job? GetJob(int? instanceID)
     {
         if (instanceID == null) return null;
+        // The id says where the job stands; the walk below is for a table whose ids do not follow it.
+        var (index, rung) = Math.DivRem(instanceID.Value, JobsPerCompany);
+        if (instanceID.Value >= 0 && index < Companys.Count && Companys[index]?.Jobs is { } jobs && rung < jobs.Count &&
+            jobs[rung]?.InstanceID == instanceID.Value)
+            return jobs[rung];
         foreach (var company in Companys)
             foreach (var job in company.Jobs)
                 if (job.InstanceID == instanceID.Value) return job;

@@ -23,17 +23,25 @@ public static class LifeRecords
     /// when the disk refused them (the turn's undo needs them all the more); null with saving off or before
     /// a life exists, when nothing of the life is written.
     /// </summary>
-    public static Snapshot? Save()
+    public static Snapshot? Save() => Save(toDisk: true);
+
+    /// <summary>
+    /// As <see cref="Save()"/>; with <paramref name="toDisk"/> false the pair is not waited for on the disk:
+    /// the year turn's save, which comes every press. A game that ends at any moment still finds a whole
+    /// pair; only a crash of the machine may lose the newest turns, back to the last save that waited (the
+    /// main screen's pause and quit, a death).
+    /// </summary>
+    public static Snapshot? Save(bool toDisk)
     {
         PlayerGuid.Save();
         if (!PersonCollection.HasInstance || !UserInfo.HasInstance) return null;   // no life yet: nothing to write over the saved one
-        return WritePair(PersonCollectionRecord, UserInfoRecord);
+        return WritePair(PersonCollectionRecord, UserInfoRecord, toDisk);
     }
 
     /// <summary>Writes the life-start copies ("PersonCollection_Backup", "UserInfo_Backup") that a rebirth reads back, as a pair.</summary>
-    public static void Backup() => WritePair(PersonCollectionRecord + BackupSuffix, UserInfoRecord + BackupSuffix);
+    public static void Backup() => WritePair(PersonCollectionRecord + BackupSuffix, UserInfoRecord + BackupSuffix, toDisk: true);
 
-    static Snapshot? WritePair(string peopleRecord, string userRecord)
+    static Snapshot? WritePair(string peopleRecord, string userRecord, bool toDisk)
     {
         if (!LocalSave.SavingIsOn) return null;
         Snapshot snapshot;
@@ -46,18 +54,18 @@ public static class LifeRecords
             Logger.Error("Save records " + peopleRecord + " and " + userRecord + " not written: " + e.Message);
             return null;
         }
-        LocalSave.SavePair((peopleRecord, snapshot.People), (userRecord, snapshot.User));
+        LocalSave.SavePair((peopleRecord, snapshot.People), (userRecord, snapshot.User), toDisk);
         return snapshot;
     }
 
     /// <summary>
-    /// Replaces the live people and player state by a snapshot (the save's reader fills the live singletons
-    /// in place, as a load at start does); false, logged, when it cannot be read.
+    /// Replaces the live people and player state by a snapshot, read into new objects that are then
+    /// installed; false, logged, when it cannot be read.
     /// </summary>
     public static bool Restore(Snapshot snapshot)
     {
-        if (!Serialize.TryDeserialize(snapshot.People, typeof(PersonCollection), out var people, out var error) ||
-            !Serialize.TryDeserialize(snapshot.User, typeof(UserInfo), out var user, out error))
+        if (!Serialize.TryRead(snapshot.People, typeof(PersonCollection), out var people, out var error) ||
+            !Serialize.TryRead(snapshot.User, typeof(UserInfo), out var user, out error))
         {
             Logger.Error("读取存档失败：" + error);
             return false;
@@ -70,8 +78,8 @@ public static class LifeRecords
     /// <summary>Replaces the live people and player state by the saved records; false when either could not be read.</summary>
     public static bool ReadBack()
     {
-        var people = LocalSave.Load<PersonCollection>(PersonCollectionRecord);
-        var user = LocalSave.Load<UserInfo>(UserInfoRecord);
+        var people = LocalSave.LoadFresh<PersonCollection>(PersonCollectionRecord);
+        var user = LocalSave.LoadFresh<UserInfo>(UserInfoRecord);
         if (people == null || user == null)
         {
             Logger.Error("读取存档失败：" + (people == null ? PersonCollectionRecord : UserInfoRecord));

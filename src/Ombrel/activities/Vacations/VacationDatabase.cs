@@ -53,13 +53,26 @@ public sealed class VacationDatabase : ICheckedContent
         var tour = SelfDrivingTour;
         report.RequireText("SelfDrivingTour.Name", tour.Name);
         ContentRules.RequirePicture(report, "SelfDrivingTour.Icon", tour.Icon);
+        // A price per kilometre below zero, or none at all, would pay the player for the road.
+        if (!(tour.PricePerKilometer >= 0) || float.IsInfinity(tour.PricePerKilometer))
+            report.Error("SelfDrivingTour.PricePerKilometer", "a price of " + tour.PricePerKilometer.ToString(System.Globalization.CultureInfo.InvariantCulture) + " a kilometre");
         foreach (var (record, destination, _) in ContentRules.Records(report, "SelfDrivingTour.Destinations", tour.Destinations))
         {
             ContentRules.RequireUniqueName(report, record + ".Name", destination.Name, names);
+            RequirePrice(report, record + ".Cost", destination.Cost);
             ContentRules.CheckResults(report, record + ".Results", destination.Results);
         }
         report.RequireText("SeaFishing.Name", SeaFishing.Name);
         ContentRules.RequirePicture(report, "SeaFishing.Icon", SeaFishing.Icon);
+        var spots = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (record, spot, _) in ContentRules.Records(report, "SeaFishing.SeaFishingSpots", SeaFishing.SeaFishingSpots))
+        {
+            ContentRules.RequireUniqueName(report, record + ".Name", spot.Name, spots);
+            RequirePrice(report, record + ".Cost", spot.Cost);
+            // The fishing game hooks one of the spot's fish.
+            ContentRules.RequireList(report, record + ".Fish", spot.Fish);
+            ContentRules.CheckResults(report, record + ".Results", spot.Results);
+        }
     }
 
     /// <summary>A price below zero would pay the player for the trip.</summary>

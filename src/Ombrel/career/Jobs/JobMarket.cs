@@ -46,7 +46,7 @@ public static class JobMarket
 
     /// <summary>Hired when the job's conditions hold, its major is held and the years worked (army years too) are enough.</summary>
     public static bool Accepts(Person person, Job job) =>
-        new Condition(person).CheckConditions(job.Conditions, null, CareerText.RecordOf(job))
+        new Condition(person).CheckConditions(job.Conditions, null, CareerText.RecordOf, job)
         && CareerText.HoldsMajor(person, job)
         && person.Career.TotalTime() >= job.ExperienceRequirement;
 }

@@ -71,7 +71,7 @@ public sealed partial class Status
                 return;
             }
             var next = company.Jobs[rung + 1];
-            var eligible = new Condition(person).CheckConditions(next.Conditions, null, CareerText.RecordOf(next)) && CareerText.HoldsMajor(person, next)
+            var eligible = new Condition(person).CheckConditions(next.Conditions, null, CareerText.RecordOf, next) && CareerText.HoldsMajor(person, next)
                 && (!isPlayer || (Year?.IsFirstDoSomething(AskRaiseJobKey) ?? true));
             if (eligible && current.Time >= next.ExperienceRequirement)
             {
@@ -120,7 +120,7 @@ public sealed partial class Status
         var job = person.Career.GetCurrentJob<Job>();
         if (job == null || job.DismissConditions == null || job.DismissConditions.Count == 0) return;
         if (person.LifeStatus == LifeStatus.Retirement) return;
-        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf(job))) return;
+        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf, job)) return;
         if (CareerText.PlaceOf(person) is not { Rung: > 0 } place)
         {
             DisMiss(person);
@@ -155,7 +155,7 @@ public sealed partial class Status
         if (!person.Career.HasJob(JobType.Normal)) return;
         var job = person.Career.GetCurrentJob<Job>();
         if (job?.DismissConditions == null || job.DismissConditions.Count == 0) return;
-        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf(job))) return;
+        if (!new Condition(person).CheckConditions(job.DismissConditions, null, CareerText.RecordOf, job)) return;
         var current = person.Career.CurrentJob!;
         if (CareerText.IsPlayer(person))
         {

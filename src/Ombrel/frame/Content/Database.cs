@@ -174,10 +174,15 @@ public sealed class Database : Singleton<Database>
         m_ReportedAssets.Clear();
     }
 
-    /// <summary>A fresh object read from a content asset; null, without a word, when there is no asset.</summary>
+    /// <summary>
+    /// A fresh object read from a content asset (or, with <see cref="SharedContent"/> on, the one an earlier
+    /// game read); null, without a word, when there is no asset.
+    /// </summary>
     T? ReadContent<T>(string path) where T : class => ReadContent(typeof(T), path) as T;
 
-    object? ReadContent(Type type, string path)
+    object? ReadContent(Type type, string path) => SharedContent.Read(type, path, () => ReadContentFile(type, path));
+
+    object? ReadContentFile(Type type, string path)
     {
         if (Assets.FindFile(path, ".json") == null) return null;
         var text = Assets.LoadText(path);

@@ -21,6 +21,8 @@ public abstract class Singleton<T> : ISingleton where T : Singleton<T>
     {
         get
         {
+            // Asked thousands of times a turn: once there is an instance it is handed out without the lock.
+            if (Volatile.Read(ref mInstance) is { } existing) return existing;
             lock (mLock)
             {
                 mInstance ??= SingletonCreator.CreateSingleton<T>();

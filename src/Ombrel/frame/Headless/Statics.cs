@@ -21,6 +21,7 @@ public static class Statics
         {
             LocalSave.Key = null;
             LocalSave.PairWriteStep = null;
+            LocalSave.ForgetWritten();
         }, typeof(LocalSave));
         StaticResets.Register(StorageNotice.Reset, typeof(StorageNotice));
         StaticResets.Register(LifeSeed.UseClock,

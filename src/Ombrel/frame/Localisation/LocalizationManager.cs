@@ -12,6 +12,12 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     /// <summary>Key → translation, of the current language.</summary>
     readonly Dictionary<string, string> m_Dictionary = new(StringComparer.Ordinal);
 
+    /// <summary>Source texts already translated, by the text itself; emptied with every dictionary loaded.</summary>
+    readonly Dictionary<string, string> m_Translated = new(StringComparer.Ordinal);
+
+    // Texts made at run time (names, sums) can be many: past this the remembered ones start again.
+    const int MaxRemembered = 20000;
+
     /// <summary>Every localised widget registered so far, each once; kept after its widget is gone.</summary>
     readonly List<Localization> m_AllLocalizations = new();
 
@@ -73,6 +79,7 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
             return;
         }
         m_Dictionary.Clear();
+        m_Translated.Clear();
         foreach (var (key, value) in entries) m_Dictionary[key] = value;
     }
 
@@ -89,7 +96,14 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
             Logger.Error("NoKey");
             return key ?? string.Empty;
         }
-        if (m_Dictionary.TryGetValue(MD5.Encrypt(key), out var translation)) return translation;
+        if (m_Translated.TryGetValue(key, out var known)) return known;
+        if (m_Dictionary.TryGetValue(MD5.Encrypt(key), out var translation))
+        {
+            // Texts are asked again and again (every year's lines, every redraw): the digest is made once each.
+            if (m_Translated.Count >= MaxRemembered) m_Translated.Clear();
+            m_Translated[key] = translation;
+            return translation;
+        }
         Logger.Error("<NoKey>" + key);
         return key;
     }

@@ -44,7 +44,7 @@ public sealed partial class GameCanvas
     {
         // Asked before the load: an unreadable record is moved aside by it.
         var saved = File.Exists(LocalSave.Dirpath + name + ".json");
-        var record = LocalSave.Load<T>(name);
+        var record = LocalSave.LoadFresh<T>(name);
         if (record == null && saved) m_UnreadableRecords.Add(name);
         return record;
     }

@@ -69,6 +69,28 @@ public static class GameScene
         var dead = HistoryRecord.Instance.StartUp(main.UnreadableRecords);
         ShownScreens.Redraw();
         if (dead) main.ShowDeathPanel();
+        Routines.Start(ReadTheYearsContent(), nameof(GameScene));
+    }
+
+    // The age pools are the year turn's largest content: read once the main screen is on screen, they are
+    // ready before the first press instead of making it wait. The first save of a run makes the save
+    // format's writers; a save written to nowhere makes them here. Neither draws from the life's stream.
+    static System.Collections.IEnumerator ReadTheYearsContent()
+    {
+        yield return new WaitFrames(2);
+        _ = EventPools.AgePools();
+        yield return null;
+        if (!PersonCollection.HasInstance || !UserInfo.HasInstance) yield break;
+        try
+        {
+            _ = Serialize.SerializeObject(PersonCollection.Instance);
+            _ = Serialize.SerializeObject(UserInfo.Instance);
+        }
+        catch (Exception e)
+        {
+            // The turn's own save says what is wrong with the records, where it matters.
+            Logger.Info("The records could not be written ahead of the first save: " + e.Message);
+        }
     }
 
     /// <summary>Loads the scene "Game" again in the window it was built in.</summary>

@@ -12,6 +12,7 @@ public static class JsonTypeBindings
     static readonly object s_Lock = new();
     static readonly Dictionary<Type, Func<object>> s_Factories = new();
     static JsonSerializerSettings? s_Settings;
+    static JsonSerializer? s_Serializer;
 
     /// <summary>True once <see cref="Register"/> ran.</summary>
     public static bool IsRegistered
@@ -36,6 +37,7 @@ public static class JsonTypeBindings
             s_Factories[type] = factory;
             // Contracts are cached by the resolver: a new one sees the new factory.
             if (s_Settings != null) s_Settings = CreateSettings();
+            s_Serializer = null;
         }
     }
 
@@ -57,17 +59,29 @@ public static class JsonTypeBindings
 
     public static JsonSerializer CreateSerializer() => JsonSerializer.Create(Settings);
 
+    /// <summary>
+    /// One serializer of the save format, made again when a factory is registered. The saves and loads of
+    /// every thread share it, as a serializer keeps no state between calls.
+    /// </summary>
+    public static JsonSerializer Serializer
+    {
+        get
+        {
+            lock (s_Lock) return s_Serializer ??= JsonSerializer.Create(s_Settings ??= CreateSettings());
+        }
+    }
+
+    // The conversions go into the contracts, each found once per type, not into the settings' list.
     static JsonSerializerSettings CreateSettings() => new()
     {
-        ContractResolver = new SaveContractResolver(),
-        Converters =
+        ContractResolver = new SaveContractResolver(new JsonConverter[]
         {
             new SystemLanguageConverter(),
             new SaveDateTimeConverter(),
             new SaveStrictValueConverter(),
             new SaveQueueConverter(),
             new SaveVector2Converter(),
-        },
+        }),
         Culture = CultureInfo.InvariantCulture,
         Formatting = Formatting.None,
         TypeNameHandling = TypeNameHandling.None,

@@ -99,7 +99,24 @@ public static class LocalSave
     public static bool SavingIsOn => DataPaths.IsWritable && Key != null;
 
     /// <summary>Writes the record <paramref name="fileName"/>; false (logged) when it could not be written.</summary>
-    public static bool Save(string fileName, object saveObject)
+    public static bool Save(string fileName, object saveObject) => Save(fileName, saveObject, onlyWhenChanged: false);
+
+    /// <summary>
+    /// As <see cref="Save(string, object)"/>, but a record whose text is the one this run last wrote to
+    /// the same file is not written again (true). The profile is saved at every year turn and changes rarely.
+    /// </summary>
+    public static bool SaveWhenChanged(string fileName, object saveObject) => Save(fileName, saveObject, onlyWhenChanged: true);
+
+    // The text last written to each record file in this run, for the writes that skip an unchanged record.
+    static readonly Dictionary<string, string> s_Written = new(StringComparer.Ordinal);
+
+    /// <summary>Forgets which texts this run wrote (the next <see cref="SaveWhenChanged"/> writes again).</summary>
+    public static void ForgetWritten()
+    {
+        lock (s_Written) s_Written.Clear();
+    }
+
+    static bool Save(string fileName, object saveObject, bool onlyWhenChanged)
     {
         if (!IsPlainName(fileName))
         {
@@ -114,17 +131,27 @@ public static class LocalSave
             Logger.Error("Save record " + fileName + " not written: no save key");
             return false;
         }
-        string text;
+        string json, text;
+        var path = Dirpath + fileName + ".json";
         try
         {
-            text = Rijndael.RijndaelEncrypt(Serialize.SerializeObject(saveObject), key);
+            json = Serialize.SerializeObject(saveObject);
+            lock (s_Written)
+                if (onlyWhenChanged && s_Written.TryGetValue(path, out var written) && written == json && File.Exists(path)) return true;
+            text = Rijndael.RijndaelEncrypt(json, key);
         }
         catch (Exception e)
         {
             Logger.Error("Save record " + fileName + " not written: " + e.Message);
             return false;
         }
-        return SavingWorks(AtomicFile.Write(Dirpath + fileName + ".json", text));
+        var saved = AtomicFile.Write(path, text);
+        lock (s_Written)
+        {
+            if (saved) s_Written[path] = json;
+            else s_Written.Remove(path);
+        }
+        return SavingWorks(saved);
     }
 
     /// <summary>
@@ -135,7 +162,14 @@ public static class LocalSave
     /// before anything reads a record (<see cref="FinishPairWrite"/>). The texts are the records' JSON.
     /// False (logged) when the pair could not be written; the files then hold the pair before.
     /// </summary>
-    public static bool SavePair((string Name, string Json) first, (string Name, string Json) second)
+    public static bool SavePair((string Name, string Json) first, (string Name, string Json) second) => SavePair(first, second, toDisk: true);
+
+    /// <summary>
+    /// As <see cref="SavePair((string, string), (string, string))"/>; with <paramref name="toDisk"/> false
+    /// the files are not waited for on the disk (<see cref="AtomicFile.Write(string, string, bool)"/>): an
+    /// ended process still leaves a whole pair, only a crash of the machine may lose the newest one.
+    /// </summary>
+    public static bool SavePair((string Name, string Json) first, (string Name, string Json) second, bool toDisk)
     {
         if (!IsPlainName(first.Name) || !IsPlainName(second.Name) || first.Name == second.Name)
         {
@@ -156,13 +190,13 @@ public static class LocalSave
         {
             foreach (var (name, json) in records)
             {
-                var temporary = AtomicFile.WriteTemporary(Dirpath + name + ".json", Rijndael.RijndaelEncrypt(json, key));
+                var temporary = AtomicFile.WriteTemporary(Dirpath + name + ".json", Rijndael.RijndaelEncrypt(json, key), toDisk);
                 if (temporary == null) return SavingWorks(false);
                 temporaries.Add(temporary);
             }
             PairWriteStep?.Invoke("written");
             var journal = string.Join("\n", records.Select((r, i) => Path.GetFileName(temporaries[i]) + "\t" + r.Name + ".json"));
-            if (!AtomicFile.Write(Dirpath + PairJournalName, journal)) return SavingWorks(false);
+            if (!AtomicFile.Write(Dirpath + PairJournalName, journal, toDisk)) return SavingWorks(false);
             PairWriteStep?.Invoke("marked");
             for (var i = 0; i < records.Length; i++)
             {
@@ -236,7 +270,16 @@ public static class LocalSave
     /// <see cref="DamagedSuffix"/> before anything can overwrite it, with one error line starting
     /// "遇到问题" and one notice to the player.
     /// </summary>
-    public static object? Load(string fileName, Type type)
+    public static object? Load(string fileName, Type type) => Load(fileName, type, intoLive: true);
+
+    /// <summary>
+    /// The record read as a fresh object, as <see cref="Load(string, Type)"/> but leaving a live singleton
+    /// of the type alone: members the record lacks keep the type's defaults. The readers of a life's records
+    /// install what they read themselves.
+    /// </summary>
+    public static T? LoadFresh<T>(string fileName) where T : class => Load(fileName, typeof(T), intoLive: false) as T;
+
+    static object? Load(string fileName, Type type, bool intoLive)
     {
         if (!IsPlainName(fileName))
         {
@@ -268,7 +311,10 @@ public static class LocalSave
             KeepDamaged(path, fileName, e.GetType().Name + ": " + e.Message);
             return null;
         }
-        if (Serialize.TryDeserialize(json, type, out var result, out var error)) return result;
+        var read = intoLive
+            ? Serialize.TryDeserialize(json, type, out var result, out var error)
+            : Serialize.TryRead(json, type, out result, out error);
+        if (read) return result;
         KeepDamaged(path, fileName, error);
         return null;
     }

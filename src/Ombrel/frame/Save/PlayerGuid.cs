@@ -69,6 +69,8 @@ public class PlayerGuid : ISingleton
     {
         get
         {
+            // Every table the content store hands out asks the language here: no lock once it is loaded.
+            if (Volatile.Read(ref mInstance) is { } loaded) return loaded;
             lock (mLock)
             {
                 mInstance ??= LocalSave.Load<PlayerGuid>(RecordName) ?? SingletonCreator.CreateSingleton<PlayerGuid>();
@@ -77,8 +79,11 @@ public class PlayerGuid : ISingleton
         }
     }
 
-    /// <summary>Writes the profile to its record; false (logged) when it could not be written.</summary>
-    public static bool Save() => LocalSave.Save(RecordName, Instance);
+    /// <summary>
+    /// Writes the profile to its record when it changed since this run last wrote it; false (logged) when
+    /// it could not be written.
+    /// </summary>
+    public static bool Save() => LocalSave.SaveWhenChanged(RecordName, Instance);
 
     /// <summary>Forgets the profile so that the next <see cref="Instance"/> reads the file again (tests).</summary>
     public static void ResetInstance()

@@ -10,6 +10,22 @@ namespace Ombrel;
 /// </summary>
 public sealed class SaveContractResolver : DefaultContractResolver
 {
+    readonly IReadOnlyList<Newtonsoft.Json.JsonConverter> m_Converters;
+
+    public SaveContractResolver() : this(Array.Empty<Newtonsoft.Json.JsonConverter>())
+    {
+    }
+
+    /// <summary>
+    /// A resolver that gives each type's contract the first of <paramref name="converters"/> that takes the
+    /// type (after a converter the type names itself), once: the mapper asks a serializer's own converters
+    /// about every value it reads or writes, which was much of a save's time.
+    /// </summary>
+    public SaveContractResolver(IReadOnlyList<Newtonsoft.Json.JsonConverter> converters) => m_Converters = converters;
+
+    protected override Newtonsoft.Json.JsonConverter? ResolveContractConverter(Type objectType) =>
+        base.ResolveContractConverter(objectType) ?? m_Converters.FirstOrDefault(c => c.CanConvert(objectType));
+
     protected override JsonObjectContract CreateObjectContract(Type objectType)
     {
         var contract = base.CreateObjectContract(objectType);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using Ombrel.Engine;
 
 namespace Ombrel;
@@ -11,9 +10,8 @@ public static class Serialize
     /// <summary>Compact JSON of the object's saved members, printable ASCII only.</summary>
     public static string SerializeObject(object? saveObject)
     {
-        var serializer = JsonTypeBindings.CreateSerializer();
         var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var writer = new SaveJsonWriter(text)) serializer.Serialize(writer, saveObject);
+        using (var writer = new SaveJsonWriter(text)) JsonTypeBindings.Serializer.Serialize(writer, saveObject);
         return text.ToString();
     }
 
@@ -34,41 +32,66 @@ public static class Serialize
 
     internal static bool TryDeserialize(string json, Type type, out object? result, out string error)
     {
+        if (!TryRead(json, type, out var fresh, out error))
+        {
+            result = null;
+            return false;
+        }
+        var live = LiveInstance(type);
+        if (live == null)
+        {
+            result = fresh;
+            return true;
+        }
+        // The text read whole into the fresh object, so the second reading into the live one cannot stop half-way.
+        try
+        {
+            using var reader = Reader(json);
+            JsonTypeBindings.Serializer.Populate(reader, live);
+            result = live;
+            return true;
+        }
+        catch (Exception e)
+        {
+            result = null;
+            error = e.GetType().Name + ": " + e.Message;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The text read into a fresh object of <paramref name="type"/> in one pass, the live singleton left
+    /// alone: members the text lacks keep the type's own defaults. False with the reason when the text is
+    /// not one whole record of that type.
+    /// </summary>
+    public static bool TryRead(string json, Type type, out object? result, out string error)
+    {
         result = null;
         try
         {
-            var serializer = JsonTypeBindings.CreateSerializer();
-            JToken token;
-            using (var reader = new JsonTextReader(new StringReader(json)))
+            using (var reader = Reader(json))
             {
-                reader.DateParseHandling = DateParseHandling.None;
-                reader.FloatParseHandling = FloatParseHandling.Double;
-                token = JToken.ReadFrom(reader);
+                if (!reader.Read()) throw new JsonReaderException("The record is empty");
+                if (reader.TokenType == JsonToken.Null) throw new JsonSerializationException("The record is null");
+                result = JsonTypeBindings.Serializer.Deserialize(reader, type);
                 if (reader.Read()) throw new JsonReaderException("Text after the end of the record at " + reader.Path);
-            }
-            if (token.Type == JTokenType.Null) throw new JsonSerializationException("The record is null");
-
-            var fresh = token.ToObject(type, serializer);
-            var live = LiveInstance(type);
-            if (live == null)
-            {
-                result = fresh;
-            }
-            else
-            {
-                using var reader = token.CreateReader();
-                serializer.Populate(reader, live);
-                result = live;
             }
             error = "";
             return result != null;
         }
         catch (Exception e)
         {
+            result = null;
             error = e.GetType().Name + ": " + e.Message;
             return false;
         }
     }
+
+    static JsonTextReader Reader(string json) => new(new StringReader(json))
+    {
+        DateParseHandling = DateParseHandling.None,
+        FloatParseHandling = FloatParseHandling.Double,
+    };
 
     /// <summary>The live instance when <paramref name="type"/> is a plain singleton, else null.</summary>
     static object? LiveInstance(Type type)

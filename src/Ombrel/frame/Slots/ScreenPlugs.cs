@@ -18,6 +18,7 @@ public static class ScreenPlugs
         LuckScreens.Plug,
         PlayerInfo.Plug,
         PetPanel.Plug,
+        TourScreens.Plug,
         VacationPanel.Plug,
     };
 

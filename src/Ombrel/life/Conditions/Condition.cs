@@ -34,7 +34,31 @@ public sealed partial class Condition
         return true;
     }
 
-    /// <summary>One entry without user data; no entry or no name holds, and one that does not fit fails as in <see cref="CheckConditions"/>.</summary>
+    /// <summary>
+    /// As <see cref="CheckConditions(List{ConditionMethod}?, object?, string?)"/>, with the owner's record named
+    /// only when an entry does not fit: for the callers that test a whole table at a time (every job for each
+    /// new person), where making every record's name cost more than the tests.
+    /// </summary>
+    public bool CheckConditions<TOwner>(List<ConditionMethod>? methods, object? userData, Func<TOwner, string> owner, TOwner record)
+    {
+        if (methods == null) return true;
+        foreach (var method in methods)
+        {
+            if (method == null || string.IsNullOrEmpty(method.Name)) continue;
+            try
+            {
+                if (!Evaluate(method.Name, method.Para, userData)) return false;
+            }
+            catch (ContentArguments.MismatchException e)
+            {
+                ReportMismatch(owner(record), method.Name, method.Para, e);
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>One entry without user data; no entry or no name holds, and one that does not fit fails as in <see cref="CheckConditions(List{ConditionMethod}?, object?, string?)"/>.</summary>
     public bool CheckCondition(ConditionMethod? method, string? owner = null) =>
         method == null || string.IsNullOrEmpty(method.Name) || Test(method.Name, method.Para, null, owner);
 
@@ -52,11 +76,14 @@ public sealed partial class Condition
         }
         catch (ContentArguments.MismatchException e)
         {
-            Ombrel.Engine.Logger.Error((owner == null ? "" : owner + ": ") + "the predicate " + Entry(name, para) +
-                " does not fit its arguments and counts as false: " + e.Message);
+            ReportMismatch(owner, name, para, e);
             return false;
         }
     }
+
+    static void ReportMismatch(string? owner, string? name, object?[]? para, ContentArguments.MismatchException e) =>
+        Ombrel.Engine.Logger.Error((owner == null ? "" : owner + ": ") + "the predicate " + Entry(name, para) +
+            " does not fit its arguments and counts as false: " + e.Message);
 
     /// <summary>A stored predicate as content writes it: its name and its arguments.</summary>
     static string Entry(string? name, object?[]? para)
@@ -84,8 +111,15 @@ public sealed partial class Condition
     {
         var predicate = ConditionRegistry.Find(name);
         if (predicate == null) return false;
-        var arguments = ContentArguments.Decode(predicate.Name, predicate.Parameters, para);
-        if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person) arguments[0] = person;
+        var arguments = ContentArguments.DecodeRemembered(predicate.Name, predicate.Parameters, para);
+        if (predicate.TakesUserData && arguments.Length > 0 && userData is Person person)
+        {
+            // The decoded list is shared by every test of the same entry: the user data goes into a copy.
+            var own = new object?[arguments.Length];
+            Array.Copy(arguments, own, arguments.Length);
+            own[0] = person;
+            arguments = own;
+        }
         if (predicate.Body != null) return predicate.Body(this, arguments);
         UnbuiltCalls.Report("predicate", predicate.Name);
         return false;

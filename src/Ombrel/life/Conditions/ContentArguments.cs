@@ -30,6 +30,37 @@ public static class ContentArguments
         return settings;
     }
 
+    /// <summary>What one stored argument list decoded to, with the stored values it was decoded from.</summary>
+    sealed record Decoded(Type[] Parameters, object?[] Stored, object?[] Values);
+
+    // By the stored list itself: content keeps its lists for the whole game, and a check tests the same
+    // entries for every relative every year.
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object?[], Decoded> s_Decoded = new();
+
+    /// <summary>
+    /// As <see cref="Decode"/> (never strict), but a stored list decoded before for the same parameters, its
+    /// values unchanged, gives the values decoded then: the same array every time, which the caller must
+    /// not change (it copies it to put the user data in). For the tests of predicates, which only read their
+    /// arguments; an effect decodes anew, as it may keep what it gets.
+    /// </summary>
+    public static object?[] DecodeRemembered(string name, Type[] parameters, object?[]? stored)
+    {
+        if (stored == null || stored.Length == 0) return Decode(name, parameters, stored);
+        if (s_Decoded.TryGetValue(stored, out var known) && ReferenceEquals(known.Parameters, parameters) && SameValues(known.Stored, stored))
+            return known.Values;
+        var values = Decode(name, parameters, stored);
+        s_Decoded.AddOrUpdate(stored, new Decoded(parameters, (object?[])stored.Clone(), values));
+        return values;
+    }
+
+    static bool SameValues(object?[] known, object?[] stored)
+    {
+        if (known.Length != stored.Length) return false;
+        for (var i = 0; i < known.Length; i++)
+            if (!ReferenceEquals(known[i], stored[i])) return false;
+        return true;
+    }
+
     /// <summary>
     /// The stored arguments of <paramref name="name"/> as its parameter types. <paramref name="strict"/>
     /// (the content check) also refuses members a record does not have.

@@ -194,7 +194,7 @@ public sealed partial class EventTimeline : MonoSingleton<EventTimeline>
     {
         try
         {
-            return m_MeCondition.CheckConditions(node.Data.ConditionMethods, userData, Where(node));
+            return m_MeCondition.CheckConditions(node.Data.ConditionMethods, userData, Where, node);
         }
         catch (Exception e)
         {

@@ -1,5 +1,6 @@
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
+using RowBox = Myra.Graphics2D.UI.Panel;
 
 namespace Ombrel;
 
@@ -7,7 +8,8 @@ namespace Ombrel;
 /// The life log: every outcome of the life appends a line. The lines live in <see cref="UserInfo.Records"/>
 /// (saved with it, the only saved form of the log); the main screen mirrors them as rows of its scroll view,
 /// drawn by the frame's redraw (<see cref="DrawRows"/>): new lines add rows, a replaced log (a new life, a
-/// rebirth, a restored year) is drawn again whole. Without a view (a headless game) only the lines are kept.
+/// rebirth, a restored year) is drawn again whole. Only the rows near the view draw their text
+/// (<see cref="Update"/>). Without a view (a headless game) only the lines are kept.
 /// </summary>
 public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
 {
@@ -17,6 +19,9 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
     // The lines the rows show: which list, and how many of its lines.
     List<string>? m_DrawnLines;
     int m_DrawnCount;
+
+    // What the rows near the view were last worked out for: the scroll place, the view's height, the rows.
+    (int Scroll, int View, int Rows) m_Windowed = (-1, -1, -1);
 
     // The people's own lines and, while the settings' log switch mirrors them, the game's errors.
     public override void Awake()
@@ -34,8 +39,52 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
         m_DrawnCount = 0;
     }
 
-    /// <summary>The rows shown, oldest first (empty without a view).</summary>
-    public IReadOnlyList<Label> Rows => m_Content?.Widgets.OfType<Label>().ToList() ?? new List<Label>();
+    /// <summary>The rows of the log, oldest first, whether scrolled into view or not (empty without a view).</summary>
+    public IReadOnlyList<Label> Rows => m_Content?.Widgets.OfType<RowBox>().Select(LabelOf).ToList() ?? new List<Label>();
+
+    /// <summary>The rows whose text is drawn now: those in or near the scrolled view.</summary>
+    public IReadOnlyList<Label> DrawnRows => Rows.Where(r => r.Visible).ToList();
+
+    static Label LabelOf(RowBox row) => (Label)row.Widgets[0];
+
+    /// <summary>
+    /// Only the rows in or near the view draw their text: a long life has a thousand lines, and drawing,
+    /// laying out and comparing them all made every frame of the main screen slow. Each row is a box
+    /// holding its label; once laid out the box keeps its height, so a row out of view hides its label
+    /// and still takes its place, and the scroll bar and the scrolling stay as they were.
+    /// </summary>
+    public override void Update(float deltaTime)
+    {
+        if (m_Scroll == null || m_Content == null || m_Content.Widgets.Count == 0) return;
+        var view = m_Scroll.ActualBounds.Height;
+        if (view <= 0) return;
+        var windowed = (m_Scroll.ScrollPosition.Y, view, m_Content.Widgets.Count);
+        if (windowed == m_Windowed) return;
+        // A screen of rows above and below stays drawn, so a wheel turn never shows an empty row.
+        var top = m_Scroll.ScrollPosition.Y - view;
+        var bottom = m_Scroll.ScrollPosition.Y + 2 * view;
+        // The rows stand one under the other: each one's place is the heights above it.
+        var y = 0;
+        foreach (var widget in m_Content.Widgets)
+        {
+            if (widget is not RowBox row) continue;
+            var label = LabelOf(row);
+            if (row.Height == null)
+            {
+                // Not laid out yet: it draws until its height is known, and the rows under it wait for it.
+                if (row.Bounds.Height <= 0 || !label.Visible)
+                {
+                    m_Windowed = (-1, -1, -1);
+                    return;
+                }
+                row.Height = row.Bounds.Height;
+            }
+            var near = y + row.Height.Value >= top && y <= bottom;
+            if (label.Visible != near) label.Visible = near;
+            y += row.Height.Value + m_Content.Spacing;
+        }
+        m_Windowed = windowed;
+    }
 
     public void Append(string str)
     {
@@ -66,8 +115,10 @@ public sealed partial class HistoryRecord : MonoSingleton<HistoryRecord>
             m_DrawnCount = 0;
         }
         if (lines == null || lines.Count == m_DrawnCount) return;
-        for (var i = m_DrawnCount; i < lines.Count; i++) m_Content.Widgets.Add(MakeRow(LogLine.Parse(lines[i])));
+        for (var i = m_DrawnCount; i < lines.Count; i++)
+            m_Content.Widgets.Add(new RowBox { HorizontalAlignment = HorizontalAlignment.Stretch, Widgets = { MakeRow(LogLine.Parse(lines[i])) } });
         m_DrawnCount = lines.Count;
+        m_Windowed = (-1, -1, -1);
         ResetPosY();
     }
 

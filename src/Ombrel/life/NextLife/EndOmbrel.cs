@@ -96,8 +96,8 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
 
     void Reborn()
     {
-        var user = LocalSave.Load<UserInfo>(LifeRecords.UserInfoRecord + LifeRecords.BackupSuffix);
-        var people = LocalSave.Load<PersonCollection>(LifeRecords.PersonCollectionRecord + LifeRecords.BackupSuffix);
+        var user = LocalSave.LoadFresh<UserInfo>(LifeRecords.UserInfoRecord + LifeRecords.BackupSuffix);
+        var people = LocalSave.LoadFresh<PersonCollection>(LifeRecords.PersonCollectionRecord + LifeRecords.BackupSuffix);
         if (user == null || people == null || people.Me == null)
         {
             Logger.Error("Rebirth: the life-start copy is missing or unreadable; a new life begins");

@@ -63,7 +63,7 @@ public sealed partial class Person
 
     /// <summary>A job whose stored conditions do not fit their predicates is a content fault: logged, and the job is not offered.</summary>
     static bool Qualifies(Condition condition, Job job) =>
-        condition.CheckConditions(job.Conditions, null, CareerText.RecordOf(job));
+        condition.CheckConditions(job.Conditions, null, CareerText.RecordOf, job);
 
     /// <summary>A uniform order drawn from the seeded picks, so that a replayed life finds the same jobs.</summary>
     static void Shuffle<T>(List<T> list)

@@ -68,7 +68,7 @@ public sealed partial class EventTimeline
         }
         m_NextYearReadyAt = FrameClock.Time + NextYearCoolDown;
         m_NextYearPressedFrame = FrameClock.FrameCount;
-        var start = new YearStart(LifeRecords.Save(), Dialog.Instance.Mark(), m_EventPool.ToList(),
+        var start = new YearStart(LifeRecords.Save(toDisk: false), Dialog.Instance.Mark(), m_EventPool.ToList(),
             (m_RemainingShowWatchMovieTimes, m_RemainingShowReceiveSocialAssistanceTimes, m_RemainingShowAdTimes, m_RemainingShowSuperBrainTimes));
         try
         {

@@ -303,7 +303,7 @@ public sealed class VacationTests : IDisposable
     }
 
     [Fact]
-    public void ThePanelListsThePackagesThenTheTourThenFishingAndTheLastTwoWaitForTheirScreens()
+    public void ThePanelListsThePackagesThenTheTourThenFishingAndTheLastTwoAskForACarAndABoat()
     {
         var rows = VacationPanel.Rows();
         Assert.Equal(new[] { "海岛游", "国内自驾游", "海钓" }, rows.Select(r => r.Name));
@@ -311,19 +311,13 @@ public sealed class VacationTests : IDisposable
         Assert.Equal("海岛游", Dialogs.Next().Title);
         Dialogs.CloseAll();
 
-        foreach (var (row, name) in new[] { (rows[1], "国内自驾游"), (rows[2], "海钓") })
+        foreach (var (row, text) in new[] { (rows[1], "自驾游必须有车才能进行"), (rows[2], "海钓必须有船才能进行") })
         {
             row.Open();
             var notice = Dialogs.Next();
-            Assert.Equal((name, "这项活动还没有开放"), (notice.Title, notice.Text));
+            Assert.Equal(("抱歉", text), (notice.Title, notice.Text));
             notice.Tap();
         }
-        var opened = new List<string>();
-        VacationSlots.SelfDrivingTour.Fill(() => opened.Add("tour"));
-        VacationSlots.SeaFishing.Fill(() => opened.Add("fishing"));
-        rows[1].Open();
-        rows[2].Open();
-        Assert.Equal(new[] { "tour", "fishing" }, opened);
 
         m_Scope.Assets.Delete(Table);
         Database.Instance.ClearDatabase();

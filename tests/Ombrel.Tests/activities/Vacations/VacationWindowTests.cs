@@ -18,11 +18,7 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
 
     public VacationWindowTests(GameHostFixture game) : base(game) { }
 
-    void Click(Widget widget)
-    {
-        m_Game.Host.Click(widget);
-        m_Game.Step(20);
-    }
+    void Click(Widget widget) => HolidayScreen.Click(m_Game, widget);
 
     /// <summary>
     /// The seeded life played through its year turns to <see cref="Age"/>, then given ¥200,000 and a lover of
@@ -54,32 +50,15 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
         return (me, lover);
     }
 
-    VacationPanel OpenHolidays()
-    {
-        Click(GameCanvas.Instance.ActivitiesGroup!.Find("Button")!);
-        var menu = Panel.GetPanel<Ombrel.Activities>()!;
-        Click(menu.Entry(ActivityMenu.Vacation)!.Button);
-        var panel = Panel.GetPanel<VacationPanel>()!;
-        Assert.True(panel.IsOpen);
-        return panel;
-    }
+    VacationPanel OpenHolidays() => HolidayScreen.Open(m_Game);
 
-    static List<Button> Rows(VacationPanel panel) =>
-        panel.Widget.Find("Card/Scroll View/Content")!.GetChildren(false, null).OfType<Button>().ToList();
+    static List<Button> Rows(VacationPanel panel) => HolidayScreen.Rows(panel);
 
-    static List<ComboView> Lists(DialogData plan) => FrameOf(plan).Find("OptionContainer")!.GetChildren(false, null).OfType<ComboView>().ToList();
+    static List<ComboView> Lists(DialogData plan) => HolidayScreen.Lists(plan);
 
-    /// <summary>Opens a drop-down with a click and clicks the entry of that caption in the list it shows.</summary>
-    void Choose(ComboView list, string caption)
-    {
-        Click(list);
-        var entry = m_Game.Host.Desktop.Widgets.SelectMany(w => w.GetChildren(true, null).Prepend(w)).OfType<Label>()
-            .Last(l => l.Visible && l.Text == caption && !ReferenceEquals(l.Parent, list));
-        Click(entry);
-    }
+    void Choose(ComboView list, string caption) => HolidayScreen.Choose(m_Game, list, caption);
 
-    static string Shown(ComboView list) => ((Label)list.SelectedItem!).Text;
-
+    static string Shown(ComboView list) => HolidayScreen.Shown(list);
 
     [WindowFact]
     public void AHolidayWithTheLoverWithSecondThoughtsOnTheWay()

@@ -133,6 +133,8 @@ public static class ClosableDialogs
         new("the ways into a new life", () => EndOmbrel.Instance.ContinueOrNewLife(), "我再想想"),
         new("the orientation", PlayerInfo.ShowSexualityDialog, null),
         new("the holiday plan", () => VacationPanel.ShowVacationDialog(Database.Instance.GetDatabase<VacationDatabase>()!.Vacations[0])?.Dialog, "我再想想"),
+        new("the road-trip plan", () => VacationPanel.ShowSelfDrivingTourDialog(Database.Instance.GetDatabase<VacationDatabase>()!.SelfDrivingTour)?.Dialog, "我再想想"),
+        new("the sea-fishing plan", () => VacationPanel.ShowSeaFishingDialog(Database.Instance.GetDatabase<VacationDatabase>()!.SeaFishing)?.Dialog, "我再想想"),
         new("a purchase", APurchase, "我再想想"),
         new("giving a possession", GivingAPet, "我再想想"),
         new("a relative's actions", () => RelationshipPanel.ShowDialog(PersonCollection.Instance.Persons.Values.First(p => p != Me && !p.IsDead)), null),

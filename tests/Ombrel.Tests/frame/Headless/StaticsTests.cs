@@ -41,6 +41,8 @@ public sealed class StaticsTests : IDisposable
         [typeof(GraphicHelper)] = "the own colours of greyed widgets, which leave with their widgets",
         [typeof(ConditionRegistry)] = "the predicates content may call: code, registered once, the same for every game",
         [typeof(InfluenceRegistry)] = "the effects content may call: code, registered once, the same for every game",
+        [typeof(ContentArguments)] = "decoded argument lists, by the stored list: what a list decodes to never changes",
+        [typeof(SharedContent)] = "content files read once per process for the simulator's lives, when it switches sharing on",
     };
 
     static bool IsState(FieldInfo field)

@@ -85,6 +85,40 @@ public sealed class LifeSimulatorTests
     }
 
     [Fact]
+    public void LivesSharingTheContentReadOncePlayAsLivesThatReadItThemselves()
+    {
+        SimulationReport Run(bool share)
+        {
+            var options = new SimulationOptions { Lives = 6, Seed = 40, Jobs = 1, Quiet = true, ShareContent = share };
+            using var folder = SimulationDataFolder.Open(null, out _);
+            return SimulationRun.Play(options);
+        }
+        var own = Run(share: false);
+        // With sharing on beforehand the run keeps what its lives read, so it can be counted.
+        SharedContent.IsOn = true;
+        SimulationReport shared;
+        int kept;
+        try
+        {
+            shared = Run(share: true);
+            kept = SharedContent.Count;
+        }
+        finally
+        {
+            SharedContent.IsOn = false;
+            SharedContent.Forget();
+        }
+        Assert.Equal(own.ToJsonWithoutTimings(), shared.ToJsonWithoutTimings());
+        Assert.True(kept > 10, "the lives kept " + kept + " content files between them");
+        Assert.Equal(own.ToJsonWithoutTimings(), Run(share: true).ToJsonWithoutTimings());
+        // The run that switched sharing on lets the content go with it.
+        Assert.False(SharedContent.IsOn);
+        Assert.Equal(0, SharedContent.Count);
+        Assert.Contains("--content-per-life", SimulationOptions.Usage);
+        Assert.False(SimulationOptions.Parse(new[] { "--content-per-life" }, out _)!.ShareContent);
+    }
+
+    [Fact]
     public void LivesPlayedInTwoRunsAddUpToOneRun()
     {
         var options = new SimulationOptions { Lives = 4, Seed = 30, Jobs = 1 };
