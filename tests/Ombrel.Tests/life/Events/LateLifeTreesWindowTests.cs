@@ -17,8 +17,9 @@ public sealed class LateLifeTreesWindowTests(GameHostFixture game) : ScreenTest(
     [InlineData(SystemLanguage.English, "BusMapFame", "The Bus-Map Elder")]
     public void ALateTreeShowsInsideItsFrameAndItsFirstChoiceWaitsForALaterYear(SystemLanguage language, string name, string title)
     {
-        PlayerGuid.Instance.Language = language;
         var me = m_Game.StartLife(44);
+        // The pools are read in the language shown: switching reloads them.
+        LocalizationManager.Instance.ChangeLanguage(language);
         me.Age = 85;
         UserInfo.Instance.Tags = new List<string> { "坐遍公交" };
         EventTimeline.Instance.SetMe(me);
