@@ -1061,3 +1061,23 @@ LOTTERY = [
 ]
 
 ADD["Lottery"] = LOTTERY
+
+# The self-driving tour's pool: two more stretches of road.
+ADD["SelfDrivingTour"] = [
+    Tree("RoadsideFruit", N("路边的瓜摊|The Melon Stall",
+        "公路边一排瓜摊，摊主举着切开的西瓜冲过往的车招手。|A row of melon stalls lines the road, their owners waving sliced watermelons at passing cars.",
+        kids=[opt("停车买一个|Stop and buy one",
+                  "摊主挑了一个拍了拍，说不甜不要钱。你们在树荫下吃完了半个。|The owner picks one, slaps it and promises it's sweet or free. You eat half of it in the shade.",
+                  "自驾游时，我在路边瓜摊买了个西瓜。|On a road trip I bought a watermelon from a roadside stall.", do=[money(-30), hap(4)]),
+              opt("接着赶路|Drive on",
+                  "后视镜里，摊主还在挥着那块西瓜。|In the mirror the owner is still waving the watermelon.",
+                  "自驾游时，我路过了一排瓜摊没停。|On a road trip I drove past a row of melon stalls.", do=[])])),
+    Tree("WrongTurn", N("走错路|The Wrong Turn",
+        "导航没信号了，你在一个岔路口选了左边。半小时后，路变成了一条土路。|The satnav loses signal and you take the left fork. Half an hour later, the road has turned to dirt.",
+        kids=[opt("向村里人问路|Ask in the village",
+                  "一位大爷骑着摩托在前面带了你十公里，到了大路口才掉头回去。|An old man on a motorbike leads you ten kilometres to the main road before turning back.",
+                  "自驾游时走错了路，村里的大爷骑摩托给我带了路。|On a road trip I took a wrong turn, and an old man from a village led the way on his motorbike.", do=[hap(5), moral(1)]),
+              opt("掉头原路返回|Turn round and go back",
+                  "你多开了一个小时，回到岔路口时天已经黑了。|You lose an hour; by the time you're back at the fork it's dark.",
+                  "自驾游时走错了路，我掉头多开了一个小时。|On a road trip I took a wrong turn and lost an hour going back.", do=[hap(-2)])])),
+]
