@@ -18,6 +18,7 @@ public static class BetweenTurnPlayers
         (seed, counts) => new LovePlayer(seed, counts),
         (seed, counts) => new LeisurePlayer(seed, counts),
         (seed, counts) => new PetPlayer(seed, counts),
+        (seed, counts) => new ContestPlayer(seed, counts),
         (seed, counts) => new HealthPlayer(seed, counts),
         (seed, counts) => new TourPlayer(seed, counts),
         (seed, counts) => new LuckPlayer(seed, counts),

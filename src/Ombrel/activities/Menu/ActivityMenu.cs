@@ -18,6 +18,7 @@ public static class ActivityMenu
     public const string Library = "Library/Library_Button";
     public const string Love = "Love";
     public const string Vacation = "Vacation";
+    public const string Pet = "Pet";
     public const string RelevantDepartment = "RelevantDepartment";
     public const string DrivingLicense = "DrivingLicense";
     public const string CharitableActivities = "CharitableActivities";
@@ -79,6 +80,9 @@ public static class ActivityMenu
         new(RelevantDepartment, ActivityContainer.List, 18, "相关部门"),
         new(DrivingLicense, ActivityContainer.List, DrivingAgeMin, "驾照", maxAge: DrivingAgeMax),
         new(CharitableActivities, ActivityContainer.List, 18, "慈善", gate: CharityOffered),
+        // Grooming, horse training, the pageant and the horse competitions, last, so that no entry moves;
+        // the owner of a pet may go at any age.
+        new(Pet, ActivityContainer.List, 0, "宠物"),
 
         new(Hospital, ActivityContainer.Medicalcare, 0, "医院"),
         new(Sexuality, ActivityContainer.Medicalcare, 10, "性取向", shown: AdultContent),

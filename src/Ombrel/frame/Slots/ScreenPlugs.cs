@@ -10,6 +10,7 @@ public static class ScreenPlugs
     static readonly Action[] s_Plugs =
     {
         ActivityMenu.Plug,
+        ActivityPetPanel.Plug,
         CareerScreens.Plug,
         FamilyShops.Plug,
         HealthScreens.Plug,

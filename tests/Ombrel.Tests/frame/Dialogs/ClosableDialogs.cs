@@ -70,6 +70,15 @@ public static class ClosableDialogs
         return pet;
     }
 
+    /// <summary>A horse of the player's, of the first breed of the horses.</summary>
+    static PetData AHorse()
+    {
+        var horses = Database.Instance.GetDatabase<PetDatabase>()!.FindPetCollection(PetData.HorseTypeInstanceId)!;
+        var horse = new PetData(horses.Pets[0].Name, horses.Pets[0].InstanceId, 50000, 12, horses.Name, "赤兔", 26, 90, horses.InstanceId, Gender.Male, 120f);
+        Me.AddAsset(horse);
+        return horse;
+    }
+
     static DialogData AnimalInTheShop()
     {
         var dogs = Database.Instance.GetDatabase<PetDatabase>()!.Database[0];
@@ -161,6 +170,14 @@ public static class ClosableDialogs
         new("the pets' feeding", () => { APet(); return PetPanel.ShowFeedingAllPetDialog(); }, "让我想想"),
         new("an animal in the pet shop", AnimalInTheShop, "我再想想"),
         new("a pet's grave", () => PassedPetPanel.ShowPetDialog(APet(dead: true)), null),
+        new("a grooming service's choice", () => PetService.Grooming.Choose(APet()), "我再想想"),
+        new("a horse training's choice", () => PetService.HorseTraining.Choose(AHorse()), "我再想想"),
+        new("the pageant's fee", () => { APet(); return PetCompetitionPanel.JoinCompetition(0); }, "我再想想"),
+        new("the pageant's entrant", () => PetCompetitionPanel.ShowBeautyPageantDialog(new List<PetData> { APet() }), "还是回家吧"),
+        new("the pageant's result", () => PetCompetitionPanel.CompetitionResult(CompetitionType.BeautyPageant, APet()), null),
+        new("a horse competition's fee", () => { AHorse(); return EquestrianCompetitionPanel.JoinCompetition(0); }, "我再想想"),
+        new("a horse competition's horse", () => EquestrianCompetitionPanel.ShowEquestrianCompetitionDialog(EquestrianCompetitionType.MunicipalEquestrian, new List<PetData> { AHorse() }), "还是回家吧"),
+        new("a horse competition's result", () => EquestrianCompetitionPanel.CompetitionResult(EquestrianCompetitionType.MunicipalEquestrian, AHorse()), null),
         new("the doctor's offer", DoctorsPanel.ShowDoctorDialog, "我再想想"),
         new("the doctor's plan", APlan, "我再想想"),
         new("the psychologist's offer", RehabPanel.ShowPsychologistDialog, "我再想想"),

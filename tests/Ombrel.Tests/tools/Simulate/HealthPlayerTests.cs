@@ -5,7 +5,7 @@ public sealed class HealthPlayerTests
     [Fact]
     public void PlayedLivesAreCuredGoToRehabHaveOperationsAndFindTheAlchemist()
     {
-        var report = LifeSimulatorTests.Play(12, 56);
+        var report = LifeSimulatorTests.Play(30, 37);
         Assert.Equal(0, report.Exceptions.Count);
         var outcomes = report.Choices!.Outcomes;
         foreach (var outcome in new[] { "doctor/cured", "doctor/failed", "rehab/success", "rehab/failure", "plastic/success", "plastic/failure", "alchemist/found", "therapy/firstOfYear", "hypnosis/done", "banquet/went" })
