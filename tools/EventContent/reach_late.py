@@ -440,7 +440,7 @@ SEVENTIES = [
     Tree("Calligraphy", N("写字|Writing Characters",
         "你在公园的地上用大毛笔蘸水写字，字写完就干了，围观的人却越来越多。|In the park you write characters on the paving with a big brush dipped in water. They dry as you finish, but the crowd keeps growing.",
         kids=[opt("教围观的孩子写|Teach the watching children",
-                  "一个小姑娘每天放学都来，半年后她的“永”字写得比你的还端正。|A little girl comes after school every day. Six months on, her 永 is neater than yours.",
+                  "一个小姑娘每天放学都来，半年后她的“永”字写得比你的还端正。|A little girl comes after school every day. Six months on, her brushstrokes are neater than yours.",
                   "我在公园用水写字，还教了一个小姑娘。|I wrote characters in water in the park and taught a little girl.", do=[hap(5), moral(2), tag("写字的老人")],
                   kids=[later("小姑娘的奖状|The Girl's Certificate",
                         "那个小姑娘拿着书法比赛的奖状来找你，说第一个要给你看。|The girl comes to find you with a calligraphy prize certificate; she says you had to see it first.",
