@@ -119,7 +119,7 @@ TWENTIES = [
         ("订婚一年了，双方父母开始催婚期。", "You've been engaged a year and both sets of parents want a date."),
         ("", ""),
         opt(("办一场热闹的婚礼", "A big, noisy wedding"), ("酒席摆了三十桌，你连一口菜都没吃上。", "Thirty tables of guests, and you don't manage a single mouthful."),
-            ("我们办了一场三十桌的婚礼，我结婚了。", "We had a wedding for thirty tables, and I was married."), fx=[F("GetMarried"), money(-60000), hap(10), F("InfluenceParentRelationship", 5, 5)]),
+            ("我们办了一场三十桌的婚礼，我结婚了。", "We hold a wedding banquet of thirty tables, and I am married."), fx=[F("GetMarried"), money(-60000), hap(10), F("InfluenceParentRelationship", 5, 5)]),
         opt(("领证旅行", "Register and go travelling"), ("你们在民政局门口拍了张照，第二天去了海边。", "You take a photo outside the registry office and go to the seaside the next day."),
             ("我们领了证，去海边旅行结了婚。", "We registered our marriage and went to the seaside."), fx=[F("GetMarried"), money(-15000), hap(12)]),
         opt(("悔婚", "Call it off"), ("你在试礼服的时候突然明白，这不是你想要的。", "Trying on the wedding clothes, you suddenly know this isn't what you want."),

@@ -14,7 +14,7 @@ BABY = [
             ("我说出的第一个词是“爸爸”。", "My first word was \"Dada\"."), fx=[F("InfluenceParentRelationship", 2, 10), hap(5)]),
         opt(("汪！", "Woof!"), ("你指着楼下的狗，清清楚楚地叫了一声“汪”。全家人面面相觑。", "You point at the neighbour's dog and say, very clearly, \"Woof\". The family exchange looks."),
             ("我说出的第一个词是“汪”，家里人笑了好几年。", "My first word was \"woof\". The family laughed about it for years."), fx=[hap(8), eqf(3)]))),
-    T("NightCrying", N(("夜哭郎", "Night Owl"),
+    T("NightCrying", N(("夜哭郎", "Up All Night"),
         ("你连着一个月半夜哭闹，爸妈轮流抱着你在客厅里转圈，两个人都熬出了黑眼圈。", "For a month you cry every night. Your parents take turns walking you round the living room; both of them grow dark circles."),
         ("", ""),
         opt(("继续哭", "Keep crying"), ("你哭到天亮，邻居敲了敲墙。", "You cry till dawn. The neighbours knock on the wall."),

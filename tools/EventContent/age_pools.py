@@ -14,6 +14,7 @@ from eventkit import LANGUAGES, write_pool  # noqa: E402
 import age_childhood  # noqa: E402
 import age_adult  # noqa: E402
 import age_elder  # noqa: E402
+import reach  # noqa: E402
 
 MIN_TREES = 8
 
@@ -24,7 +25,7 @@ def bands():
         for band, trees in module.BANDS.items():
             if band in merged:
                 raise ValueError("band %s is written twice" % (band,))
-            merged[band] = trees
+            merged[band] = reach.apply("Random_%d_%dYears" % band, trees, "year")
     ordered = sorted(merged.items())
     expected = 0
     for (lo, hi), trees in ordered:

@@ -23,6 +23,13 @@ def pick(text, lang):
     return zh if lang == 0 else en
 
 
+def stopped(line, lang):
+    """A life-log line with its final stop, as every pool writes them (tools/EventContent/STYLE.md)."""
+    if not line or line[-1] in "。！？…”!?.\"')":
+        return line
+    return line + ("。" if lang == 0 else ".")
+
+
 def says(template, *names):
     """A "中文|English" text with catalogue names (pairs) put in at its %s places."""
     zh, en = template.split("|")
@@ -79,7 +86,7 @@ class Tree:
 def _node_json(node, nodes, lang, style):
     data = {"Id": nodes.index(node) + 1, "Title": pick(node.title, lang), "Content": pick(node.text, lang)}
     if node.log:
-        data["HistoryDescription"] = pick(node.log, lang)
+        data["HistoryDescription"] = stopped(pick(node.log, lang), lang)
     if node.when:
         data["ConditionMethods"] = node.when
     if node.how:

@@ -17,6 +17,7 @@ import content_c_activities  # noqa: E402
 import content_c_forced  # noqa: E402
 import content_c_health  # noqa: E402
 import content_c_prison  # noqa: E402
+import reach  # noqa: E402
 
 POOLS = [
     ("Arrest", content_c_prison.ARREST), ("Riot", content_c_prison.RIOT),
@@ -36,5 +37,6 @@ if __name__ == "__main__":
         if pool in written:
             raise ValueError("the pool %s is written by both %s and %s" % (pool, written[pool], family))
         written[pool] = family
+        trees = reach.apply(pool, trees, "c")
         write_pool(pool, trees, assets)
         print(pool, len(trees))

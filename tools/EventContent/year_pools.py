@@ -16,6 +16,7 @@ import year_work  # noqa: E402
 import year_family  # noqa: E402
 import year_world  # noqa: E402
 import year_self  # noqa: E402
+import reach  # noqa: E402
 
 # Each pool with the fewest trees it may ship with: a thin pool repeats itself across replays.
 POOLS = [
@@ -38,6 +39,7 @@ POOLS = [
 def main():
     assets, _ = arguments(__doc__)
     for pool, trees, least in POOLS:
+        trees = reach.apply(pool, trees, "year")
         if len(trees) < least:
             raise ValueError("%s has %d trees, fewer than %d" % (pool, len(trees), least))
         for lang in LANGUAGES:

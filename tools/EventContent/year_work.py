@@ -229,7 +229,7 @@ JOB = [
         opt(("拿这个去要好处", "Use it to get something for yourself"), ("副总给了你一个信封，让你管好自己的嘴。", "The vice-president hands you an envelope and tells you to keep your mouth shut."),
             ("我拿公司的账目问题换了一笔封口费。", "I took hush money over my company's fraud."),
             until([P("IsMoral", le(40))], ("东窗事发", "Found Out"), ("副总出事了，审计在他的账上看到了你的名字。", "The vice-president is caught, and the auditors find your name in his books."),
-                ("我收封口费的事被查了出来。", "The hush money I'd taken came to light."), fx=[F("GoToPrison", 2, ("收受封口费", "Accepting hush money")), hap(-10)]),
+                ("我收封口费的事被查了出来。", "The hush money I'd taken came to light."), fx=[F("GoToPrison", 2, ("收受封口费", "accepting hush money")), hap(-10)]),
             fx=[money(30000), moral(-12)]),
         c=[P("IsEmployed"), P("JobTime", ge(2))])),
 ]

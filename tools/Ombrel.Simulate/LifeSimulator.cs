@@ -18,6 +18,9 @@ public sealed class LifeSimulator
     readonly LifeTally m_Tally = new();
     readonly MoveCounts m_Moves;
     int m_Thread;
+    /// <summary>The pools and trees the life being played has drawn.</summary>
+    readonly HashSet<string> m_LifePools = new(StringComparer.Ordinal);
+    readonly HashSet<string> m_LifeTrees = new(StringComparer.Ordinal);
 
     public LifeSimulator(SimulationOptions options)
     {
@@ -62,9 +65,11 @@ public sealed class LifeSimulator
         var policy = m_Options.Policy == "first" ? DialogAnswerPolicy.First : DialogAnswerPolicy.Random(seed);
         var age = 0;
         m_Tally.Lives++;
+        m_LifePools.Clear();
+        m_LifeTrees.Clear();
         try
         {
-            using var game = HeadlessGame.Start(seed, policy);
+            using var game = HeadlessGame.Start(seed, policy, m_Options.Language);
             // The simulated advertising service loads its videos on the clock, which no seed replays: a
             // life is offered no video, so an offer ends the same way in every run.
             Advertisement.CreatePlatform = () => new AdSdkPlatform(new SimulatedAdSdk(fill: 0));
@@ -80,6 +85,7 @@ public sealed class LifeSimulator
             {
                 if (UserInfo.Instance.Me is not { IsDead: false } me) break;
                 age = me.Age;
+                var eventsBefore = m_Tally.Events;
                 turn.Restart();
                 EventTimeline.Instance.GrowUp();
                 turn.Stop();
@@ -87,6 +93,7 @@ public sealed class LifeSimulator
                 m_Tally.Years++;
                 AnswerAll(game);
                 foreach (var player in players) player.Act(game, () => AnswerAll(game));
+                CountLateYear(me.Age, m_Tally.Events == eventsBefore);
             }
             if (UserInfo.Instance.Me is not { } end) return;
             m_Tally.MaxAge = Math.Max(m_Tally.MaxAge, end.Age);
@@ -99,6 +106,21 @@ public sealed class LifeSimulator
             // Escaped the turn's own safety net: the life ends here and the run goes on with the next.
             CountException(e, seed, age);
         }
+        finally
+        {
+            foreach (var pool in m_LifePools) LifeTally.Increment(m_Tally.PoolLives, pool);
+            foreach (var tree in m_LifeTrees) LifeTally.Increment(m_Tally.TreeLives, tree);
+            m_Tally.DistinctTrees.Add(m_LifeTrees.Count);
+        }
+    }
+
+    /// <summary>A turn lived at 40 or over, counted by its decade, and as empty when it showed no event node.</summary>
+    void CountLateYear(int age, bool empty)
+    {
+        if (age < 40) return;
+        var decade = (Math.Min(age, 100) / 10 * 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        LifeTally.Increment(m_Tally.LateYears, decade);
+        if (empty) LifeTally.Increment(m_Tally.LateEmptyYears, decade);
     }
 
     /// <summary>Steps frames while a dialog is on screen or waits, so the policy answers all of the year's.</summary>
@@ -117,6 +139,8 @@ public sealed class LifeSimulator
         if (node.Tree is not { } tree || tree.Root != node) return;
         LifeTally.Increment(m_Tally.Pools, tree.PoolName);
         LifeTally.Increment(m_Tally.Trees, tree.ToString());
+        m_LifePools.Add(tree.PoolName);
+        m_LifeTrees.Add(tree.ToString());
     }
 
     void OnDeath(Person person, string reason)

@@ -23,6 +23,15 @@ public sealed class LifeTally
     public Dictionary<string, int> Deaths = new(StringComparer.Ordinal);
     public Dictionary<string, int> Pools = new(StringComparer.Ordinal);
     public Dictionary<string, int> Trees = new(StringComparer.Ordinal);
+    /// <summary>Lives in which each pool was drawn at least once.</summary>
+    public Dictionary<string, int> PoolLives = new(StringComparer.Ordinal);
+    /// <summary>Lives in which each tree ("pool/tree") was drawn at least once.</summary>
+    public Dictionary<string, int> TreeLives = new(StringComparer.Ordinal);
+    /// <summary>Each life's count of distinct trees drawn, in seed order.</summary>
+    public List<int> DistinctTrees = new();
+    /// <summary>Year turns lived from 40 on, and those of them in which no event node was shown, by decade ("40", "50"...).</summary>
+    public Dictionary<string, int> LateYears = new(StringComparer.Ordinal);
+    public Dictionary<string, int> LateEmptyYears = new(StringComparer.Ordinal);
     /// <summary>The player's career moves, "kind" and "kind/outcome".</summary>
     public Dictionary<string, int> Choices = new(StringComparer.Ordinal);
     /// <summary>Money the player's moves moved, summed by kind ("stocks.net").</summary>
@@ -68,6 +77,11 @@ public sealed class LifeTally
         AddCounts(Deaths, later.Deaths);
         AddCounts(Pools, later.Pools);
         AddCounts(Trees, later.Trees);
+        AddCounts(PoolLives, later.PoolLives);
+        AddCounts(TreeLives, later.TreeLives);
+        DistinctTrees.AddRange(later.DistinctTrees);
+        AddCounts(LateYears, later.LateYears);
+        AddCounts(LateEmptyYears, later.LateEmptyYears);
         AddCounts(Choices, later.Choices);
         foreach (var (key, amount) in later.Amounts) Amounts[key] = Amounts.TryGetValue(key, out var sum) ? sum + amount : amount;
         Dead += later.Dead;
@@ -94,6 +108,7 @@ public sealed class LifeTally
         Unfinished = Lives - Dead,
         Pools = new SortedDictionary<string, int>(Pools, StringComparer.Ordinal),
         Trees = new SortedDictionary<string, int>(Trees, StringComparer.Ordinal),
+        Reach = SimulationReport.ReachSummary.Of(Pools, PoolLives, TreeLives, DistinctTrees, LateYears, LateEmptyYears),
         Choices = options.Choices ? SimulationReport.ChoiceSummary.Of(Choices, Amounts) : null,
         MeanAgeAtDeath = Dead == 0 ? 0 : Math.Round((double)AgeSumAtDeath / Dead, 2),
         MaxAge = MaxAge,

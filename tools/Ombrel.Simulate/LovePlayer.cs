@@ -325,7 +325,7 @@ public sealed class LovePlayer : BetweenTurnPlayer
     {
         var times = UserInfo.Instance.HookTimes;
         LovePanel.HookUp();
-        if (Next(game) is not { } offer || offer.Title != L.GetString("约啪")) return;
+        if (Next(game) is not { } offer || offer.Title != L.GetString("邂逅")) return;
         offer.Press(L.GetString("约！"));
         game.Step();
         var sure = Dialog.Instance.ImmediateDialogs.FirstOrDefault(d => d.IsOpen && d.Title == L.GetString("你确定吗？"));

@@ -6,7 +6,7 @@ namespace Ombrel.Simulate;
 public sealed class SimulationOptions
 {
     public const string Usage =
-        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--content-per-life] [--quiet]";
+        "Ombrel.Simulate --lives N --seed S [--policy first|random] [--report FILE] [--data-dir DIR] [--max-years N] [--jobs N] [--no-choices] [--language NAME] [--content-per-life] [--quiet]";
 
     /// <summary>Lives to play; life i uses the seed <see cref="Seed"/> + i.</summary>
     public int Lives = 1;
@@ -27,6 +27,8 @@ public sealed class SimulationOptions
     /// process. A run with a data folder always plays in one process: the game's saves are one player's.
     /// </summary>
     public int Jobs = Math.Min(Environment.ProcessorCount, 8);
+    /// <summary>The language the lives are played in ("English"); null plays the profile's default.</summary>
+    public SystemLanguage? Language;
     /// <summary>
     /// The content files are read once per process and shared by its lives (<see cref="SharedContent"/>);
     /// off, every life reads them again, as a game of its own would. The lives are the same either way.
@@ -55,6 +57,9 @@ public sealed class SimulationOptions
                 case "--data-dir" when Value() is { Length: > 0 } dir: options.DataDir = dir; break;
                 case "--jobs" when Int(Value(), 1) is { } j: options.Jobs = j; break;
                 case "--worker" when Value() is { Length: > 0 } file: options.WorkerFile = file; break;
+                case "--language" when SystemLanguageNames.TryParse(Value(), out var language) && language != SystemLanguage.Unknown:
+                    options.Language = language;
+                    break;
                 case "--quiet": options.Quiet = true; break;
                 case "--no-choices": options.Choices = false; break;
                 case "--content-per-life": options.ShareContent = false; break;

@@ -28,6 +28,8 @@ public sealed class SimulationReport
     [JsonProperty("pools")] public SortedDictionary<string, int> Pools = new(StringComparer.Ordinal);
     /// <summary>Draws by tree, "pool/tree name".</summary>
     [JsonProperty("trees")] public SortedDictionary<string, int> Trees = new(StringComparer.Ordinal);
+    /// <summary>How far the written trees reach: in how many lives each pool and tree came, how many a life sees, the empty late years.</summary>
+    [JsonProperty("reach")] public ReachSummary Reach = new();
     /// <summary>The player's career moves; absent from a run without them.</summary>
     [JsonProperty("choices", NullValueHandling = NullValueHandling.Ignore)] public ChoiceSummary? Choices;
     [JsonProperty("meanAgeAtDeath")] public double MeanAgeAtDeath;
@@ -67,6 +69,78 @@ public sealed class SimulationReport
         [JsonProperty("count")] public long Count;
         /// <summary>The first distinct messages, with how often each came.</summary>
         [JsonProperty("byMessage")] public SortedDictionary<string, int> ByMessage = new(StringComparer.Ordinal);
+    }
+
+    public sealed class ReachSummary
+    {
+        /// <summary>A tree drawn in more lives than this share of those in which its pool was drawn is listed as too wide.</summary>
+        public const double WideShare = 0.4;
+
+        /// <summary>Lives in which each pool was drawn.</summary>
+        [JsonProperty("poolLives")] public SortedDictionary<string, int> PoolLives = new(StringComparer.Ordinal);
+        /// <summary>Lives in which each tree ("pool/tree") was drawn.</summary>
+        [JsonProperty("treeLives")] public SortedDictionary<string, int> TreeLives = new(StringComparer.Ordinal);
+        /// <summary>Trees drawn in more than <see cref="WideShare"/> of their pool's lives, with that share.</summary>
+        [JsonProperty("wideTrees")] public SortedDictionary<string, double> WideTrees = new(StringComparer.Ordinal);
+        /// <summary>Distinct trees one life drew.</summary>
+        [JsonProperty("distinctTreesPerLife")] public Spread DistinctTreesPerLife = new();
+        /// <summary>Turns lived from 40 on and how many of them showed no event node, in all and by decade ("40", "50"...).</summary>
+        [JsonProperty("yearsFrom40")] public YearCount YearsFrom40 = new();
+        [JsonProperty("yearsFrom40ByDecade")] public SortedDictionary<string, YearCount> YearsFrom40ByDecade = new(StringComparer.Ordinal);
+
+        public static ReachSummary Of(Dictionary<string, int> pools, Dictionary<string, int> poolLives, Dictionary<string, int> treeLives,
+                                      List<int> distinctTrees, Dictionary<string, int> lateYears, Dictionary<string, int> lateEmptyYears)
+        {
+            var summary = new ReachSummary
+            {
+                PoolLives = new SortedDictionary<string, int>(poolLives, StringComparer.Ordinal),
+                TreeLives = new SortedDictionary<string, int>(treeLives, StringComparer.Ordinal),
+                DistinctTreesPerLife = Spread.Of(distinctTrees),
+            };
+            foreach (var (tree, lives) in treeLives)
+            {
+                // A tree's name is "pool/tree"; pool names hold no slash.
+                var slash = tree.IndexOf('/');
+                if (slash < 0) continue;
+                var pool = tree[..slash];
+                if (!poolLives.TryGetValue(pool, out var ofPool) || ofPool == 0) continue;
+                var share = (double)lives / ofPool;
+                if (share > WideShare) summary.WideTrees[tree] = Math.Round(share, 3);
+            }
+            foreach (var (decade, years) in lateYears)
+            {
+                var count = new YearCount { Years = years, Empty = lateEmptyYears.GetValueOrDefault(decade) };
+                summary.YearsFrom40ByDecade[decade] = count;
+                summary.YearsFrom40.Years += count.Years;
+                summary.YearsFrom40.Empty += count.Empty;
+            }
+            return summary;
+        }
+    }
+
+    public sealed class YearCount
+    {
+        [JsonProperty("years")] public long Years;
+        [JsonProperty("empty")] public long Empty;
+        /// <summary>The empty years' share of the years, to three places.</summary>
+        [JsonProperty("emptyShare")] public double EmptyShare => Years == 0 ? 0 : Math.Round((double)Empty / Years, 3);
+    }
+
+    public sealed class Spread
+    {
+        [JsonProperty("min")] public int Min;
+        [JsonProperty("median")] public double Median;
+        [JsonProperty("max")] public int Max;
+
+        /// <summary>The least, the median (the mean of the middle two of an even count) and the most; zeros when there are none.</summary>
+        public static Spread Of(List<int> samples)
+        {
+            if (samples.Count == 0) return new Spread();
+            var sorted = samples.OrderBy(x => x).ToList();
+            var mid = sorted.Count / 2;
+            var median = sorted.Count % 2 == 1 ? sorted[mid] : (sorted[mid - 1] + sorted[mid]) / 2.0;
+            return new Spread { Min = sorted[0], Median = median, Max = sorted[^1] };
+        }
     }
 
     public sealed class ChoiceSummary

@@ -81,6 +81,11 @@ public static class SimulationRun
                  })
             info.ArgumentList.Add(argument);
         if (!options.Choices) info.ArgumentList.Add("--no-choices");
+        if (options.Language is { } language)
+        {
+            info.ArgumentList.Add("--language");
+            info.ArgumentList.Add(SystemLanguageNames.GetName(language));
+        }
         if (!options.ShareContent) info.ArgumentList.Add("--content-per-life");
         var process = new Process { StartInfo = info };
         // A worker writes one line per finished life; native libraries may say things on stderr, unheard.

@@ -61,7 +61,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         places.Change(r => r.Selected = Random.Next(r.Choices.Count));
         var money = UserInfo.Instance.Money;
         var (confirmation, together) = Ready(plan);
-        if (confirmation == null || !confirmation.OptionTexts.Contains(L.GetString("出发!")))
+        if (confirmation == null || !confirmation.OptionTexts.Contains(L.GetString("出发！")))
         {
             // The map lacks the home or the destination: the plan came back with a notice behind it.
             Outcome("tour", "noCity");
@@ -69,7 +69,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
             TapAndAnswerLeftovers(m_Game);
             return;
         }
-        Press(confirmation, L.GetString("出发!"));
+        Press(confirmation, L.GetString("出发！"));
         Outcome("tour", UserInfo.Instance.Money >= money ? "noMoney" : together ? "withLover" : "alone");
         TapAndAnswerLeftovers(m_Game);
     }
@@ -94,7 +94,7 @@ public sealed class TourPlayer : BetweenTurnPlayer
         var game = SeaFishingGame.Instance;
         var attempts = game.Attempts;
         // The game starts at the press: the hand is on the reel from the next frame on.
-        confirmation.Press(L.GetString("出发!"));
+        confirmation.Press(L.GetString("出发！"));
         if (game.Attempts == attempts)
         {
             Outcome("fishing", "noMoney");

@@ -76,7 +76,7 @@ public sealed class VacationPlayer : BetweenTurnPlayer
                 ThinkAgain(front, plan, "price");
                 continue;
             }
-            Press(front, L.GetString("出发!"));
+            Press(front, L.GetString("出发！"));
             var paid = UserInfo.Instance.Money < money;
             Outcome("holiday", !paid ? "noMoney" : together ? "withLover" : "alone");
             return;

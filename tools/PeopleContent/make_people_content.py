@@ -447,10 +447,11 @@ def military_table(lang):
 
 
 # ---------------------------------------------------------------- sicknesses
+# Names are labels in sentence case ("Lung cancer"): the texts that put one inside a sentence lower-case it.
 # (zh, en, severity, years, yearly death per cent, price range, cure per cent, description zh, description en);
 # content names a sickness by its position, so new ones go at the end.
 SICKS = [
-    ("感冒", "Common Cold", "轻微疾病", 1, 0, (100, 300), 90,
+    ("感冒", "Common cold", "轻微疾病", 1, 0, (100, 300), 90,
      "鼻塞、打喷嚏、嗓子疼，多喝水多休息，一个星期左右就好。", "A blocked nose, sneezing and a sore throat; rest and fluids, and it clears in about a week."),
     ("发烧", "Fever", "轻微疾病", 1, 0, (100, 500), 90,
      "体温升高，浑身发冷无力，退烧后就轻松了。", "A raised temperature with chills and weakness; once it breaks you feel much better."),
@@ -462,25 +463,25 @@ SICKS = [
      "肺部感染，高烧、咳嗽、胸痛，老人和孩子要格外小心。", "An infection of the lungs with fever, cough and chest pain; hardest on the old and the young."),
     ("糖尿病", "Diabetes", "中度疾病", 30, 1, (5000, 20000), 30,
      "血糖长期偏高，要一辈子管住嘴、按时吃药。", "Blood sugar that stays too high; it means a lifetime of careful eating and medicine."),
-    ("心脏病", "Heart Disease", "重大疾病", 20, 8, (50000, 200000), 40,
+    ("心脏病", "Heart disease", "重大疾病", 20, 8, (50000, 200000), 40,
      "心脏供血不足，胸闷气短，严重时会危及生命。", "The heart gets too little blood; breathlessness and a tight chest, and at worst a danger to life."),
     ("中风", "Stroke", "重大疾病", 10, 10, (80000, 300000), 35,
      "脑部血管堵塞或破裂，可能半身不遂，需要长期康复。", "A blocked or burst blood vessel in the brain; it can paralyse one side and needs long rehabilitation."),
-    ("肺癌", "Lung Cancer", "绝症", 2147483647, 30, (300000, 1000000), 10,
+    ("肺癌", "Lung cancer", "绝症", 2147483647, 30, (300000, 1000000), 10,
      "肺部的恶性肿瘤，抽烟的人风险最高，发现得越早越好。", "A malignant tumour of the lung; smokers run the highest risk, and the earlier it is found the better."),
     ("白血病", "Leukaemia", "绝症", 2147483647, 25, (300000, 1500000), 15,
      "血液里的癌症，要长期化疗，有时要做骨髓移植。", "A cancer of the blood, treated with long chemotherapy and sometimes a bone-marrow transplant."),
     ("抑郁症", "Depression", "心理疾病", 5, 1, (2000, 10000), 50,
      "长时间情绪低落，对什么都提不起兴趣，需要专业的帮助。", "A long low mood in which nothing seems worth doing; it needs professional help."),
-    ("焦虑症", "Anxiety Disorder", "心理疾病", 4, 0, (2000, 8000), 55,
+    ("焦虑症", "Anxiety disorder", "心理疾病", 4, 0, (2000, 8000), 55,
      "总是紧张不安、心慌失眠，担心的事情停不下来。", "Constant nerves, a racing heart and sleepless nights, and worries that will not stop."),
     ("流感", "Flu", "轻度疾病", 1, 0, (300, 1500), 85,
      "流行性感冒，高烧、浑身酸痛，比普通感冒重得多。", "Influenza: a high fever and aching all over, far worse than a cold."),
 ]
 # The gambling addiction is one entry, raised by the lottery and the slot machine alike; the first entry
 # is the game habit that an arcade feeds. Content names an addiction by its position.
-ADDICTIONS = [("游戏瘾", "Gaming Addiction", 2), ("赌瘾", "Gambling Addiction", 3), ("酒瘾", "Alcohol Addiction", 2),
-              ("烟瘾", "Smoking Addiction", 1), ("毒瘾", "Drug Addiction", 5)]
+ADDICTIONS = [("游戏瘾", "Gaming addiction", 2), ("赌瘾", "Gambling addiction", 3), ("酒瘾", "Alcohol addiction", 2),
+              ("烟瘾", "Smoking addiction", 1), ("毒瘾", "Drug addiction", 5)]
 SEVERITY_DEFAULTS = {"轻微疾病": ((100, 500), 90), "轻度疾病": ((500, 3000), 75), "中度疾病": ((3000, 20000), 60),
                      "重大疾病": ((50000, 300000), 40), "绝症": ((300000, 1500000), 10), "心理疾病": ((2000, 10000), 50)}
 

@@ -254,6 +254,26 @@ SPECIES = [
 ]
 
 
+# A household of pets left to itself (a player in prison for years, one who never sells) must thin out
+# rather than grow without end: every female breeds at most once, so her expected daughters over the years
+# she may breed stay below this, and a breed's yearly chance is lowered to the largest whole percentage that
+# keeps it so.
+MAX_DAUGHTERS = 0.8
+
+
+def daughters(chance, ages, life, litter):
+    """A female's expected daughters: her one litter's chance over her breeding years, times half its mean size."""
+    years = max(0, min(ages[1], life[1]) - ages[0] + 1)
+    mean = (litter[0] + litter[1] - 1) / 2 if litter[1] > litter[0] else litter[0]
+    return (1 - (1 - chance / 100) ** years) * mean / 2
+
+
+def breeding_chance(chance, ages, life, litter):
+    while chance > 0 and daughters(chance, ages, life, litter) >= MAX_DAUGHTERS:
+        chance -= 1
+    return chance
+
+
 def pet_table(lang):
     table = []
     for s, (z, e, icon, rel, happy, pz, pe, nz, ne, breeds) in enumerate(SPECIES):
@@ -264,7 +284,7 @@ def pet_table(lang):
             "Pets": [{"Icon": picture("Pet", str(cid(s, b)), bicon), "InstanceId": cid(s, b), "Name": (bz, be)[lang],
                       "Life": vec(*life), "Price": vec(*price), "YearExpense": upkeep, "FeedingCost": feeding,
                       "EnergyRange": vec(*energy), "ReproductionAgeRange": vec(*ages), "BornCount": vec(*litter),
-                      "ReproductionProbability": chance, "TradingAgeRestriction": sale, "Introduction": (iz, ie)[lang],
+                      "ReproductionProbability": breeding_chance(chance, ages, life, litter), "TradingAgeRestriction": sale, "Introduction": (iz, ie)[lang],
                       "PetCosmetologyParas": [{"PetCosmetologyInstanceId": i} for i in services]}
                      for b, (bz, be, bicon, life, price, upkeep, feeding, energy, ages, litter, chance, sale, iz, ie) in enumerate(breeds)],
             "AccompanyWay": (pz, pe)[lang], "PetNickName": (nz, ne)[lang]})

@@ -10,7 +10,7 @@ public sealed partial class Dialog
         var offer = DialogData.Closable(DialogStyle.Movie)
             .WithBand(L.GetString("娱乐"))
             .WithTitle(L.GetString("观看电影"))
-            .AddText(L.GetString("您当前的心情比较差，是否要看电影放松一下?"))
+            .AddText(L.GetString("您当前的心情比较差，是否要看电影放松一下？"))
             .AddText(Utility.Text.Format(L.GetString("当前热映：{0}"), film));
         offer.AddOption(new DialogOption(L.GetString("去看看"), () => SureForWatchingMovies(film)) { ShowAdMark = true });
         offer.AddOption(L.GetString("算了"));

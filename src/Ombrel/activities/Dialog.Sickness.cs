@@ -7,7 +7,7 @@ public sealed partial class Dialog
     [DictionarySource]
     public static IReadOnlyList<string> SeverityHeaders { get; } = Enum.GetNames<Severity>();
 
-    /// <summary>The notice's body by severity ({0} is the sickness).</summary>
+    /// <summary>The notice's body by severity ({0} is the sickness as named, {1} as it reads inside a sentence).</summary>
     [DictionarySource]
     public static IReadOnlyList<string> SeverityBodies { get; } = new[]
     {
@@ -24,7 +24,7 @@ public sealed partial class Dialog
     public DialogData ShowGetSickDialog(Sick sick, Display display)
     {
         var (header, body) = SeverityTexts(sick.Severity);
-        var dialog = DiseaseNotice(header, sick.Name, sick.Icon, body.Length == 0 ? "" : Utility.Text.Format(body, sick.Name));
+        var dialog = DiseaseNotice(header, sick.Name, sick.Icon, body.Length == 0 ? "" : Utility.Text.Format(body, sick.Name, Words.InSentence(sick.Name)));
         if (!string.IsNullOrEmpty(sick.Description)) dialog.AddText(sick.Description);
         Show(dialog, display);
         UserInfo.Instance.AnalyticsData?.Event("Sick");
@@ -38,7 +38,7 @@ public sealed partial class Dialog
     public DialogData ShowGetAddicationDialog(Addiction addiction, Display display)
     {
         var dialog = DiseaseNotice(L.GetString("瘾"), addiction.Name, addiction.Icon,
-            Utility.Text.Format(L.GetString("你染上了{0}"), addiction.Name));
+            Utility.Text.Format(L.GetString("你染上了{0}"), addiction.Name, Words.WithArticle(Words.InSentence(addiction.Name))));
         m_WaitingCravings.RemoveAll(c => c.Dialog is not { IsShown: false, IsClosing: false } || Find(c) == null);
         if (display == Display.AddLast && m_WaitingCravings.Count > 0)
             List.AddBefore(Find(m_WaitingCravings[0])!, new DialogObj(dialog, AnimType.Scale));

@@ -57,7 +57,7 @@ public sealed class Career
         var text = string.Empty;
         var entries = HasJob() ? JobDataQueue.Append(CurrentJob!) : JobDataQueue;
         foreach (var entry in entries)
-            text += "\r\n" + Utility.Text.Format(L.GetString("{0}{1} {2}年"), entry.Employer, entry.Title() ?? string.Empty, entry.Time);
+            text += "\r\n" + Utility.Text.Format(L.GetString("{0}{1} {2}年"), entry.Employer, entry.Title() ?? string.Empty, entry.Time, L.GetString("{0}年", entry.Time));
         return text;
     }
 }

@@ -73,12 +73,12 @@ public sealed partial class Status : MonoSingleton<Status>
                 break;
             case 6:
                 SwitchLifeStatues(LifeStatus.Student);
-                me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}小学"), me.City, SchoolNumber());
+                me.OtherSchoolName = SchoolName(me.City, primary: true);
                 log.Append(L.GetString("我开始上小学了"));
                 break;
             case 12:
                 log.Append(Utility.Text.Format(L.GetString("我从{0}毕业了"), me.OtherSchoolName));
-                me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}中学"), me.City, SchoolNumber());
+                me.OtherSchoolName = SchoolName(me.City, primary: false);
                 log.Append(L.GetString("我开始上初中了"));
                 break;
             case 15:
@@ -94,7 +94,16 @@ public sealed partial class Status : MonoSingleton<Status>
     }
 
     /// <summary>A school's number word, one to nine.</summary>
-    internal static string SchoolNumber() => L.GetString(ChineseNumber.GetSourceText(Utility.Random.GetRandom(1, 10)));
+    /// <summary>
+    /// A primary or middle school of <paramref name="city"/> numbered one to nine: Chinese writes the number
+    /// as a word (第五小学), English reads it as digits ("Primary School No. 5"), filled in after the word.
+    /// </summary>
+    internal static string SchoolName(string? city, bool primary)
+    {
+        var number = Utility.Random.GetRandom(1, 10);
+        return Utility.Text.Format(primary ? L.GetString("{0}第{1}小学") : L.GetString("{0}第{1}中学"),
+            city, L.GetString(ChineseNumber.GetSourceText(number)), number);
+    }
 
     /// <summary>The status button: what fits the stage. Nothing in prison or when dead.</summary>
     public static void ShowFirstButtonPanel()

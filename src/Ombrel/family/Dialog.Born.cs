@@ -16,6 +16,15 @@ public sealed partial class Dialog
     [DictionarySource]
     public static IReadOnlyList<string> BornBarLabels { get; } = s_BornBars.Select(b => b.Label).ToArray();
 
+    /// <summary>The birth notice's text for a newborn of <paramref name="gender"/>; English reads the noun "boy" or "girl", which Chinese leaves unused.</summary>
+    public static string BornBody(Gender gender)
+    {
+        var girl = gender == Gender.Female;
+        return Utility.Text.Format(L.GetString("你的孩子顺利诞生了！是个{0}孩，给{1}取个名字吧"),
+            girl ? L.GetString("女") : L.GetString("男"), girl ? L.GetString("她") : L.GetString("他"),
+            girl ? L.GetString("女孩") : L.GetString("男孩"));
+    }
+
     /// <summary>
     /// The newborn <paramref name="person"/> is shown with its attributes and named by the player; it
     /// already exists with its drawn first name, which stays until a valid name is confirmed. The dialog
@@ -42,7 +51,7 @@ public sealed partial class Dialog
         person.FirstName = name;
         var girl = person.Gender == Gender.Female;
         PersonLog.Append(Utility.Text.Format(L.GetString("我的孩子顺利诞生了，是个{0}孩，我们决定给孩子取名{1}！"),
-            girl ? L.GetString("女") : L.GetString("男"), person.Name));
+            girl ? L.GetString("女") : L.GetString("男"), person.ShownName, girl ? L.GetString("女孩") : L.GetString("男孩")));
         dialog.Destroy();
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class Dialog
             .WithBand(L.GetString("孩子"))
             .WithTitle(L.GetString("大学学费"))
             .AddText(Utility.Text.Format(L.GetString("你的{0}{1}希望你帮{2}支付{3}{4}学费，总共{5}"),
-                child.LocAppellation, child.Name, pronoun, university.Name, major,
+                child.LocAppellation, child.ShownName, pronoun, university.Name, major,
                 Utility.Text.FormatNumber(L.GetString("¥{0}"), total)))
             .AddOption(Utility.Text.Format(L.GetString("帮{0}付学费"), pronoun), () => PayTuition(child, total))
             .AddWayOut(L.GetString("拒绝支付学费"), () => child.Relationship = System.Math.Clamp(child.Relationship - 20, 0, 100));
@@ -28,12 +28,12 @@ public sealed partial class Dialog
     static void PayTuition(Person child, int total)
     {
         UserInfo.Instance.UpdateMoney(-total);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我帮我的{0}{1}支付了大学学费"), child.LocAppellation, child.Name));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我帮我的{0}{1}支付了大学学费"), child.LocAppellation, child.ShownName));
     }
 
     /// <summary>The notice of <paramref name="alimony"/> given by a grown child; the caller has already moved the money.</summary>
     public DialogData ShowGivingAlimony(Person person, int alimony) =>
-        ShowTapDialog(L.GetString("来自孩子的关爱"), person.Name,
-            Utility.Text.Format(L.GetString("你的{0}{1}给了你{2}赡养费"), person.LocAppellation, person.Name, Utility.Text.FormatNumber(alimony)),
+        ShowTapDialog(L.GetString("来自孩子的关爱"), person.ShownName,
+            Utility.Text.Format(L.GetString("你的{0}{1}给了你{2}赡养费"), person.LocAppellation, person.ShownName, Utility.Text.FormatNumber(alimony)),
             DialogStyle.Family);
 }

@@ -61,7 +61,7 @@ public static class FamilyList
     static bool Placed(Person p) => p.Appellation is not (Appellation.None or Appellation.Stranger or Appellation.Me);
 
     /// <summary>A row's caption: the name and the kinship word.</summary>
-    public static string Caption(Person person) => Utility.Text.Format("{0}{1} ({2})", person.LastName, person.FirstName, person.LocAppellation);
+    public static string Caption(Person person) => Utility.Text.Format("{0} ({1})", person.ShownName, person.LocAppellation);
 
     /// <summary>
     /// Whose portrait sits beside a row's own: the lover of anyone but the parents and the player's own

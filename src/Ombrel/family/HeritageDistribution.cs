@@ -89,13 +89,13 @@ public sealed class HeritageDistribution
             var list = string.Join(L.GetString("、"), assets.Select(DisplayName));
             if (heir.IsMe())
             {
-                PersonLog.Append(Utility.Text.Format(L.GetString("我继承了我{0}{1}的{2}"), dead.LocAppellation, dead.Name, list));
+                PersonLog.Append(Utility.Text.Format(L.GetString("我继承了我{0}{1}的{2}"), dead.LocAppellation, dead.ShownName, list));
                 foreach (var asset in assets) Dialog.Instance.ShowInheritAssetDialog(asset, dead);
             }
             else
             {
                 PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}继承了我{2}{3}的{4}"),
-                    heir.LocAppellation, heir.Name, dead.LocAppellation, dead.Name, list));
+                    heir.LocAppellation, heir.ShownName, dead.LocAppellation, dead.ShownName, list));
             }
         }
     }

@@ -29,7 +29,7 @@ public sealed partial class RelationshipPanel
         Player.AnalyticsData?.Event("TouchFamily");
         var dialog = DialogData.Closable(DialogStyle.Family)
             .WithBand(L.GetString("家庭"))
-            .WithTitle(Utility.Text.Format("{0}{1}", person.LastName, person.FirstName));
+            .WithTitle(person.ShownName);
         if (person.IsDead)
         {
             dialog.AddText(Utility.Text.Format(L.GetString("享年：{0}岁"), person.Age))
@@ -184,7 +184,7 @@ public sealed partial class RelationshipPanel
 
     /// <summary>The break-up's confirmation, shown at once; only "确定" breaks up.</summary>
     static void AskToBreakUp(Person lover) =>
-        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和{0}分手吗?"), lover.Name),
+        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和{0}分手吗？"), lover.ShownName),
             () => BreakUp(lover), null, "确定", "我再想想");
 
     /// <summary>
@@ -193,15 +193,15 @@ public sealed partial class RelationshipPanel
     /// life at the next year turn.
     /// </summary>
     static void Abandon(Person child, DialogData actionDialog) =>
-        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要和抛弃{0}吗?"), child.Name), () =>
+        Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"), Utility.Text.Format(L.GetString("你确定要抛弃{0}吗？"), child.ShownName), () =>
         {
             if (Player.Me is { } me && me.Children.Contains(child))
             {
                 child.Appellation = Appellation.Stranger;
                 Player.UpdateMoral(-30);
                 me.RemoveChild(child);
-                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("你抛弃了{0}岁的{1}"), child.Age, child.Name));
-                Dialog.Instance.ShowResultDialog(L.GetString("坏人"), Utility.Text.Format(L.GetString("你残忍的抛弃了{0}"), child.Name), Display.AddLast);
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("你抛弃了{0}岁的{1}"), child.Age, child.ShownName));
+                Dialog.Instance.ShowResultDialog(L.GetString("坏人"), Utility.Text.Format(L.GetString("你残忍的抛弃了{0}"), child.ShownName), Display.AddLast);
             }
             actionDialog.Destroy();
         }, null, "确定", "我再想想");
@@ -210,7 +210,7 @@ public sealed partial class RelationshipPanel
     public static void SweepingTheGrave(Person person)
     {
         if (Database.Instance.GetDatabase<TextDatabase>() is not { SweepingTheGrave.Count: > 0 } texts) return;
-        var text = Utility.Text.Format(texts.RandomSweepingTheGrave(), person.LocAppellation, person.Name);
+        var text = Utility.Text.Format(texts.RandomSweepingTheGrave(), person.LocAppellation, person.ShownName);
         HistoryRecord.Instance.Append(JobPanel.FirstPerson(text));
         var dialog = DialogData.TapToClose(DialogStyle.Family)
             .WithBand(L.GetString("家庭"))

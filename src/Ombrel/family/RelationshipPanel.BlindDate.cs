@@ -16,7 +16,7 @@ public sealed partial class RelationshipPanel
         var gender = me.Gender == Gender.Male ? Gender.Female : Gender.Male;
         if (Person.MakeOrNotify(gender, age, null, null) is not { } candidate) return;
         FamilySlots.BlindDate.Open(new DateOffer(candidate, L.GetString("相亲"),
-            Utility.Text.Format(L.GetString("你在亲戚的安排下与{0}见面了"), candidate.Name), PayCourtTo.Positive,
-            Utility.Text.Format(L.GetString("我在亲戚的安排下与{0}见面了"), candidate.Name)));
+            Utility.Text.Format(L.GetString("你在亲戚的安排下与{0}见面了"), candidate.ShownName), PayCourtTo.Positive,
+            Utility.Text.Format(L.GetString("我在亲戚的安排下与{0}见面了"), candidate.ShownName)));
     }
 }

@@ -27,12 +27,12 @@ public sealed partial class RelationshipPanel
         {
             if (lover.Gender == Gender.Female)
             {
-                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}怀了我的孩子"), lover.Name));
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}怀了我的孩子"), lover.ShownName));
                 ShowPregnancyDialog(lover);
             }
             else
             {
-                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我怀了{0}的孩子"), lover.Name));
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我怀了{0}的孩子"), lover.ShownName));
                 ShowPregnancyDialog(me);
             }
             return;

@@ -72,7 +72,7 @@ public sealed partial class RelationshipPanel
         var dialog = DialogData.Fixed(DialogStyle.Family)
             .WithBand(L.GetString("家庭"))
             .WithTitle(L.GetString("给钱"))
-            .AddText(Utility.Text.Format(L.GetString("你要给你的{0}{1}多少钱？"), person.LocAppellation, person.Name))
+            .AddText(Utility.Text.Format(L.GetString("你要给你的{0}{1}多少钱？"), person.LocAppellation, person.ShownName))
             .AddOptionRow(field, beforeOption: 0)
             .AddOptionRow(slider, beforeOption: 0)
             .AddOption(L.GetString("给钱"), () => Give(person, GiveMoneyFields.ReadAmount(field.Input)))
@@ -100,8 +100,8 @@ public sealed partial class RelationshipPanel
         }
         Player.UpdateMoney(-sum);
         var shown = Utility.Text.FormatNumber(sum);
-        Dialog.Instance.ShowResultDialog(L.GetString("给钱"), Utility.Text.Format(L.GetString("你给了你{0}{1}¥{2}"), person.LocAppellation, person.Name, shown), Display.AddLast);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我给了我{0}{1}¥{2}"), person.LocAppellation, person.Name, shown));
+        Dialog.Instance.ShowResultDialog(L.GetString("给钱"), Utility.Text.Format(L.GetString("你给了你{0}{1}¥{2}"), person.LocAppellation, person.ShownName, shown), Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我给了我{0}{1}¥{2}"), person.LocAppellation, person.ShownName, shown));
         person.BankAccount.Money += sum;
     }
 }

@@ -15,8 +15,8 @@ public sealed partial class RelationshipPanel
     {
         if (Player.Me is not { } me || person == null || me.Lover != person) return;
         me.RemoveLover(person);
-        Dialog.Instance.ShowResultDialog(L.GetString("可惜不是你"), Utility.Text.Format(L.GetString("你和{0}分手了"), person.Name), Display.AddLast);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}分手了"), person.Name));
+        Dialog.Instance.ShowResultDialog(L.GetString("可惜不是你"), Utility.Text.Format(L.GetString("你和{0}分手了"), person.ShownName), Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}分手了"), person.ShownName));
     }
 
     /// <summary>The engagement is called off: the lover courts again, at a relationship of 50.</summary>
@@ -54,7 +54,7 @@ public sealed partial class RelationshipPanel
     {
         var body = person.IsMe()
             ? Utility.Text.Format(L.GetString("你怀孕了，要把孩子生下来吗？"))
-            : Utility.Text.Format(L.GetString("{0}怀孕了，要把孩子生下来吗？"), person.Name);
+            : Utility.Text.Format(L.GetString("{0}怀孕了，要把孩子生下来吗？"), person.ShownName);
         var dialog = DialogData.Fixed(DialogStyle.Family)
             .WithBand(L.GetString("家庭"))
             .WithTitle(L.GetString("家庭新成员"))

@@ -50,7 +50,7 @@ public static class AntiAddiction
 
     /// <summary>"Verify first": its button closes it and starts the market's service.</summary>
     public static DialogData? ShowNeedAntiAddiction() =>
-        ServiceDialogs.ShowFixedNotice(L.GetString("提示"), "防沉迷", "按国家法律规定, 必须实名认证后才能进行游戏。", "确定", ShowAntiAddiction);
+        ServiceDialogs.ShowFixedNotice(L.GetString("提示"), "防沉迷", "按国家法律规定，必须实名认证后才能进行游戏。", "确定", ShowAntiAddiction);
 
     /// <summary>
     /// The real-name dialog: a name and an identity number. With <paramref name="onClick"/> the trimmed

@@ -11,8 +11,8 @@ public class AddictionNoticeOrderTests
     public static TheoryData<string, Action, int, string> Orders => new()
     {
         // the event's effects in the content's order, the addiction caught, the craving's title
-        { "smoke, then the habit", () => { Influence.Smoke(); Catch(Tobacco); }, Tobacco, "烟瘾" },
-        { "the habit, then smoke", () => { Catch(Tobacco); Influence.Smoke(); }, Tobacco, "烟瘾" },
+        { "smoke, then the habit", () => { Influence.Smoke(); Catch(Tobacco); }, Tobacco, "烟瘾发作" },
+        { "the habit, then smoke", () => { Catch(Tobacco); Influence.Smoke(); }, Tobacco, "烟瘾发作" },
         { "a pill, then the habit", () => { Influence.Drug(); Catch(Drugs); }, Drugs, "毒瘾发作" },
         { "the slot machine, then the habit", () => { Influence.GoToSlotMachine(100); Catch(Gambling); }, Gambling, "赌瘾发作" },
     };

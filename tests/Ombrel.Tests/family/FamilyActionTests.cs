@@ -288,7 +288,7 @@ public class FamilyActionTests
         scope.Game.Dialogs.Next().Press("抛弃");
 
         var ask = Dialog.Instance.ImmediateDialogs.Single();
-        Assert.Equal(("哦漏！", "你确定要和抛弃" + f.Son.Name + "吗?"), (ask.Title, ask.Text));
+        Assert.Equal(("哦漏！", "你确定要抛弃" + f.Son.Name + "吗？"), (ask.Title, ask.Text));
         Assert.Equal(new[] { "确定", "我再想想" }, ask.OptionTexts);
         Assert.True(action.IsOpen);
         ask.Press("我再想想");
@@ -356,7 +356,7 @@ public class FamilyActionTests
         RelationshipPanel.ShowDialog(lover);
         scope.Game.Dialogs.Next().Press("分手");
         var ask = Dialog.Instance.ImmediateDialogs.Single();
-        Assert.Equal(("哦漏！", "你确定要和" + lover.Name + "分手吗?"), (ask.Title, ask.Text));
+        Assert.Equal(("哦漏！", "你确定要和" + lover.Name + "分手吗？"), (ask.Title, ask.Text));
         ask.Press("确定");
         scope.Game.Dialogs.CloseAll();
         Assert.Null(scope.Me.Lover);

@@ -111,7 +111,7 @@ public sealed class AntiAddictionTests : IDisposable
     {
         AntiAddiction.ShowNeedAntiAddiction();
         var notice = m_Scope.Dialogs.Next();
-        Assert.Equal("按国家法律规定, 必须实名认证后才能进行游戏。", notice.Text);
+        Assert.Equal("按国家法律规定，必须实名认证后才能进行游戏。", notice.Text);
         m_Scope.Dialogs.Press("确定");
         Assert.Equal(1, m_Sdk.InitCalls);
     }

@@ -53,7 +53,7 @@ public sealed class Consultation
             return null;
         }
         var offer = DialogData.Closable(DialogStyle.Hospital);
-        if (m_Psychologist) offer.WithBand(L.GetString("心理医生")).WithTitle(L.GetString("咨询")).AddText(L.GetString("请问您要咨询哪一位医生?"));
+        if (m_Psychologist) offer.WithBand(L.GetString("心理医生")).WithTitle(L.GetString("咨询")).AddText(L.GetString("请问您要咨询哪一位医生？"));
         else offer.WithBand(L.GetString("医生")).WithTitle(L.GetString("医生")).AddText(L.GetString("请问您要咨询哪一位医生？"));
         if (me.Age > FeeLineAge) offer.AddText(L.GetString("咨询费：¥") + Plain(Fee));
         foreach (var name in names) offer.AddOption(name, () => Consult(name, Fee, offer));
@@ -67,7 +67,7 @@ public sealed class Consultation
     {
         if (Database.Instance.GetDatabase<NameDatabase>() is not { } table) return null;
         // The medical doctors are a man and a woman; the psychologists each either.
-        var (first, second) = m_Psychologist ? (table.GetRandomName(), table.GetRandomName()) : (table.GetRandomMaleName(), table.GetRandomFemaleName());
+        var (first, second) = m_Psychologist ? (table.GetRandomShownName(), table.GetRandomShownName()) : (table.GetRandomShownMaleName(), table.GetRandomShownFemaleName());
         return new[] { Utility.Text.Format(L.GetString("{0}医生"), first), Utility.Text.Format(L.GetString("{0}医生"), second) };
     }
 

@@ -49,7 +49,7 @@ public static class DoctorsPanel
     {
         var names = Database.Instance.GetDatabase<NameDatabase>();
         if (names == null) return "";
-        return i switch { 1 => names.GetRandomMaleName(), 2 => names.GetRandomFemaleName(), _ => "" };
+        return i switch { 1 => names.GetRandomShownMaleName(), 2 => names.GetRandomShownFemaleName(), _ => "" };
     }
 
     public static string GetName1() => GetAllName(1);

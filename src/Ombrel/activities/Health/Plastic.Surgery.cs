@@ -59,7 +59,7 @@ public sealed partial class Plastic
         var rate = row.SuccessRate(outpatientType);
         var name = ActionNumber(plasticType);
         return Queue(DialogData.Closable(DialogStyle.Activity).WithBand(L.GetString("整形")).WithTitle(name)
-            .AddText(Utility.Text.Format(L.GetString("{0}将会为你进行{1}手术"), names.GetRandomName(), name))
+            .AddText(Utility.Text.Format(L.GetString("{0}将会为你进行{1}手术"), names.GetRandomShownName(), name))
             .AddText(L.GetString("花费：¥") + Utility.Text.FormatNumber(price))
             .AddOption(L.GetString("进行手术"), () => DoIt(price, rate, plasticType))
             .AddOption(L.GetString("我再想想")));
@@ -99,7 +99,7 @@ public sealed partial class Plastic
         var result = DialogData.TapToClose(DialogStyle.Activity).WithBand(L.GetString("医疗"));
         if (success)
         {
-            result.WithTitle(L.GetString("成功了")).AddText(Utility.Text.Format(L.GetString("你的{0}进行的很成功"), name));
+            result.WithTitle(L.GetString("成功了")).AddText(Utility.Text.Format(L.GetString("你的{0}进行得很成功"), name));
             HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我进行了{0}，手术很成功"), name));
         }
         else

@@ -63,7 +63,7 @@ public sealed partial class RehabPanel
             Queue(DialogData.TapToClose(DialogStyle.General).WithBand(L.GetString("医疗")).WithTitle(L.GetString("治疗结束"))
                 .AddText(L.GetString("治疗成功"))
                 .AddText(L.GetString("你已经戒除了") + name));
-            HistoryRecord.Instance.Append(L.GetString("进过长时间的成瘾戒除治疗，我不再患有") + name);
+            HistoryRecord.Instance.Append(L.GetString("经过长时间的成瘾戒除治疗，我不再患有") + name);
             return Rehabilitation.Success;
         }
         Queue(DialogData.TapToClose(DialogStyle.Disease).WithBand(L.GetString("医疗")).WithTitle(L.GetString("治疗结束"))

@@ -91,7 +91,7 @@ public sealed partial class VacationPanel
             .WithTitle(spot.Name)
             .AddText(Utility.Text.Format(L.GetString("你选择了{0}，预计花费¥{1}"), spot.Name, Utility.Text.FormatNumber(price)));
         var confirmation = new DialogObj(dialog, AnimType.Scale);
-        dialog.AddOption(L.GetString("出发!"), () =>
+        dialog.AddOption(L.GetString("出发！"), () =>
             {
                 GoFishing(spot, price);
                 plan.Dialog.Destroy();

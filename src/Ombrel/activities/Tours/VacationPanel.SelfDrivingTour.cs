@@ -99,7 +99,7 @@ public sealed partial class VacationPanel
             .WithTitle(destination.Name)
             .AddText(Utility.Text.Format(L.GetString("你选择了{0}，距离{1}公里，预计花费¥{2}"), destination.Name, Kilometres(distance), Utility.Text.FormatNumber(price)));
         var confirmation = new DialogObj(dialog, AnimType.Scale);
-        dialog.AddOption(L.GetString("出发!"), () =>
+        dialog.AddOption(L.GetString("出发！"), () =>
             {
                 VacationResult(peopleCount, destination.Name, destination.Results, price, TourEventPool);
                 plan.Dialog.Destroy();

@@ -109,7 +109,7 @@ public sealed partial class VacationPanel
             .WithTitle(destination.Name)
             .AddText(Utility.Text.Format(L.GetString("你选择了{0}，预计花费¥{1}"), cabin.Name, Utility.Text.FormatNumber(price)));
         var confirmation = new DialogObj(dialog, AnimType.Scale);
-        dialog.AddOption(L.GetString("出发!"), () =>
+        dialog.AddOption(L.GetString("出发！"), () =>
             {
                 VacationResult(peopleCount, destination.Name, destination.Results, price, EventPool);
                 plan.Dialog.Destroy();

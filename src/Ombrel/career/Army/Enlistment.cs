@@ -12,7 +12,7 @@ public static class Enlistment
     public const int AdultAge = 18;
 
     // The application dialog's salary line; the part in tags is drawn bold.
-    const string SalaryLabel = "<b>入伍薪水:¥</b>";
+    const string SalaryLabel = "<b>入伍薪水：¥</b>";
 
     /// <summary>
     /// Why the player is not offered enlistment, or none. A minor or a student would hold an army rank that

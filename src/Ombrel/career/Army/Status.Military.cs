@@ -83,7 +83,7 @@ public sealed partial class Status
         }
         else
         {
-            Log(Utility.Text.Format(L.GetString("我的{0}{1}军衔从{2}晋升至{3}"), person.LocAppellation, person.Name, rank.Name, next.Name));
+            Log(Utility.Text.Format(L.GetString("我的{0}{1}军衔从{2}晋升至{3}"), person.LocAppellation, person.ShownName, rank.Name, next.Name));
         }
         person.Career.SetJob(JobType.Military, next.InstanceID, army.Name, next.Salary);
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Microsoft.Xna.Framework;
 using Myra.Graphics2D.UI;
 using Ombrel.Engine;
@@ -125,16 +124,6 @@ public sealed class JobPanel : Behaviour
         return false;
     }
 
-    /// <summary>
-    /// A notice to the player retold for the life log: every "you" becomes "I". Chinese runs its words
-    /// together, so there every occurrence is replaced; a translation replaces whole words only, or "your"
-    /// would lose its first letters.
-    /// </summary>
-    public static string FirstPerson(string text)
-    {
-        var you = L.GetString("你");
-        var me = L.GetString("我");
-        if (you == "你") return text.Replace(you, me, StringComparison.Ordinal);
-        return Regex.Replace(text, @"\b" + Regex.Escape(you) + @"\b", me, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant);
-    }
+    /// <summary>A notice to the player retold for the life log, in the first person (<see cref="Words.FirstPerson"/>).</summary>
+    public static string FirstPerson(string text) => Words.FirstPerson(text);
 }

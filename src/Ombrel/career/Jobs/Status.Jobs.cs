@@ -27,7 +27,7 @@ public sealed partial class Status
             .WithTitle(job.Name)
             .AddText(L.GetString("职业：") + job.Name)
             .AddText(L.GetString("公司：") + current.Employer)
-            .AddText(L.GetString("工作年限：") + current.Time + L.GetString("年"))
+            .AddText(L.GetString("工作年限：{0}年", current.Time))
             .AddText(L.GetString("薪水：¥") + CareerText.Money(me.Career.AnnualIncome()));
         dialog.AddOption(L.GetString("申请加薪"), () => AskRaiseMoney(me, true));
         dialog.AddOption(L.GetString("申请升职"), () => AskRaiseJob(me, true));

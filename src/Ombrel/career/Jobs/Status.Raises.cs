@@ -36,11 +36,11 @@ public sealed partial class Status
             {
                 CareerText.WorkNotice(L.GetString("申请加薪"),
                     current.Employer + L.GetString("接受了你的加薪要求"),
-                    Utility.Text.Format(L.GetString("你的薪水被提升到了¥{0},增加了{1}"), money, pct));
-                Log(Utility.Text.Format(L.GetString("{0}接受了我的加薪要求,我的薪水被提升到了¥{1},增加了{2}"), current.Employer, money, pct));
+                    Utility.Text.Format(L.GetString("你的薪水被提升到了¥{0}，增加了{1}"), money, pct));
+                Log(Utility.Text.Format(L.GetString("{0}接受了我的加薪要求，我的薪水被提升到了¥{1}，增加了{2}"), current.Employer, money, pct));
             }
             else
-                Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水被提升到了¥{2},增加了{3}"), person.LocAppellation, person.Name, money, pct));
+                Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水被提升到了¥{2}，增加了{3}"), person.LocAppellation, person.ShownName, money, pct));
             current.Salary = raised;
             return;
         }
@@ -95,18 +95,18 @@ public sealed partial class Status
         if (isPlayer)
         {
             var rows = new List<string> { L.GetString("你升职了"), Utility.Text.Format(L.GetString("你的职位从{0}上升到{1}"), job.Name, next.Name) };
-            var raise = Utility.Text.Format(L.GetString("你的薪水被提升到了¥{0},增加了{1}"), CareerText.Money(salary), pct);
+            var raise = Utility.Text.Format(L.GetString("你的薪水被提升到了¥{0}，增加了{1}"), CareerText.Money(salary), pct);
             if (old < salary) rows.Add(raise);
             CareerText.WorkNotice(L.GetString("申请升职"), rows.ToArray());
-            if (old < salary) Log(Utility.Text.Format(L.GetString("我的薪水被提升到了¥{0},增加了{1}"), CareerText.Money(salary), pct));
+            if (old < salary) Log(Utility.Text.Format(L.GetString("我的薪水被提升到了¥{0}，增加了{1}"), CareerText.Money(salary), pct));
             Log(Utility.Text.Format(L.GetString("{0}接受了我的升职申请"), employer));
             Log(Utility.Text.Format(L.GetString("我的职位从{0}上升到{1}"), job.Name, next.Name));
         }
         else
         {
-            Log(Utility.Text.Format(L.GetString("我的{0}{1}职位从{2}上升到{3}"), person.LocAppellation, person.Name, job.Name, next.Name));
+            Log(Utility.Text.Format(L.GetString("我的{0}{1}职位从{2}上升到{3}"), person.LocAppellation, person.ShownName, job.Name, next.Name));
             if (old < salary)
-                Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}上升到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(old), CareerText.Money(salary)));
+                Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}上升到¥{3}"), person.LocAppellation, person.ShownName, CareerText.Money(old), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, next.InstanceID, employer, salary);
     }
@@ -140,8 +140,8 @@ public sealed partial class Status
         }
         else
         {
-            Log(Utility.Text.Format(L.GetString("我的{0}{1}职位从{2}降低到{3}"), person.LocAppellation, person.Name, job.Name, prev.Name));
-            Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}降低到¥{3}"), person.LocAppellation, person.Name, CareerText.Money(current.Salary), CareerText.Money(salary)));
+            Log(Utility.Text.Format(L.GetString("我的{0}{1}职位从{2}降低到{3}"), person.LocAppellation, person.ShownName, job.Name, prev.Name));
+            Log(Utility.Text.Format(L.GetString("我的{0}{1}薪水从¥{2}降低到¥{3}"), person.LocAppellation, person.ShownName, CareerText.Money(current.Salary), CareerText.Money(salary)));
         }
         person.Career.SetJob(JobType.Normal, prev.InstanceID, current.Employer, salary);
     }
@@ -166,7 +166,7 @@ public sealed partial class Status
             SwitchLifeStatues(LifeStatus.Unemployed);
             return;
         }
-        Log(Utility.Text.Format(L.GetString("我的{0}{1}被{2}辞退了"), person.LocAppellation, person.Name, current.Employer));
+        Log(Utility.Text.Format(L.GetString("我的{0}{1}被{2}辞退了"), person.LocAppellation, person.ShownName, current.Employer));
         person.Career.RemoveJob();
     }
 }

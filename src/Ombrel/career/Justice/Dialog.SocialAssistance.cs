@@ -9,7 +9,7 @@ public sealed partial class Dialog
         var offer = DialogData.Closable(DialogStyle.Movie)
             .WithBand(L.GetString("福利"))
             .WithTitle(L.GetString("领取救济金"))
-            .AddText(L.GetString("您当前收入较差，是否领取救济金?"));
+            .AddText(L.GetString("您当前收入较差，是否领取救济金？"));
         offer.AddOption(new DialogOption(L.GetString("领取"), () =>
         {
             SureForReceiveSocialAssistance();

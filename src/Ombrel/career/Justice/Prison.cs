@@ -50,7 +50,7 @@ public sealed class Prison : MonoSingleton<Prison>
         user.PrisinYears += years;
         user.Accusal = accusal;
         user.isAlreadyEnterPerson = true;
-        HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years);
+        HistoryRecord.Instance.Append(L.GetString("我因{0}入狱{1}年"), accusal, years, L.GetString("{0}年", years), Words.InSentence(accusal));
         Panel.HideAllPanel();
         // Prison ends a study under way; a degree already earned stays the life's education.
         if (me != null && user.isStartUniversity) me.University = null;
@@ -82,7 +82,7 @@ public sealed class Prison : MonoSingleton<Prison>
         }
         else
         {
-            log.Append(L.GetString("我邢期已满，出狱了！！！"));
+            log.Append(L.GetString("我刑期已满，出狱了！"));
             user.PrisinYears = 0;
         }
         Status.SwitchLifeStatues(LifeStatus.Unemployed);
@@ -102,9 +102,9 @@ public sealed class Prison : MonoSingleton<Prison>
         var dialog = DialogData.Closable(DialogStyle.Prison)
             .WithBand(L.GetString("监狱"))
             .WithTitle(L.GetString("服刑中"))
-            .AddText(L.GetString("罪名:") + user.Accusal)
-            .AddText(L.GetString("已完成：") + user.AlreadyPrisonYears + L.GetString("年"))
-            .AddText(L.GetString("还剩：") + (user.PrisinYears - user.AlreadyPrisonYears) + L.GetString("年"));
+            .AddText(L.GetString("罪名：") + user.Accusal)
+            .AddText(L.GetString("已完成：{0}年", user.AlreadyPrisonYears))
+            .AddText(L.GetString("还剩：{0}年", user.PrisinYears - user.AlreadyPrisonYears));
         dialog.AddOption(L.GetString("结束一生"), () => EndLife(dialog));
         dialog.AddOption(L.GetString("企图逃跑"), () =>
         {
@@ -154,7 +154,7 @@ public sealed class Prison : MonoSingleton<Prison>
             .WithBand(L.GetString("监狱"))
             .WithTitle(L.GetString("无罪辩护"))
             .AddText(L.GetString("你想请哪一位律师为你做无罪辩护？"));
-        var lawyers = LawyerFees.Select(fee => (Name: names?.GetRandomMaleName() ?? string.Empty, Fee: fee)).ToList();
+        var lawyers = LawyerFees.Select(fee => (Name: names?.GetRandomShownMaleName() ?? string.Empty, Fee: fee)).ToList();
         foreach (var lawyer in lawyers)
             appeal.AddText(lawyer.Name + L.GetString("律师：¥") + Utility.Text.FormatNumber(lawyer.Fee));
         foreach (var lawyer in lawyers)
@@ -210,7 +210,7 @@ public sealed class Prison : MonoSingleton<Prison>
         }
         user.UpdateHappiness(-EngineRandom.Range(30, 60));
         Dialog.Instance.ShowTapDialog(L.GetString("监狱"), L.GetString("逃狱"), L.GetString("你逃狱失败了，入狱年限增加"), DialogStyle.Prison);
-        HistoryRecord.Instance.Append(L.GetString("我逃狱失败了,入狱年限增加了"));
+        HistoryRecord.Instance.Append(L.GetString("我逃狱失败了，入狱年限增加了"));
         var added = 2 * attempt + 1;
         user.PrisinYears += added;
         user.AllPrisonYears += added;

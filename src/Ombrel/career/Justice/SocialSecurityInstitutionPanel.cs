@@ -91,7 +91,7 @@ public static class SocialSecurityInstitutionPanel
     internal static void WatchThenPay(DialogRow line, string waiting, Action reward)
     {
         var ads = Advertisement.Instance;
-        var closed = L.GetString("办理窗口被关闭了,怎么回事?");
+        var closed = L.GetString("办理窗口被关闭了，怎么回事？");
         if (!ads.IsRewardVideoReady())
         {
             line.Text = closed;

@@ -25,7 +25,7 @@ public static class DrivingLicensePanel
         var info = UserInfo.Instance;
         if (info.Me is not { } me) return null;
         if (HoldsLicence(me))
-            return Dialog.Instance.ShowResultDialog(L.GetString("驾照"), Utility.Text.Format(L.GetString("你已经拿到驾照{0}年了"), info.DrivingAge), Display.AddLast);
+            return Dialog.Instance.ShowResultDialog(L.GetString("驾照"), L.GetString("你已经拿到驾照{0}年了", info.DrivingAge), Display.AddLast);
 
         var dialog = DialogData.Closable(DialogStyle.Activity)
             .WithBand(L.GetString("驾照"))

@@ -59,7 +59,7 @@ public static class PoliceStationPanel
         }
         if (!CanPayAndIsFirst(info, FirstNameKey)) return;
         me.FirstName = name;
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我把自己的名字改成了{0}"), me.Name));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我把自己的名字改成了{0}"), me.ShownName));
         info.UpdateMoney(-Fee);
     }
 

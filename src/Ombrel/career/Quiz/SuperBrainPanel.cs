@@ -84,7 +84,7 @@ public sealed partial class SuperBrainPanel : MonoSingleton<SuperBrainPanel>
         Dialog.Instance.AddLast(invitation, AnimType.Scale);
     }
 
-    static string RulesText => L.GetString("温馨提示：答对五题获得奖励，之后，每对一题奖金增加，回答错误，奖金清零，选择放弃，获得当前所有奖金,最高奖励可达千万");
+    static string RulesText => L.GetString("温馨提示：答对五题获得奖励，之后每答对一题奖金增加；回答错误，奖金清零；选择放弃，获得当前所有奖金，最高奖励可达千万");
 
     /// <summary>The paid entry's confirmation, after an approved application.</summary>
     public void SureEnterSuperBrainPanel()

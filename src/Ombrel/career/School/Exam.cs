@@ -135,7 +135,7 @@ public sealed class Exam : MonoSingleton<Exam>
         log.Append(Utility.Text.Format(L.GetString("我从{0}毕业了"), me?.OtherSchoolName));
         if (junior)
         {
-            if (me != null) me.OtherSchoolName = Utility.Text.Format(L.GetString("{0}第{1}中学"), me.City, Status.SchoolNumber());
+            if (me != null) me.OtherSchoolName = Status.SchoolName(me.City, primary: false);
             log.Append(L.GetString("我开始上高中了"));
             EventTimeline.Instance.MustRandomForEvent("Examination");
         }

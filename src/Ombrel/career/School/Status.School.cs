@@ -83,7 +83,7 @@ public sealed partial class Status
         if (me.Age < 18)
         {
             Dialog.Instance.ShowTapDialog(L.GetString("学校"), L.GetString("辍学失败"),
-                L.GetString("你的辍学申请被父母反驳了，并打了你一巴掌"), DialogStyle.General);
+                L.GetString("你的辍学申请被父母驳回了，你还挨了一巴掌"), DialogStyle.General);
             HistoryRecord.Instance.Append(L.GetString("父母拒绝在我的辍学申请上签字，还狠狠揍了我一顿"));
             return;
         }

@@ -145,7 +145,7 @@ public sealed class EducationPanel : Panel
         if (me == null) return false;
         if (Utility.RandomSequence.GetValue(ParentsDrawIndex) < ParentsPayChance)
         {
-            Admit(dialog, university, major, L.GetString("我选择了{0}{1}父母将帮你支付大学学费"));
+            Admit(dialog, university, major, L.GetString("我选择了{0}{1}，父母将帮我支付大学学费"));
             return true;
         }
         if (ParentsRelationship(me) > ParentsRelationshipNeeded)

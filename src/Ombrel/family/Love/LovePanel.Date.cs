@@ -66,7 +66,7 @@ public sealed partial class LovePanel
             .WithBand(L.GetString("爱情"))
             .WithTitle(string.IsNullOrEmpty(header) ? L.GetString("约会") : header);
         AddPortrait(dialog, person);
-        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你出去玩的时候认识了{0}，你要？"), person.Name) : body)
+        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你出去玩的时候认识了{0}，你要？"), person.ShownName) : body)
             .AddText(Utility.Text.Format(L.GetString("年龄：{0}岁"), person.Age))
             .AddText(Utility.Text.Format(L.GetString("职业：{0}"), person.Occupation))
             .AddRow(Bar("智商", person.Iq / 100f))
@@ -105,7 +105,7 @@ public sealed partial class LovePanel
     {
         if (Player.Me is not { } me) return;
         HistoryRecord.Instance.Append(string.IsNullOrEmpty(body)
-            ? Utility.Text.Format(L.GetString("我出去玩的时候认识了{0}"), person.Name)
+            ? Utility.Text.Format(L.GetString("我出去玩的时候认识了{0}"), person.ShownName)
             : logLine ?? JobPanel.FirstPerson(body));
         if (me.Lover != null)
         {
@@ -119,8 +119,8 @@ public sealed partial class LovePanel
             return;
         }
         Dialog.Instance.ShowResultDialog(L.GetString("尴尬"),
-            Utility.Text.Format(L.GetString("{0}对你说:"), person.Name) + "\"" + L.GetString("你是个好人") + "\"", Display.AddLast);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}婉拒了我的表白"), person.Name));
+            Utility.Text.Format(L.GetString("{0}对你说："), person.ShownName) + "\"" + L.GetString("你是个好人") + "\"", Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}婉拒了我的表白"), person.ShownName));
     }
 
     /// <summary>
@@ -132,13 +132,13 @@ public sealed partial class LovePanel
     {
         Player.Lovers += 1;
         Dialog.Instance.ShowResultDialog(L.GetString("终于见到你了，我的爱人"),
-            Utility.Text.Format(L.GetString("你现在开始和{0}谈恋爱了"), person.Name), Display.AddLast);
+            Utility.Text.Format(L.GetString("你现在开始和{0}谈恋爱了"), person.ShownName), Display.AddLast);
         me.SetLover(person);
         person.Lover = me;
         person.Appellation = person.Gender == Gender.Female ? Appellation.GirlFriend : Appellation.BoyFriend;
         person.Relationship = Utility.Random.GetRandom(20, 50);
         Player.Sweeters += 1;
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我现在开始和{0}谈恋爱了"), person.Name));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我现在开始和{0}谈恋爱了"), person.ShownName));
     }
 
     static void AddPortrait(DialogData dialog, Person person)

@@ -34,15 +34,15 @@ public sealed partial class LovePanel
     {
         var dialog = DialogData.Closable(DialogStyle.Love)
             .WithBand(L.GetString("爱情"))
-            .WithTitle(string.IsNullOrEmpty(header) ? L.GetString("约啪") : header);
+            .WithTitle(string.IsNullOrEmpty(header) ? L.GetString("邂逅") : header);
         AddPortrait(dialog, hookUpPerson);
-        var offered = string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("我有机会和{0}约啪"), hookUpPerson.Name) : body;
-        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你有机会和{0}约啪，你要约吗?"), hookUpPerson.Name) : body)
+        var offered = string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("我有机会和{0}共度一夜"), hookUpPerson.ShownName) : body;
+        dialog.AddText(string.IsNullOrEmpty(body) ? Utility.Text.Format(L.GetString("你有机会和{0}共度一夜，你愿意吗？"), hookUpPerson.ShownName) : body)
             .AddRow(new DialogRow(DialogRowKind.EasySlider) { Text = L.GetString("魅力"), Value = hookUpPerson.Looks / 100f })
             .AddOption(L.GetString("约！"), () =>
             {
                 HistoryRecord.Instance.Append(offered);
-                Dialog.Instance.ShowConfirmDialog(L.GetString("你确定吗？"), L.GetString("约啪存在一定风险，是否确定"),
+                Dialog.Instance.ShowConfirmDialog(L.GetString("你确定吗？"), L.GetString("一夜情有一定风险，确定吗？"),
                     () => ShowHookUpResult(hookUpPerson), null, "确定", "我再想想");
             })
             .AddWayOut(L.GetString("不不不，我不是那种人"), () =>
@@ -86,9 +86,9 @@ public sealed partial class LovePanel
             Dialog.Instance.ShowResultDialog(L.GetString("悲剧"), texts is { HookUpFailedDesc.Count: > 0 } ? texts.RandomHookUpFailedDesc() : "", Display.AddLast);
             return;
         }
-        var text = texts is { HookUpDesc.Count: > 0 } ? Utility.Text.Format(texts.RandomHookUpDesc(), hookUpPerson.Name) : hookUpPerson.Name;
+        var text = texts is { HookUpDesc.Count: > 0 } ? Utility.Text.Format(texts.RandomHookUpDesc(), hookUpPerson.ShownName) : hookUpPerson.ShownName;
         var dialog = DialogData.TapToClose(DialogStyle.Love)
-            .WithBand(L.GetString("约啪"))
+            .WithBand(L.GetString("邂逅"))
             .WithTitle(L.GetString("哦耶"))
             .AddText(text);
         HistoryRecord.Instance.Append(JobPanel.FirstPerson(text));

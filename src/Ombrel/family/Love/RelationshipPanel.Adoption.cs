@@ -90,7 +90,7 @@ public sealed partial class RelationshipPanel
         }
         child.LastName = (child.Father ?? child.Mother ?? me).LastName;
         child.FirstName = firstName;
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("一位{0}岁的{1}成为了我们家庭的新成员，我会努力照顾好他的"), child.Age, child.Name));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("一位{0}岁的{1}成为了我们家庭的新成员，我会努力照顾好他的"), child.Age, child.ShownName));
         me.AddChild(child);
         lover?.AddChild(child);
         Player.Childrens += 1;

@@ -27,6 +27,6 @@ public sealed partial class RelationshipPanel
             return;
         }
         Dialog.Instance.ShowResultDialog(L.GetString("生孩子"),
-            Utility.Text.Format(L.GetString("你的{0}{1}拒绝和你生孩子"), lover.LocAppellation, lover.Name), Display.AddLast);
+            Utility.Text.Format(L.GetString("你的{0}{1}拒绝和你生孩子"), lover.LocAppellation, lover.ShownName), Display.AddLast);
     }
 }

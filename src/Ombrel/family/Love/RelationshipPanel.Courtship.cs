@@ -88,7 +88,7 @@ public sealed partial class RelationshipPanel
         var dialog = DialogData.Closable(DialogStyle.Family)
             .WithBand(L.GetString("爱情"))
             .WithTitle(L.GetString("离婚"))
-            .AddText(Utility.Text.Format(L.GetString("你确定和你的{0}离婚吗？"), person.Name))
+            .AddText(Utility.Text.Format(L.GetString("你确定和你的{0}离婚吗？"), person.ShownName))
             .AddOption(L.GetString("确定"), () => SureDevorce(person))
             .AddWayOut(L.GetString("还是算了"));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);

@@ -13,13 +13,13 @@ public sealed partial class RelationshipPanel
     {
         DialogData dialog;
         if (MT19937.Real2() >= 0.5)
-            dialog = Urging("我不要", Utility.Text.Format(L.GetString("你的{0}{1}拒绝前去相亲"), person.LocAppellation, person.Name));
+            dialog = Urging("我不要", Utility.Text.Format(L.GetString("你的{0}{1}拒绝前去相亲"), person.LocAppellation, person.ShownName));
         else
         {
             person.FindLover();
             dialog = person.Lover is { } lover
-                ? Urging("好吧", Utility.Text.Format(L.GetString("{0}{1}在你的催促下找到了{2}岁的{3}"), person.LocAppellation, person.Name, lover.Age, lover.Name))
-                : Urging("好吧", Utility.Text.Format(L.GetString("你的{0}{1}在你的催促下去见了相亲对象，回来后一脸无奈"), person.LocAppellation, person.Name));
+                ? Urging("好吧", Utility.Text.Format(L.GetString("{0}{1}在你的催促下找到了{2}岁的{3}"), person.LocAppellation, person.ShownName, lover.Age, lover.ShownName))
+                : Urging("好吧", Utility.Text.Format(L.GetString("你的{0}{1}在你的催促下去见了相亲对象，回来后一脸无奈"), person.LocAppellation, person.ShownName));
         }
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
@@ -37,7 +37,7 @@ public sealed partial class RelationshipPanel
         else
         {
             var lover = person.Lover;
-            dialog = Urging("好吧", Utility.Text.Format(L.GetString("你的{0}{1}和{2}分手了"), person.LocAppellation, person.Name, lover?.Name ?? ""));
+            dialog = Urging("好吧", Utility.Text.Format(L.GetString("你的{0}{1}和{2}分手了"), person.LocAppellation, person.ShownName, lover?.ShownName ?? ""));
             person.RemoveLover(lover);
         }
         Dialog.Instance.AddLast(dialog, AnimType.Scale);

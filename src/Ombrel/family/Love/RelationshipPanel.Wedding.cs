@@ -69,12 +69,12 @@ public sealed partial class RelationshipPanel
         var dialog = DialogData.Closable(DialogStyle.Love)
             .WithBand(L.GetString("爱情"))
             .WithTitle(L.GetString("准备婚礼"))
-            .AddText(Utility.Text.Format(L.GetString("你选择和你的{0}{1}去{2}结婚，去{3}度蜜月"), lover.LocAppellation, lover.Name, venue, destination.Name))
+            .AddText(Utility.Text.Format(L.GetString("你选择和你的{0}{1}去{2}结婚，去{3}度蜜月"), lover.LocAppellation, lover.ShownName, venue, destination.Name))
             .AddText(Utility.Text.FormatNumber(L.GetString("花费：¥{0}"), total))
             .AddOption(L.GetString("出发吧"), () => LetDoit(venue, destination, total))
             .AddOption(L.GetString("重新规划"), () => PlanWeeding())
             .AddOption(L.GetString("我再想想"), () =>
-                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我取消了和我的{0}{1}的婚礼"), lover.LocAppellation, lover.Name)));
+                HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我取消了和我的{0}{1}的婚礼"), lover.LocAppellation, lover.ShownName)));
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
         return dialog;
     }
@@ -107,9 +107,9 @@ public sealed partial class RelationshipPanel
         var dialog = DialogData.TapToClose(DialogStyle.Love)
             .WithBand(L.GetString("爱情"))
             .WithTitle(L.GetString("天作之合"))
-            .AddText(Utility.Text.Format(L.GetString("你和{0}在{1}结婚了"), lover.Name, ven))
+            .AddText(Utility.Text.Format(L.GetString("你和{0}在{1}结婚了"), lover.ShownName, ven))
             .AddText(Utility.Text.Format(L.GetString("你们去了{0}度蜜月"), destination.Name));
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}在{1}结婚了"), lover.Name, ven));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我和{0}在{1}结婚了"), lover.ShownName, ven));
         HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我们去了{0}度蜜月"), destination.Name));
         lover.Appellation = lover.Gender == Gender.Female ? Appellation.Wife : Appellation.Husband;
         Dialog.Instance.AddLast(dialog, AnimType.Scale);

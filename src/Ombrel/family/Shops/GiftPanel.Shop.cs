@@ -47,7 +47,7 @@ public sealed partial class GiftPanel
     /// </summary>
     public static DialogData BuyFor(Person recipient, int price, Commodity comdity, Action? given = null) =>
         ShopQuestion.Ask(DialogStyle.Assets, L.GetString("赠送"), comdity.Name, comdity.Icon,
-            Utility.Text.Format(L.GetString("你要购买{0}送给你的{1}{2}吗？"), comdity.Name, recipient.LocAppellation, recipient.Name),
+            Utility.Text.Format(L.GetString("你要购买{0}送给你的{1}{2}吗？"), comdity.Name, recipient.LocAppellation, recipient.ShownName),
             () => { if (Give(recipient, price, comdity)) given?.Invoke(); });
 
     /// <summary>
@@ -86,10 +86,10 @@ public sealed partial class GiftPanel
     public static string ReplyOf(SendGiftEffect? band, Person recipient, string present)
     {
         var fallback = L.GetString("{0}收下了你的礼物");
-        if (band?.Reply is not { Count: > 0 } replies) return Utility.Text.Format(fallback, recipient.Name);
+        if (band?.Reply is not { Count: > 0 } replies) return Utility.Text.Format(fallback, recipient.ShownName);
         var reply = replies[Utility.Random.GetRandom(replies.Count)];
-        return string.IsNullOrEmpty(reply) ? Utility.Text.Format(fallback, recipient.Name)
-            : ShopContent.Fill(reply, recipient.Name, fallback, "CommodityDatabase: " + present);
+        return string.IsNullOrEmpty(reply) ? Utility.Text.Format(fallback, recipient.ShownName)
+            : ShopContent.Fill(reply, recipient.ShownName, fallback, "CommodityDatabase: " + present);
     }
 
     /// <summary>The recipient's answer (queued), closed with "确定".</summary>

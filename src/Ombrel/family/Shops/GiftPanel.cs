@@ -27,7 +27,7 @@ public sealed partial class GiftPanel : ShopPanel<Commodity>
     protected override List<Priced<Commodity>> OfferForThisVisit() => DrawOffer();
 
     protected override string Hint() => m_ReadyToSend is { } person
-        ? Utility.Text.Format(L.GetString("为你的{0}{1}挑选礼物"), person.LocAppellation, person.Name)
+        ? Utility.Text.Format(L.GetString("为你的{0}{1}挑选礼物"), person.LocAppellation, person.ShownName)
         : "";
 
     protected override string NothingOnOffer() => L.GetString("今天没有合适的礼物");

@@ -59,7 +59,7 @@ public sealed partial class TrainPanel
     /// </summary>
     public static DialogData TrainFor(Person child, int price, CustomChild customChild, Action<Outcome>? done = null) =>
         ShopQuestion.Ask(DialogStyle.Family, L.GetString("培养"), customChild.Name, customChild.Icon,
-            Utility.Text.Format(L.GetString("你要送你的{0}{1}去{2}吗？"), child.LocAppellation, child.Name, customChild.Name),
+            Utility.Text.Format(L.GetString("你要送你的{0}{1}去{2}吗？"), child.LocAppellation, child.ShownName, customChild.Name),
             () => done?.Invoke(Attend(child, price, customChild)));
 
     /// <summary>
@@ -102,11 +102,11 @@ public sealed partial class TrainPanel
         // The content check refuses a course without texts; a damaged table still gets a sentence.
         var fallback = isSuccess ? L.GetString("{0}学有所成") : L.GetString("{0}没学出什么名堂");
         var text = texts is { Count: > 0 } && texts[Utility.Random.GetRandom(texts.Count)] is { Length: > 0 } drawn
-            ? ShopContent.Fill(drawn, child.Name, fallback, "CustomChildDatabase: " + customChild.Name)
-            : Utility.Text.Format(fallback, child.Name);
+            ? ShopContent.Fill(drawn, child.ShownName, fallback, "CustomChildDatabase: " + customChild.Name)
+            : Utility.Text.Format(fallback, child.ShownName);
         var dialog = DialogData.TapToClose(DialogStyle.Family).WithBand(L.GetString("培养")).WithTitle(customChild.Name).AddText(text);
         Dialog.Instance.AddLast(dialog, AnimType.Scale);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我送{0}去了{1}"), child.Name, customChild.Name));
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我送{0}去了{1}"), child.ShownName, customChild.Name));
         HistoryRecord.Instance.Append(text);
         return dialog;
     }

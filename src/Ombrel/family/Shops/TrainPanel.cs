@@ -28,7 +28,7 @@ public sealed partial class TrainPanel : ShopPanel<CustomChild>
         UserInfo.Instance.Me is { } me && m_ReadyToTrain is { } child ? DrawOffer(me, child) : new List<Priced<CustomChild>>();
 
     protected override string Hint() => m_ReadyToTrain is { } child
-        ? Utility.Text.Format(L.GetString("为你的{0}{1}（{2}岁）挑选课程"), child.LocAppellation, child.Name, child.Age)
+        ? Utility.Text.Format(L.GetString("为你的{0}{1}（{2}岁）挑选课程"), child.LocAppellation, child.ShownName, child.Age)
         : "";
 
     protected override string NothingOnOffer() => L.GetString("现在没有适合的课程");

@@ -29,6 +29,7 @@ public static class ContentCheck
         CheckTables(assetsRoot, errors);
         EventContentCheck.Run(assetsRoot, errors);
         CheckDictionaries(assetsRoot, errors);
+        TranslationCheck.CheckDictionaries(assetsRoot, errors);
         return errors;
     }
 
@@ -125,6 +126,7 @@ public static class ContentCheck
     {
         var report = new ContentReport(assetPath, languageName, assetsRoot, errors);
         if (ReadStrict(file, type, report) is not var (tree, table)) return null;
+        if (languageName != null) TranslationCheck.CheckTable(tree, report);
         if (table is ICheckedContent checkedContent)
         {
             try

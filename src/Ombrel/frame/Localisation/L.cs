@@ -9,6 +9,12 @@ public static class L
 {
     public static string GetString(string key) => LocalizationManager.Instance.GetString(key);
 
+    /// <summary>
+    /// The translation of a text that holds a count, in the form that fits it and filled with it
+    /// ("{0}年" → "1 year", "3 years"; see <see cref="Words.ForCount"/>).
+    /// </summary>
+    public static string GetString(string key, long count) => Words.ForCount(GetString(key), count);
+
     public static string GetLocAppellation(Appellation appellation) =>
         LocalizationManager.Instance.GetLocAppellation(appellation);
 }

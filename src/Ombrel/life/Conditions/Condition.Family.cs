@@ -91,6 +91,10 @@ public sealed partial class Condition
     /// <summary>Anyone in the store, living or dead.</summary>
     public static bool HasGrandson(Bool has) => PlayerHas(has, Store.Any(RelationshipMap.IsGrandChild));
 
+    /// <summary>A living elder brother (Male) or elder sister (Female): the siblings a new life is born with.</summary>
+    public static bool HasElderSibling(Gender gender) =>
+        Store.Any(p => !p.IsDead && p.Gender == gender && p.Appellation is Appellation.Brother or Appellation.Sister);
+
     public static bool HasGreatGrandson(Bool has) => PlayerHas(has, Store.Any(RelationshipMap.IsGreateGrandChild));
 
     public bool IsParentStillAlive(ParentOption option) => Parents(option, alive: true);

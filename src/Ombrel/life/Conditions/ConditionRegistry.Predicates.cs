@@ -82,6 +82,7 @@ public static partial class ConditionRegistry
         Add("HaveSpecificPetType", T(typeof(PetPara), B), (c, a) => c.HaveSpecificPetType((PetPara)a[0]!, (Bool)a[1]!));
         Add("SufferingFromSeriousIllness", T(B), (c, a) => c.SufferingFromSeriousIllness((Bool)a[0]!));
         Add("HasGrandson", T(B), (_, a) => Condition.HasGrandson((Bool)a[0]!));
+        Add("HasElderSibling", T(G), (_, a) => Condition.HasElderSibling((Gender)a[0]!));
         Add("HasGreatGrandson", T(B), (_, a) => Condition.HasGreatGrandson((Bool)a[0]!));
         Add("VisitedAllPlacesInForeignCountries", T(B), (_, a) => Condition.VisitedAllPlacesInForeignCountries((Bool)a[0]!));
         Add("VisitedAllPlacesInDomestic", T(B), (_, a) => Condition.VisitedAllPlacesInDomestic((Bool)a[0]!));

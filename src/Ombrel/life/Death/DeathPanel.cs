@@ -79,7 +79,7 @@ public sealed class DeathPanel : Panel
     {
         if (m_Info is not { } info) return;
         m_Avatar.Renderable = Pictures.Of(Database.Instance.GetDatabaseNoLocalization<AvatarDatabase>()?.GetSprite(info.DeadImageId));
-        m_Name.Text = Plain(info.Name);
+        m_Name.Text = Plain(NameDatabase.ShowStored(info.Name));
         m_Age.Text = Utility.Text.Format(L.GetString("年龄：{0}岁"), info.DeadAge);
         m_DiedTime.Text = Utility.Text.Format(L.GetString("死亡时间：{0}"), Plain(info.DeadTime));
         m_Worth.Text = Utility.Text.FormatNumber(L.GetString("资产：¥{0}"), info.Worth);
@@ -92,7 +92,7 @@ public sealed class DeathPanel : Panel
         m_ChildrenCount.Text = Utility.Text.Format(L.GetString("子女数：{0}"), info.Childrens);
         m_GrandChildrenCount.Text = Utility.Text.Format(L.GetString("孙儿数：{0}"), info.GrandChildrens);
         m_PrisonYear.Visible = info.Prisons != 0;
-        m_PrisonYear.Text = m_PrisonYear.Visible ? Utility.Text.Format(L.GetString("曾获刑期：{0}年"), info.Prisons) : string.Empty;
+        m_PrisonYear.Text = m_PrisonYear.Visible ? L.GetString("曾获刑期：{0}年", info.Prisons) : string.Empty;
         m_HappinessSlider.FillAmount = Math.Clamp(info.HappinessAmount, 0f, 1f);
         m_KarmaSlider.FillAmount = Math.Clamp(info.KarmaAmount, 0f, 1f);
         m_HappinessText.Text = Utility.Text.Format(L.GetString("快乐：{0}"), BarValue(info.HappinessAmount));

@@ -42,7 +42,7 @@ public sealed partial class Dialog
         dialog.WithTitle(title.Length > 0 ? title : L.GetString("死亡通知书"))
             .AddText(body.Length > 0 ? body
                 : natural ? Utility.Text.Format(L.GetString("你去世了，享年{0}岁"), me.Age)
-                : Utility.Text.Format(L.GetString("你因{0}去世了，享年{1}岁"), reason, me.Age));
+                : Utility.Text.Format(L.GetString("你因{0}去世了，享年{1}岁"), reason, me.Age, DeathReason.AfterDiedOf(reason)));
         var record = BuildTombInfo(me, reason);
         Status.SwitchLifeStatues(LifeStatus.Death);
         var user = UserInfo.Instance;
@@ -74,7 +74,7 @@ public sealed partial class Dialog
         dialog.WithTitle(L.GetString("噩耗"))
             .AddText(natural
                 ? Utility.Text.Format(L.GetString("你的{0}去世了，享年{1}岁"), relation, person.Age)
-                : Utility.Text.Format(L.GetString("你的{0}因{1}去世了，享年{2}岁"), relation, reason, person.Age));
+                : Utility.Text.Format(L.GetString("你的{0}因{1}去世了，享年{2}岁"), relation, reason, person.Age, DeathReason.AfterDiedOf(reason)));
         var died = Utility.Text.Format(L.GetString("我的{0}去世了，享年{1}岁"), relation, person.Age);
         var attend = Utility.Text.Format(L.GetString("我参加了{0}的葬礼"), relation);
         var skip = Utility.Text.Format(L.GetString("我没有参加{0}的葬礼"), relation);

@@ -77,15 +77,29 @@ public sealed partial class Dialog
         return (L.GetString("高中"), L.GetString("自学成才"));
     }
 
+    // The Chinese sentences take the values their own templates name; the others read the extra values
+    // after them (a possessive, the reason after "died of", an article, a whole study clause), which the
+    // Chinese leaves unused.
     static string FuneralSentence(Person person, string reason)
     {
         var children = person.Children;
-        var host = children.Count > 0 ? children[Utility.Random.GetRandom(children.Count)].Name : L.GetString("殡仪馆司仪");
+        var host = children.Count > 0 ? children[Utility.Random.GetRandom(children.Count)].ShownName : L.GetString("殡仪馆司仪");
         return Utility.Text.Format(L.GetString("{0}因{1}去世，享年{2}岁，{3}的葬礼由{4}主持"),
-            person.Name, reason, person.Age, Pronoun(person), host);
+            person.ShownName, reason, person.Age, Pronoun(person), host, Possessive(person), DeathReason.AfterDiedOf(reason));
     }
 
     static string Pronoun(Person person) => person.Gender == Gender.Female ? L.GetString("她") : L.GetString("他");
+
+    static string Possessive(Person person) => person.Gender == Gender.Female ? L.GetString("她的") : L.GetString("他的");
+
+    /// <summary>What the player studied and where, as one clause of the evaluation sentence (by the same ages as <see cref="SchoolOf"/>).</summary>
+    public static string StudyClause(Person person, string school)
+    {
+        if (person.Age < 6) return L.GetString("还没有上学");
+        if (person.Age <= 15) return Utility.Text.Format(L.GetString("在{0}学习基础知识"), school);
+        if (person.University.HasValue) return Utility.Text.Format(L.GetString("在{0}学习{1}"), school, UserInfo.Instance.Majorname, Words.WithArticle(UserInfo.Instance.Majorname));
+        return L.GetString("读完高中后自学成才");
+    }
 
     /// <summary>The evaluation sentence and the trophies of the record, from the life-assessment table of the current language.</summary>
     public static void Assess(TombInfo info, Person person, string school, string study) =>
@@ -98,11 +112,12 @@ public sealed partial class Dialog
         string Phrase(List<Assessment>? list) =>
             list?.FirstOrDefault(a => condition.CheckConditions(a.AssessmentConditions, null, "LifeAssessmentDatabase: \"" + a.Content + "\""))?.Content ?? "";
         var pronoun = Pronoun(person);
+        var profile = Phrase(table?.LifeProfile);
         info.Evaliate = person.Age < 11
             ? L.GetString("要不是那个事故或许未来会有很好的前途")
             : Utility.Text.Format(L.GetString("{0}是一个{1}的{2}，{3}在{4}{5}，{3}的朋友们认为{3}{6}"),
-                person.Name, Phrase(table?.LifeProfile), person.Gender == Gender.Female ? L.GetString("女士") : L.GetString("男士"),
-                pronoun, school, study, Phrase(table?.LifeAssessments));
+                person.ShownName, profile, person.Gender == Gender.Female ? L.GetString("女士") : L.GetString("男士"),
+                pronoun, school, study, Phrase(table?.LifeAssessments), Words.WithArticle(profile), StudyClause(person, school), Possessive(person));
         info.TrophyCollection = new List<int>();
         info.AchievementPoints = 0;
         if (table == null) return;

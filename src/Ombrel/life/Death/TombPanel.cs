@@ -44,7 +44,7 @@ public sealed class TombPanel : Panel
             if (LocalSave.LoadTombInfo<TombInfo>(file.Name) is not { } record) continue;
             var row = Templates.Instantiate(RowTemplate);
             if (row == null) return;  // the asset layer logged the missing template by name
-            Templates.Bind<Label>(row, "Name").Text = PlainText.ForLabel(record.Name);
+            Templates.Bind<Label>(row, "Name").Text = PlainText.ForLabel(NameDatabase.ShowStored(record.Name));
             Templates.Bind<Label>(row, "Age").Text = record.DeadAge.ToString(CultureInfo.InvariantCulture) + L.GetString("岁");
             Templates.Bind<Label>(row, "Time").Text = RowTime(file);
             var fileName = file.Name;

@@ -22,7 +22,7 @@ public static class EffectSlots
     public static readonly ScreenSlot<DateOffer> PayCourtToClassmate = new("ShowPayCourtToClassmateDialog", DateNotice);
 
     public static readonly ScreenSlot<HookUpOffer> HookUp = new("ShowHookUpSomeoneDialog", offer =>
-        Notice(Or(offer.Header, "约啪"), Utility.Text.Format(L.GetString("你认识了{0}，{1}岁"), offer.Person.Name, offer.Person.Age)));
+        Notice(Or(offer.Header, "邂逅"), Utility.Text.Format(L.GetString("你认识了{0}，{1}岁"), offer.Person.ShownName, offer.Person.Age)));
 
     public static readonly ScreenSlot Bar = new("GoToBar", () => Notice(L.GetString("酒吧"), L.GetString("你在酒吧坐了一会儿")));
 
@@ -44,5 +44,5 @@ public static class EffectSlots
     static string Or(string text, string fallback) => string.IsNullOrEmpty(text) ? L.GetString(fallback) : text;
 
     static void DateNotice(DateOffer offer) =>
-        Notice(Or(offer.Header, "约会"), Utility.Text.Format(L.GetString("你认识了{0}，{1}岁"), offer.Person.Name, offer.Person.Age));
+        Notice(Or(offer.Header, "约会"), Utility.Text.Format(L.GetString("你认识了{0}，{1}岁"), offer.Person.ShownName, offer.Person.Age));
 }

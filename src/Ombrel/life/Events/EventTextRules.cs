@@ -16,7 +16,10 @@ namespace Ombrel;
 ///   same caption): captions that differ only in spacing, punctuation or case would show two buttons
 ///   reading the same, and a twin pool must group its captions as the source pool does;
 /// - a catalogue record named in a text is named by the translated record in the twin's text;
-/// - no sentence is written twice, in two trees.
+/// - no sentence is written twice, in two trees;
+/// - no text keeps a placeholder or a brace (event texts are shown as written, never filled in), and a text
+///   of a language not written in Chinese holds no Chinese;
+/// - an English death's reason is lower case, as it reads after "died of".
 /// Errors name the file, the tree and the node, like the other rules of the pool check.
 /// </summary>
 public static class EventTextRules
@@ -83,6 +86,7 @@ public static class EventTextRules
             var node = tree.Nodes[n];
             var record = treeRecord + ".Nodes[" + n + "] (Id " + node.Data.Id + ")";
             CheckCaptions(report, record, node);
+            CheckWriting(report, record, node);
             var path = PathOf(node);
             CheckAdultEffects(report, record, node, path);
             if (wording == null) continue;
@@ -194,14 +198,46 @@ public static class EventTextRules
                 report.Error(record + ".Data.Results", "\"" + effect + "\" is adult content, and nothing on the way here asks CheckR18(true)");
     }
 
+    /// <summary>The texts of a node a player reads as written: its own, and the title, body and reason of a death.</summary>
+    static IEnumerable<(string Field, string Text)> WrittenTexts(Node node)
+    {
+        yield return ("Data.Title", node.Data.Title ?? "");
+        yield return ("Data.Content", node.Data.Content ?? "");
+        yield return ("Data.HistoryDescription", node.Data.HistoryDescription ?? "");
+        for (var i = 0; i < node.Data.Results.Count; i++)
+            if (node.Data.Results[i] is { MethodName: "Dead" } death)
+                foreach (var text in death.Parameters.OfType<string>())
+                    yield return ("Data.Results[" + i + "]", text);
+    }
+
+    static void CheckWriting(ContentReport report, string record, Node node)
+    {
+        var chineseAllowed = TranslationCheck.WritesChinese(report.LanguageName);
+        foreach (var (field, text) in WrittenTexts(node))
+        {
+            if (text.IndexOfAny(s_Braces) >= 0)
+                report.Error(record + "." + field, "\"" + text + "\" keeps a placeholder or a brace; event texts are shown as written, never filled in");
+            if (!chineseAllowed && TranslationCheck.ChineseIn(text) is { } chinese)
+                report.Error(record + "." + field, "\"" + chinese + "\" is Chinese left in the " + report.LanguageName + " text \"" + text + "\"");
+        }
+    }
+
+    static readonly char[] s_Braces = { '{', '}' };
+
     static void CheckDeaths(ContentReport report, string record, Node node, EventWording wording)
     {
         var natural = ContentRules.Translate(report, "自然死亡");
         for (var i = 0; i < node.Data.Results.Count; i++)
         {
             var function = node.Data.Results[i];
+            // A prison term's charge reads after "jailed for" as a death's reason reads after "died of".
+            if (function?.MethodName == "GoToPrison" && function.Parameters.Length > 1 && function.Parameters[1] is string charge &&
+                wording.WholeWords && charge.Length > 0 && Words.InSentenceEnglish(charge) != charge)
+                report.Error(record + ".Data.Results[" + i + "]", "the charge \"" + charge + "\" is capitalised where the prison texts read \"jailed for\" it; write it in lower case");
             if (function?.MethodName != "Dead" || function.Parameters.Length < 3 || function.Parameters[2] is not string reason) continue;
             if (reason == natural) continue;
+            if (wording.WholeWords && reason.Length > 0 && char.IsUpper(reason[0]) && Words.InSentenceEnglish(reason) != reason)
+                report.Error(record + ".Data.Results[" + i + "]", "the reason \"" + reason + "\" is capitalised where the death texts read \"died of\" it; write it in lower case");
             var word = wording.DeathWords.FirstOrDefault(w => wording.Mentions(reason, w));
             if (word != null)
                 report.Error(record + ".Data.Results[" + i + "]", "the reason \"" + reason + "\" repeats \"" + word +

@@ -97,12 +97,12 @@ public static partial class Influence
         }
         if (me.Gender == Gender.Female)
         {
-            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我怀了{0}的孩子"), lover.Name));
+            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我怀了{0}的孩子"), lover.ShownName));
             RelationshipPanel.ShowPregnancyDialog(me);
         }
         else
         {
-            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}怀了我的孩子"), lover.Name));
+            HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("{0}怀了我的孩子"), lover.ShownName));
             RelationshipPanel.ShowPregnancyDialog(lover);
         }
     }

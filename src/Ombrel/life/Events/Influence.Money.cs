@@ -19,7 +19,7 @@ public static partial class Influence
     public static void GoToSlotMachine(int probability)
     {
         if ((int)(MT19937.Real2() * 100) >= probability) return;
-        Dialog.Instance.ShowGamblingUrge(L.GetString("赌瘾发作"), L.GetString("不知道为什么，你不受控制的来到了这里"));
+        Dialog.Instance.ShowGamblingUrge(L.GetString("赌瘾发作"), L.GetString("不知道为什么，你不受控制地来到了这里"));
         EffectSlots.SlotMachine.Open();
     }
 

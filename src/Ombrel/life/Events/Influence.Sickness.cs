@@ -43,7 +43,7 @@ public static partial class Influence
     }
 
     public static void Smoke() =>
-        Dialog.Instance.ShowAddictionDialog("烟瘾", "无聊的时刻，你抽了一口烟排解寂寞");
+        Dialog.Instance.ShowAddictionDialog("烟瘾发作", "无聊的时刻，你抽了一口烟排解寂寞");
 
     public static void Drug() =>
         Dialog.Instance.ShowAddictionDialog("毒瘾发作", "你再也控制不住自己");

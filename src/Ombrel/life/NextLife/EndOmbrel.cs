@@ -65,10 +65,10 @@ public sealed partial class EndOmbrel : MonoSingleton<EndOmbrel>
         {
             var choice = new DialogRow(DialogRowKind.Dropdown);
             foreach (var c in candidates)
-                choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.Name, c.Age));
+                choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.ShownName, c.Age));
             dialog.AddRow(choice);
             Person Chosen() => candidates[System.Math.Clamp(choice.Selected, 0, candidates.Count - 1)];
-            string Caption() => L.GetString("成为") + Chosen().Name;
+            string Caption() => L.GetString("成为") + Chosen().ShownName;
             var become = Then(Caption(), () => ContinueAs(dead!, Chosen()));
             choice.OnChanged = _ => become.Text = Caption();
         }

@@ -9,7 +9,7 @@ public sealed partial class Person
     {
         var chosen = SearchJob(requireMajor: true);
         if (chosen == null || !showRecord) return;
-        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}找到了{2}工作"), LocAppellation, Name, chosen.Value.Job.Name));
+        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}找到了{2}工作"), LocAppellation, ShownName, chosen.Value.Job.Name));
     }
 
     /// <summary>The job search of a person being made: no major is required, and the chosen job's major becomes the person's.</summary>

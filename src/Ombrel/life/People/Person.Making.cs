@@ -227,9 +227,7 @@ public sealed partial class Person
     /// <summary>A school of the birth city numbered one to nine.</summary>
     string SchoolName(bool primary)
     {
-        var number = Utility.Random.GetRandom(1, 10);
-        return Utility.Text.Format(primary ? L.GetString("{0}第{1}小学") : L.GetString("{0}第{1}中学"),
-            City, L.GetString(ChineseNumber.GetSourceText(number)));
+        return Status.SchoolName(City, primary);
     }
 
     void EnlistAtRandom()

@@ -75,16 +75,13 @@ public sealed partial class Person
         user.UpdateHappiness(20);
         if (baby.Appellation is Appellation.Son or Appellation.Daughter)
         {
-            var girl = baby.Gender == Gender.Female;
-            var body = Utility.Text.Format(L.GetString("你的孩子顺利诞生了！是个{0}孩，给{1}取个名字吧"),
-                girl ? L.GetString("女") : L.GetString("男"), girl ? L.GetString("她") : L.GetString("他"));
-            Dialog.Instance.ShowBornDialog(baby, L.GetString("出生啦！"), body);
+            Dialog.Instance.ShowBornDialog(baby, L.GetString("出生啦！"), Dialog.BornBody(baby.Gender));
             user.Childrens += 1;
             user.AnalyticsData?.Event("Sons");
         }
         else
         {
-            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，他叫{1}"), baby.LocAppellation, baby.Name));
+            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}诞生了，他叫{1}"), baby.LocAppellation, baby.ShownName));
         }
         if (RelationshipMap.IsGrandChild(baby)) user.GrandChildrens += 1;
     }

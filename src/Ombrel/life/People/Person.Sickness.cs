@@ -8,6 +8,12 @@ namespace Ombrel;
 // only for the player's own sicknesses: a sick relative must not make the player ill.
 public sealed partial class Person
 {
+    /// <summary>
+    /// The subject and verb of a sickness line for the languages whose verb agrees with the person ("I fall
+    /// ill", "My father falls ill"); the Chinese line reads the relation word itself.
+    /// </summary>
+    string FallsIll() => IsMe() ? L.GetString("我病倒了") : Utility.Text.Format(L.GetString("我的{0}病倒了"), LocAppellation);
+
     public bool HasSick(string name) => Sicks.Any(s => s.Name == name);
 
     public bool HasAddiction(string name) => Addictions.Contains(name);
@@ -20,13 +26,13 @@ public sealed partial class Person
     {
         if (sick == null)
         {
-            PersonLog.Append(Utility.Text.Format(L.GetString("{0}得了{1}"), LocAppellation, L.GetString("罕见的未知疾病")));
+            PersonLog.Append(Utility.Text.Format(L.GetString("{0}得了{1}"), LocAppellation, L.GetString("罕见的未知疾病"), FallsIll(), L.GetString("罕见的未知疾病")));
             if (IsMe())
                 Dialog.Instance.ShowResultDialog(L.GetString("罕见的未知疾病"), L.GetString("你得了一种罕见的未知疾病，需要去医院看看"), Display.AddLast);
             return;
         }
         Sicks.Add(new SickData(sick.Name, sick.IllnessTime));
-        PersonLog.Append(Utility.Text.Format(L.GetString("{0}得了{1}"), LocAppellation, sick.Name));
+        PersonLog.Append(Utility.Text.Format(L.GetString("{0}得了{1}"), LocAppellation, sick.Name, FallsIll(), Words.InSentence(sick.Name)));
         if (!IsMe()) return;
         var user = UserInfo.Instance;
         user.SickCount += 1;
@@ -45,7 +51,8 @@ public sealed partial class Person
             foreach (var result in sick.CureResults) RunEffect(result.Method, result.Para, sickName);
             return;
         }
-        PersonLog.Append(Utility.Text.Format(L.GetString("{0}的{1}已经痊愈了"), LocAppellation, sickName));
+        PersonLog.Append(Utility.Text.Format(L.GetString("{0}的{1}已经痊愈了"), LocAppellation, sickName,
+            Utility.Text.Format(L.GetString("我的{0}"), LocAppellation), Words.InSentence(sickName)));
     }
 
     public void GetAddication(Addiction? addiction)
@@ -54,12 +61,12 @@ public sealed partial class Person
         Addictions.Add(addiction.Name);
         if (IsMe())
         {
-            PersonLog.Append(Utility.Text.Format(L.GetString("我染上了{0}"), addiction.Name));
+            PersonLog.Append(Utility.Text.Format(L.GetString("我染上了{0}"), addiction.Name, Words.WithArticle(Words.InSentence(addiction.Name))));
             Dialog.Instance.ShowGetAddicationDialog(addiction, Display.AddLast);
         }
         else
         {
-            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}染上了{1}"), LocAppellation, addiction.Name));
+            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}染上了{1}"), LocAppellation, addiction.Name, Words.WithArticle(Words.InSentence(addiction.Name))));
         }
     }
 
@@ -104,8 +111,8 @@ public sealed partial class Person
         }
         else
         {
-            body = Utility.Text.Format(L.GetString("你的{0}{1}流产了"), LocAppellation, Name);
-            line = Utility.Text.Format(L.GetString("我的{0}{1}流产了"), LocAppellation, Name);
+            body = Utility.Text.Format(L.GetString("你的{0}{1}流产了"), LocAppellation, ShownName);
+            line = Utility.Text.Format(L.GetString("我的{0}{1}流产了"), LocAppellation, ShownName);
         }
         UserInfo.Instance.UpdateHappiness(-20);
         Dialog.Instance.ShowResultDialog(L.GetString("意外"), body, Display.AddLast);
@@ -122,7 +129,7 @@ public sealed partial class Person
         {
             PersonLog.Append(reason == L.GetString("自然死亡")
                 ? Utility.Text.Format(L.GetString("我闭上了双眼，离开人世，享年{0}岁"), Age)
-                : Utility.Text.Format(L.GetString("我因{0}，离开人世，享年{1}岁"), reason, Age));
+                : Utility.Text.Format(L.GetString("我因{0}，离开人世，享年{1}岁"), reason, Age, DeathReason.AfterDiedOf(reason)));
         }
         Dialog.Instance.ShowDeathDialog(this, reason, string.Empty, string.Empty);
         CheckAvator();

@@ -160,7 +160,12 @@ public sealed partial class Person
         }
     }
 
+    /// <summary>The full name as stored: the family name followed directly by the given name (tomb records and files keep it so).</summary>
     public string Name => LastName + FirstName;
+
+    /// <summary>The full name as the player's language shows it, wherever a name is shown or fills a text: "王伟", "Larry Payne".</summary>
+    [JsonIgnore]
+    public string ShownName => Words.FullName(LastName, FirstName);
 
     public string Location => Country + " " + City;
 

@@ -68,14 +68,14 @@ public sealed partial class PlayerInfo
             info.isActionLigation = false;
             info.UpdateMoney(-price);
             me.PregnancyProbability = info.PregnancyProbabilityBeforeLigation;
-            HistoryRecord.Instance.Append(L.GetString("解除结扎手术进行的很成功"));
+            HistoryRecord.Instance.Append(L.GetString("解除结扎手术进行得很成功"));
         }
         else
         {
             info.UpdateMoney(-price);
             info.PregnancyProbabilityBeforeLigation = me.PregnancyProbability;
             me.PregnancyProbability = 0;
-            HistoryRecord.Instance.Append(L.GetString("结扎手术进行的很成功"));
+            HistoryRecord.Instance.Append(L.GetString("结扎手术进行得很成功"));
             info.isActionLigation = true;
         }
     }

@@ -103,7 +103,7 @@ public sealed partial class PlayerInfo : MonoSingleton<PlayerInfo>
     public void UpdateNameUI()
     {
         if (Me is not { } me) return;
-        var name = PlainText.ForLabel(Utility.Text.Format("{0}{1}", me.LastName, me.FirstName));
+        var name = PlainText.ForLabel(me.ShownName);
         m_Name.Text = name;
         if (m_ProfilePanelName != null) m_ProfilePanelName.Text = L.GetString("姓名：") + name;
     }

@@ -49,7 +49,7 @@ public sealed partial class UserInfo
             var sibling = Person.Make(gender, age, father, mother)!;
             sibling.Relationship = 100;
             siblingLines.Add(Utility.Text.Format(L.GetString("我的{0}叫{1}，今年{2}岁，{3}"),
-                sibling.LocAppellation, sibling.Name, sibling.Age, OccupationText(sibling)));
+                sibling.LocAppellation, sibling.ShownName, sibling.Age, OccupationText(sibling)));
         }
 
         var me = (father + mother)!;
@@ -62,11 +62,11 @@ public sealed partial class UserInfo
         var log = HistoryRecord.Instance;
         log.AppendTitle(Utility.Text.Format(L.GetString("年龄：{0}岁"), 0));
         log.Append(Utility.Text.Format(L.GetString("我是一个出生在{0}的{1}"), me.Location,
-            me.Gender == Gender.Female ? L.GetString("女孩") : L.GetString("男孩")));
-        log.Append(Utility.Text.Format(L.GetString("我的名字叫{0}，{1}"), me.Name, WayOfPregnant()));
+            me.Gender == Gender.Female ? L.GetString("女孩") : L.GetString("男孩"), me.City, me.Country));
+        log.Append(Utility.Text.Format(L.GetString("我的名字叫{0}，{1}"), me.ShownName, WayOfPregnant()));
         log.AppendLine(2);
-        log.Append(Utility.Text.Format(L.GetString("我的爸爸叫{0}，今年{1}岁，{2}"), father.Name, father.Age, OccupationText(father)));
-        log.Append(Utility.Text.Format(L.GetString("我的妈妈叫{0}，今年{1}岁，{2}"), mother.Name, mother.Age, OccupationText(mother)));
+        log.Append(Utility.Text.Format(L.GetString("我的爸爸叫{0}，今年{1}岁，{2}"), father.ShownName, father.Age, OccupationText(father)));
+        log.Append(Utility.Text.Format(L.GetString("我的妈妈叫{0}，今年{1}岁，{2}"), mother.ShownName, mother.Age, OccupationText(mother)));
         foreach (var line in siblingLines) log.Append(line);
 
         NewLifeRecords();
@@ -116,11 +116,11 @@ public sealed partial class UserInfo
         var log = HistoryRecord.Instance;
         log.AppendTitle(Utility.Text.Format(L.GetString("年龄：{0}岁"), person.Age));
         if (beforePerson.Children.Contains(person))
-            log.Append(Utility.Text.Format(L.GetString("我的{0}{1}去世了"), beforePerson.LocAppellation, beforePerson.Name));
+            log.Append(Utility.Text.Format(L.GetString("我的{0}{1}去世了"), beforePerson.LocAppellation, beforePerson.ShownName));
         else if (beforePerson.Gender == Gender.Female)
-            log.Append(Utility.Text.Format(L.GetString("我的奶奶{0}去世了"), beforePerson.Name));
+            log.Append(Utility.Text.Format(L.GetString("我的奶奶{0}去世了"), beforePerson.ShownName));
         else
-            log.Append(Utility.Text.Format(L.GetString("我的爷爷{0}去世了"), beforePerson.Name));
+            log.Append(Utility.Text.Format(L.GetString("我的爷爷{0}去世了"), beforePerson.ShownName));
 
         ReadYears = person.Age switch
         {

@@ -81,7 +81,7 @@ public sealed class Asset : Panel
                 if (p is { IsDead: false }) candidates.Add(p);
         }
         var choice = new DialogRow(DialogRowKind.Dropdown);
-        foreach (var c in candidates) choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.Name, c.Age));
+        foreach (var c in candidates) choice.Choices.Add(Utility.Text.Format(L.GetString("{0} {1} {2}岁"), c.LocAppellation, c.ShownName, c.Age));
         choice.Choices.Add(L.GetString("法律默认继承规则"));
         var named = candidates.FindIndex(c => c.InstanceID == UserInfo.Instance.BeneficiaryId);
         choice.Selected = named >= 0 ? named : candidates.Count;
@@ -96,7 +96,7 @@ public sealed class Asset : Panel
             {
                 var heir = candidates[choice.Selected];
                 UserInfo.Instance.BeneficiaryId = heir.InstanceID;
-                PersonLog.Append(Utility.Text.Format(L.GetString("我指定{0}作为我的遗产受益人"), heir.Name));
+                PersonLog.Append(Utility.Text.Format(L.GetString("我指定{0}作为我的遗产受益人"), heir.ShownName));
             }
             else
             {
@@ -117,8 +117,8 @@ public sealed class Asset : Panel
     {
         UserInfo.Instance.UpdateMoney(value);
         var amount = Utility.Text.FormatNumber(value);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0},获得了¥{1}"), desc, amount));
-        Dialog.Instance.ShowResultDialog(L.GetString("买卖资产"), Utility.Text.Format(L.GetString("你出售了{0},获得了¥{1}"), desc, amount), Display.AddLast);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0}，获得了¥{1}"), desc, amount));
+        Dialog.Instance.ShowResultDialog(L.GetString("买卖资产"), Utility.Text.Format(L.GetString("你出售了{0}，获得了¥{1}"), desc, amount), Display.AddLast);
     }
 
     /// <summary>

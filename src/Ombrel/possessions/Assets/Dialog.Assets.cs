@@ -67,7 +67,7 @@ public sealed partial class Dialog
         if (known)
         {
             var name = assetData is PetData p ? p.NickName : assetData.Name;
-            dialog.AddText(Utility.Text.Format(L.GetString("你继承了你{0}{1}的{2}"), person.LocAppellation, person.Name, name));
+            dialog.AddText(Utility.Text.Format(L.GetString("你继承了你{0}{1}的{2}"), person.LocAppellation, person.ShownName, name));
         }
         AddLast(dialog, AnimType.Scale);
         return dialog;

@@ -40,7 +40,7 @@ public sealed partial class TransferPanel
         var dialog = DialogData.Closable(DialogStyle.General)
             .WithBand(L.GetString("转赠"))
             .WithTitle(assetData.Name)
-            .AddText(Utility.Text.Format(L.GetString("你确定要将{0}转赠于你的{1}{2}?"), assetData.Name, person.LocAppellation, person.Name));
+            .AddText(Utility.Text.Format(L.GetString("你确定要将{0}转赠给你的{1}{2}吗？"), assetData.Name, person.LocAppellation, person.ShownName));
         dialog.AddOption(L.GetString("确定"), () =>
         {
             if (TransferResult(person, assetData)) given?.Invoke();
@@ -61,11 +61,11 @@ public sealed partial class TransferPanel
         if (UserInfo.Instance.Me is not { } me || !me.Owns(assetData)) return false;
         me.RemoveAsset(assetData);
         person.AddAsset(assetData);
-        PersonLog.Append(Utility.Text.Format(L.GetString("我将{0}转赠给了我的{1}{2}"), assetData.Name, person.LocAppellation, person.Name));
+        PersonLog.Append(Utility.Text.Format(L.GetString("我将{0}转赠给了我的{1}{2}"), assetData.Name, person.LocAppellation, person.ShownName));
         var notice = DialogData.TapToClose(DialogStyle.Assets)
             .WithBand(L.GetString("资产"))
             .WithTitle(L.GetString("转赠"))
-            .AddText(Utility.Text.Format(L.GetString("你将{0}转赠给了你的{1}{2}"), assetData.Name, person.LocAppellation, person.Name));
+            .AddText(Utility.Text.Format(L.GetString("你将{0}转赠给了你的{1}{2}"), assetData.Name, person.LocAppellation, person.ShownName));
         Dialog.Instance.AddLast(notice, AnimType.Scale);
         return true;
     }

@@ -80,7 +80,7 @@ public sealed partial class TransferPanel : Panel
         GraphicHelper.SetGray(row, false);
         var icon = Templates.Bind<Image>(row, "Icon");
         icon.Renderable = Pictures.Of(person.Avatar?.Sprite);
-        Templates.Bind<Label>(row, "Text").Text = PlainText.ForLabel(Utility.Text.Format("{0}{1} ({2})", person.LastName, person.FirstName, person.LocAppellation));
+        Templates.Bind<Label>(row, "Text").Text = PlainText.ForLabel(Utility.Text.Format("{0} ({1})", person.ShownName, person.LocAppellation));
         var bar = Templates.Bind<Widget>(row, "EasySlider");
         // The screen blends premultiplied colours: a see-through colour is drawn premultiplied.
         Templates.Bind<Widget>(bar, "Frame").Background = new Myra.Graphics2D.Brushes.SolidBrush(Color.FromNonPremultiplied(BarFrame.ToVector4()));

@@ -93,7 +93,7 @@ public sealed partial class CharitableActivitiesPanel
         var offer = DialogData.Closable(DialogStyle.Movie)
             .WithBand(L.GetString("公益活动"))
             .WithTitle(L.GetString("观看电影"))
-            .AddText(L.GetString("您是否要观看影片?"));
+            .AddText(L.GetString("您是否要观看影片？"));
         offer.AddOption(new DialogOption(L.GetString("去看看"), () => SureForWatchingCharityMovies()) { ShowAdMark = true });
         offer.AddOption(L.GetString("我再想想"));
         Dialog.Instance.AddLast(offer, AnimType.UpDown);

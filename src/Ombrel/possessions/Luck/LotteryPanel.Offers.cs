@@ -91,12 +91,12 @@ public sealed partial class LotteryPanel
         if (MT19937.Real2() * JackpotOdds < ticketCount)
         {
             Player.LotteryFirstPrize = true;
-            Dialog.Instance.ShowResultDialog(L.GetString("恭喜你"), L.GetString("你中了头等奖!"), Display.AddLast);
+            Dialog.Instance.ShowResultDialog(L.GetString("恭喜你"), L.GetString("你中了头等奖！"), Display.AddLast);
             Player.UpdateMoney((long)bonus);
         }
         else
         {
-            Dialog.Instance.ShowResultDialog(L.GetString("很遗憾"), L.GetString("你没有中奖，下次再来哟!"), Display.AddLast);
+            Dialog.Instance.ShowResultDialog(L.GetString("很遗憾"), L.GetString("你没有中奖，下次再来哟！"), Display.AddLast);
         }
         TryYearsEvent();
     }

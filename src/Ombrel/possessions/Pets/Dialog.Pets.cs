@@ -21,8 +21,8 @@ public sealed partial class Dialog
             HistoryRecord.Instance.Append(Utility.Text.Format(line, petData.NickName));
         }
         dialog.AddOption(L.GetString("举行葬礼"), () => Part(L.GetString("我给{0}举行了葬礼")))
-            .AddOption(L.GetString("埋葬他"), () => Part(L.GetString("我参加了{0}的葬礼")))
-            .AddOption(L.GetString("丢弃"), () => Part(L.GetString("我没把{0}扔在了外面")));
+            .AddOption(L.GetString("埋葬它"), () => Part(L.GetString("我把{0}埋在了树下")))
+            .AddOption(L.GetString("送去火化"), () => Part(L.GetString("我把{0}送去火化了")));
         AddLast(dialog, AnimType.Scale);
         return dialog;
     }

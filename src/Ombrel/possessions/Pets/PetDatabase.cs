@@ -60,5 +60,21 @@ public sealed class PetDatabase : SerializedDatabase<PetCollection>, ICheckedCon
         if (pet.BornCount.x < 0) report.Error(record + ".BornCount", "a negative litter");
         if (pet.ReproductionProbability is < 0 or > 100) report.Error(record + ".ReproductionProbability", "not a percentage");
         if (pet.YearExpense < 0 || pet.FeedingCost < 0) report.Error(record, "a negative cost");
+        if (ExpectedDaughters(pet) >= 1)
+            report.Error(record + ".ReproductionProbability", "a female leaves a daughter or more on average, so pets left to themselves grow without end");
+    }
+
+    /// <summary>
+    /// What one female of <paramref name="pet"/> leaves on average: her one litter's chance over the years she
+    /// may breed and live, times half its mean size. Below one, a household left to itself (a player in prison
+    /// for decades) thins out instead of doubling every few years.
+    /// </summary>
+    public static double ExpectedDaughters(Pet pet)
+    {
+        var years = Math.Max(0, Math.Min(pet.ReproductionAgeRange.y, pet.Life.y) - pet.ReproductionAgeRange.x + 1);
+        var chance = Math.Clamp(pet.ReproductionProbability, 0, 100) / 100.0;
+        // The litter is drawn below its high end.
+        var litter = pet.BornCount.y > pet.BornCount.x ? (pet.BornCount.x + pet.BornCount.y - 1) / 2.0 : pet.BornCount.x;
+        return (1 - Math.Pow(1 - chance, years)) * litter / 2;
     }
 }

@@ -149,8 +149,8 @@ public sealed partial class PetPanel
         if (Player.Me is not { } me || !me.Owns(petData) || petData.Scrapped) return;
         Player.UpdateMoney(price);
         Dialog.Instance.ShowTapDialog(L.GetString("宠物"), L.GetString("出售"),
-            Utility.Text.Format(L.GetString("你出售了{0},获得了¥{1}"), petData.NickName, price), DialogStyle.Assets);
-        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0},获得了¥{1}"), petData.NickName, price));
+            Utility.Text.Format(L.GetString("你出售了{0}，获得了¥{1}"), petData.NickName, price), DialogStyle.Assets);
+        HistoryRecord.Instance.Append(Utility.Text.Format(L.GetString("我出售了{0}，获得了¥{1}"), petData.NickName, price));
         me.RemoveAsset(petData);
     }
 
@@ -161,7 +161,7 @@ public sealed partial class PetPanel
     /// </summary>
     public static DialogData AskToAbandon(PetData petData) =>
         Dialog.Instance.ShowConfirmDialog(L.GetString("哦漏！"),
-            Utility.Text.Format(L.GetString("你确定要和抛弃{0}吗?"), petData.NickName),
+            Utility.Text.Format(L.GetString("你确定要抛弃{0}吗？"), petData.NickName),
             () => Abandon(petData), () => ShowPetDialog(petData), "确定", "我再想想");
 
     static void Abandon(PetData petData)

@@ -185,7 +185,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Assert.True(rehab.IsOpen);
         Click(rehab.Widget.Find("Card/Psychologist")!);
         var ask = Shown("咨询");
-        Assert.Equal(new[] { "请问您要咨询哪一位医生?", "咨询费：¥50" }, ask.Rows.Select(r => r.Text));
+        Assert.Equal(new[] { "请问您要咨询哪一位医生？", "咨询费：¥50" }, ask.Rows.Select(r => r.Text));
         var psychologist = Caption(OptionButtons(ask)[0]);
         Choose(ask, psychologist);
         var refused = Shown("咨询失败");
@@ -286,7 +286,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         DrawLowNext();
         Choose(confirm, "进行手术");
         var done = Shown();
-        Assert.Equal(("成功了", "你的除皱手术进行的很成功"), (done.Title, done.Text));
+        Assert.Equal(("成功了", "你的除皱手术进行得很成功"), (done.Title, done.Text));
         Assert.Equal((looks + 10, happiness + 10), (me.Looks, me.Happiness));
         Assert.Equal((1, 994_000L), (UserInfo.Instance.PlasticTime, me.BankAccount.Money));
         Shot("botox-success");

@@ -96,7 +96,7 @@ public class PlasticTests
         Assert.Equal((50 + looks, 50 + happiness, 40 + health), (scope.Me.Looks, scope.Me.Happiness, scope.Me.Health));
         var name = Plastic.ActionNumber(type);
         var result = scope.Next();
-        Assert.Equal(success ? ("成功了", "你的" + name + "进行的很成功") : ("哦不！", "你的" + name + "很不幸失败了"), (result.Title, result.Text));
+        Assert.Equal(success ? ("成功了", "你的" + name + "进行得很成功") : ("哦不！", "你的" + name + "很不幸失败了"), (result.Title, result.Text));
         Assert.Equal(success ? "我进行了" + name + "，手术很成功" : "我进行了" + name + "很不幸失败了", scope.Log[^1]);
         Assert.Equal(1_000_000 - 1000, scope.Me.BankAccount.Money);
     }

@@ -41,7 +41,7 @@ public class RehabTests
         var result = scope.Next();
         Assert.Equal("治疗结束", result.Title);
         Assert.Equal(freed ? "治疗成功\n你已经戒除了酒瘾" : "治疗失败\n你仍然患有酒瘾", result.Text);
-        Assert.Equal(freed ? "进过长时间的成瘾戒除治疗，我不再患有酒瘾" : "治疗失败了，我仍然患有酒瘾", scope.Log[^1]);
+        Assert.Equal(freed ? "经过长时间的成瘾戒除治疗，我不再患有酒瘾" : "治疗失败了，我仍然患有酒瘾", scope.Log[^1]);
     }
 
     [Fact]

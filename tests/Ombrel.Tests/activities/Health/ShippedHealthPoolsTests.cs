@@ -61,7 +61,7 @@ public sealed class ShippedHealthPoolsTests
         using var game = HeadlessGame.Start(1, language: SystemLanguage.ChineseSimplified);
         var forest = EventPools.Get(DoctorsPanel.AlchemistPool)!;
         var always = Enumerable.Range(0, forest.TreeCount).Select(forest.GetTree).Where(t => t.Root!.Data.ConditionMethods is not { Count: > 0 }).Select(t => t.Name);
-        Assert.Equal(new[] { "GoldenPill", "CalmingIncense", "MountainHerbs" }, always);
+        Assert.Equal(new[] { "GoldenPill", "CalmingIncense", "MountainHerbs", "TeaLeaves", "BoneSetter", "Horoscope", "Acupuncture", "MagicWater", "Apprentice", "FengShui" }, always);
     }
 
     /// <summary>

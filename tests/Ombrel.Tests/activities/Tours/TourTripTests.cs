@@ -143,9 +143,9 @@ public sealed class TourTripTests : IDisposable
         var price = (long)(km * 1.2f) + 1800;
         Assert.Equal(("度假", "桂林"), (confirmation.BandText, confirmation.Title));
         Assert.Equal("你选择了桂林，距离" + km.ToString("G7", CultureInfo.InvariantCulture) + "公里，预计花费¥" + price.ToString("N0", CultureInfo.InvariantCulture), confirmation.Text);
-        Assert.Equal(new[] { "出发!", "我再想想" }, confirmation.OptionTexts);
+        Assert.Equal(new[] { "出发！", "我再想想" }, confirmation.OptionTexts);
 
-        var notice = Answer("出发!");
+        var notice = Answer("出发！");
         Assert.Equal(("度假", "你去了桂林"), (notice.Title, notice.Text));
         Assert.Equal(100_000 - price, m_Me.BankAccount.Money);
         Assert.Contains("我去了桂林", UserInfo.Instance.Records!);
@@ -168,7 +168,7 @@ public sealed class TourTripTests : IDisposable
         var confirmation = Answer("和爱人一起去");
         var price = (long)(Kilometres(116.4f, 39.9f, 120.38f, 36.07f) * 1.2f) + 2 * 1600;
         Assert.EndsWith("预计花费¥" + price.ToString("N0", CultureInfo.InvariantCulture), confirmation.Text);
-        Assert.Equal("你和你的爱人一起去了青岛", Answer("出发!").Text);
+        Assert.Equal("你和你的爱人一起去了青岛", Answer("出发！").Text);
         Assert.Equal(100_000 - price, m_Me.BankAccount.Money);
         Assert.Equal(60, lover.Relationship);
     }
@@ -199,7 +199,7 @@ public sealed class TourTripTests : IDisposable
         VacationPanel.CheckCarsForTour();
         Dialogs.Next();
         var confirmation = Answer("准备好了");
-        var notice = Answer("出发!");
+        var notice = Answer("出发！");
         Assert.Equal("你所拥有的钱不足以支付费用", notice.Text);
         Assert.Equal(100, m_Me.BankAccount.Money);
         Assert.True(confirmation.IsDestroyed);
@@ -253,7 +253,7 @@ public sealed class TourTripTests : IDisposable
         Assert.Equal(("度假", spot.Name), (confirmation.BandText, confirmation.Title));
         Assert.Equal("你选择了" + spot.Name + "，预计花费¥" + (2L * spot.Cost).ToString("N0", CultureInfo.InvariantCulture), confirmation.Text);
 
-        Dialogs.Press("出发!");
+        Dialogs.Press("出发！");
         var game = SeaFishingGame.Instance;
         Assert.True(game.IsShown);
         Assert.Same(spot, game.Spot);
@@ -284,7 +284,7 @@ public sealed class TourTripTests : IDisposable
             VacationPanel.CheckVesselsForFishing();
             Dialogs.Next();
             Answer("准备好了");
-            Dialogs.Press("出发!");
+            Dialogs.Press("出发！");
             if (trip < 2)
             {
                 Assert.Equal(attempts + 1, SeaFishingGame.Instance.Attempts);

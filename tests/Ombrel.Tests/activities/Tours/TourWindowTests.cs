@@ -86,7 +86,7 @@ public sealed class TourWindowTests(GameHostFixture game) : ReturningPlayerScree
         Assert.Equal("你选择了" + spot + "，预计花费¥" + ((long)cost).ToString("N0", CultureInfo.InvariantCulture), confirmation.Text);
         AssertInside(confirmation);
         if (shot == "first") m_Game.Showcase("50-fishing-confirmation");
-        m_Game.Host.Click(Option(confirmation, "出发!"));
+        m_Game.Host.Click(Option(confirmation, "出发！"));
         m_Game.Step();
         var screen = Assert.Single(Scene.FindBehaviours<SeaFishingScreen>());
         Assert.True(SeaFishingGame.Instance.IsShown);
@@ -112,10 +112,10 @@ public sealed class TourWindowTests(GameHostFixture game) : ReturningPlayerScree
         var km = LatitudeAndLongitude.LatitudeLongitudeDist(new(91.13f, 29.65f), new(120.38f, 36.07f));
         var price = (long)(km * 1.2f) + 1600;
         Assert.Equal("你选择了青岛，距离" + km.ToString("G7", CultureInfo.InvariantCulture) + "公里，预计花费¥" + price.ToString("N0", CultureInfo.InvariantCulture), confirmation.Text);
-        Assert.Equal(new[] { "出发!", "我再想想" }, OptionButtons(confirmationFrame).Select(Caption));
+        Assert.Equal(new[] { "出发！", "我再想想" }, OptionButtons(confirmationFrame).Select(Caption));
         AssertInside(confirmation);
         m_Game.Showcase("50-tour-confirmation");
-        Click(Option(confirmation, "出发!"));
+        Click(Option(confirmation, "出发！"));
         var (notice, _) = OpenDialog("度假");
         Assert.Equal("你去了青岛", notice.Text);
         Assert.Equal(300_000 - price, me.BankAccount.Money);

@@ -115,8 +115,8 @@ public sealed class VacationTests : IDisposable
             next = Answer(answer);
         }
         Assert.Equal(("度假", "巴厘岛", price), (next.BandText, next.Title, next.Text));
-        Assert.Equal(new[] { "出发!", "我再想想" }, next.OptionTexts);
-        next = Answer("出发!");
+        Assert.Equal(new[] { "出发！", "我再想想" }, next.OptionTexts);
+        next = Answer("出发！");
         Assert.Equal(left, Player.Money);
         Assert.Equal(("通知", "度假"), (next.BandText, next.Title));
         Assert.Equal(answer == "和爱人一起去" ? "你和你的爱人一起去了巴厘岛" : "你去了巴厘岛", next.Text);
@@ -150,7 +150,7 @@ public sealed class VacationTests : IDisposable
         Answer("准备好了");
         var alone = Answer("自己去");
         Assert.Equal("你选择了头等舱，预计花费¥12,000", alone.Text);
-        Answer("出发!");
+        Answer("出发！");
         Assert.True(plan.IsDestroyed && alone.IsDestroyed);
         Assert.Equal(88_000, Player.Money);
         Assert.Equal(new[] { "普吉岛" }, Player.WhereIHaveBeen);
@@ -181,7 +181,7 @@ public sealed class VacationTests : IDisposable
         Plan();
         Answer("准备好了");
         Answer(together ? "和爱人一起去" : "自己去");
-        Answer("出发!");
+        Answer("出发！");
         Assert.Equal(after, lover.Relationship);
     }
 
@@ -227,7 +227,7 @@ public sealed class VacationTests : IDisposable
         Answer("准备好了");
         var price = Answer("和爱人一起去");
         var log = m_Scope.LifeLog.Count;
-        var after = Answer("出发!");
+        var after = Answer("出发！");
         Dialogs.Step(2);
         Assert.True(plan.IsDestroyed && price.IsDestroyed);
         if (goes)

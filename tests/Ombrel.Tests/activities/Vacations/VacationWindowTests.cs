@@ -105,13 +105,13 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
         var (confirmation, confirmationFrame) = OpenDialog("罗马");
         var price = 2 * (22_000L + 12_000);
         Assert.Equal("你选择了商务舱，预计花费¥" + price.ToString("N0", System.Globalization.CultureInfo.InvariantCulture), confirmation.Text);
-        Assert.Equal(new[] { "出发!", "我再想想" }, OptionButtons(confirmationFrame).Select(Caption));
+        Assert.Equal(new[] { "出发！", "我再想想" }, OptionButtons(confirmationFrame).Select(Caption));
         Assert.All(OptionButtons(confirmationFrame), b => Assert.True(Bounds(confirmationFrame).Contains(Bounds(b))));
         // Its caption ends in a mark narrower than a whole pixel's worth of the layout's rounding: one line all the same.
-        Assert.Equal(new[] { "出发!" }, Option(confirmation, "出发!").Find<TextLabel>("Text")!.Lines);
+        Assert.Equal(new[] { "出发！" }, Option(confirmation, "出发！").Find<TextLabel>("Text")!.Lines);
         m_Game.Showcase("46-confirmation");
 
-        Click(Option(confirmation, "出发!"));
+        Click(Option(confirmation, "出发！"));
         var (notice, _) = OpenDialog("度假");
         Assert.Equal("你和你的爱人一起去了罗马", notice.Text);
         Assert.True(plan.IsDestroyed && confirmation.IsDestroyed);
@@ -164,6 +164,6 @@ public sealed class VacationWindowTests : ReturningPlayerScreenTest
 
         Click(Option(confirmation, "Let's go!"));
         Assert.Equal("You went to the Caribbean", OpenDialog("Holidays").Dialog.Text);
-        Assert.Contains("I went to the Caribbean", UserInfo.Instance.Records!);
+        Assert.Contains("I go to the Caribbean", UserInfo.Instance.Records!);
     }
 }

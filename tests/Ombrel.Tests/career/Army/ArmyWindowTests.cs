@@ -65,7 +65,7 @@ public sealed class ArmyWindowTests(GameHostFixture game) : ReturningPlayerScree
         var (application, frame) = OpenDialog("陆军");
         Assert.Equal("军队", frame.Find<Label>("Header/Band/Text")!.Text);
         var salary = frame.Find("Content")!.GetChildren(false, null).OfType<HorizontalStackPanel>().Single().Widgets.OfType<Label>().ToList();
-        Assert.Equal(new[] { "入伍薪水:¥", "30000" }, salary.Select(l => l.Text));
+        Assert.Equal(new[] { "入伍薪水：¥", "30000" }, salary.Select(l => l.Text));
         Assert.NotSame(salary[0].Font, salary[1].Font);
         m_Game.Showcase("army-application");
         Press(frame, "申请");

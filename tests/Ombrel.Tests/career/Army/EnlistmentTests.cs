@@ -50,7 +50,7 @@ public class EnlistmentTests
         scope.Army(2).MilitaryRanks[0].Salary = 1234567;
         var dialog = Enlistment.ShowDialog(scope.Army(2), transfer);
         Assert.Equal((DialogKind.Closable, DialogStyle.Military, band, "空军"), (dialog.Kind, dialog.Style, dialog.BandText, dialog.Title));
-        Assert.Equal("<b>入伍薪水:¥</b>1234567", Assert.Single(dialog.Rows).Text);
+        Assert.Equal("<b>入伍薪水：¥</b>1234567", Assert.Single(dialog.Rows).Text);
         Assert.Equal(new[] { apply, "算了吧" }, dialog.OptionTexts);
     }
 

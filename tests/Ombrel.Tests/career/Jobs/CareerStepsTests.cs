@@ -13,8 +13,8 @@ public class CareerStepsTests
         Assert.Equal(110000, scene.Me.Career.AnnualIncome());
         var notice = Assert.Single(scene.Dialogs);
         Assert.Equal(("工作", "申请加薪", DialogKind.TapToClose, DialogStyle.Work), (notice.BandText, notice.Title, notice.Kind, notice.Style));
-        Assert.Equal("甲公司接受了你的加薪要求\n你的薪水被提升到了¥110,000,增加了10.00%", notice.Text);
-        Assert.Equal("甲公司接受了我的加薪要求,我的薪水被提升到了¥110,000,增加了10.00%", scene.Log.Last());
+        Assert.Equal("甲公司接受了你的加薪要求\n你的薪水被提升到了¥110,000，增加了10.00%", notice.Text);
+        Assert.Equal("甲公司接受了我的加薪要求，我的薪水被提升到了¥110,000，增加了10.00%", scene.Log.Last());
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class CareerStepsTests
         for (var i = 0; i < 64 && father.Career.AnnualIncome() == 100000; i++) Status.AskRaiseMoney(father, false);
 
         Assert.Equal(110000, father.Career.AnnualIncome());
-        Assert.Equal(Utility.Text.Format("我的{0}{1}薪水被提升到了¥110,000,增加了10.00%", father.LocAppellation, father.Name), scene.Log.Last());
+        Assert.Equal(Utility.Text.Format("我的{0}{1}薪水被提升到了¥110,000，增加了10.00%", father.LocAppellation, father.Name), scene.Log.Last());
         Assert.Empty(scene.Dialogs);
     }
 
@@ -78,8 +78,8 @@ public class CareerStepsTests
         Assert.Equal("申请升职", notice.Title);
         var pct = CareerText.Percent((job.Salary - 100000) / 100000f);
         var money = CareerText.Money(job.Salary);
-        Assert.Equal("你升职了\n你的职位从职员上升到主管\n你的薪水被提升到了¥" + money + ",增加了" + pct, notice.Text);
-        Assert.Equal(new[] { "我的薪水被提升到了¥" + money + ",增加了" + pct, "甲公司接受了我的升职申请", "我的职位从职员上升到主管" }, scene.Log.TakeLast(3));
+        Assert.Equal("你升职了\n你的职位从职员上升到主管\n你的薪水被提升到了¥" + money + "，增加了" + pct, notice.Text);
+        Assert.Equal(new[] { "我的薪水被提升到了¥" + money + "，增加了" + pct, "甲公司接受了我的升职申请", "我的职位从职员上升到主管" }, scene.Log.TakeLast(3));
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed class PrisonTests : IDisposable
         Assert.Equal(turns, served);
         Assert.Equal(LifeStatus.Unemployed, m_Scope.Me.LifeStatus);
         Assert.Equal((0, 0), (User.PrisinYears, User.AlreadyPrisonYears));
-        Assert.Equal("我邢期已满，出狱了！！！", m_Scope.LifeLog.Last(l => l.Contains("出狱")));
+        Assert.Equal("我刑期已满，出狱了！", m_Scope.LifeLog.Last(l => l.Contains("出狱")));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class PrisonTests : IDisposable
         }
         Assert.Equal(new[] { 3, 5 }, added);
         Assert.Equal(10, User.AllPrisonYears);
-        Assert.Equal("我逃狱失败了,入狱年限增加了", m_Scope.LifeLog[^1]);
+        Assert.Equal("我逃狱失败了，入狱年限增加了", m_Scope.LifeLog[^1]);
         Assert.Equal(0, m_Scope.Me.Moral);   // each attempt costs at least 40 moral
 
         Prison.LeavePrison();
@@ -176,7 +176,7 @@ public sealed class PrisonTests : IDisposable
         m_Scope.Dialogs.CloseAll();
         var dialog = Prison.PrisonAction();
         Assert.Equal((DialogKind.Closable, DialogStyle.Prison, "监狱", "服刑中"), (dialog.Kind, dialog.Style, dialog.BandText, dialog.Title));
-        Assert.Equal("罪名:盗窃\n已完成：1年\n还剩：2年", dialog.Text);
+        Assert.Equal("罪名：盗窃\n已完成：1年\n还剩：2年", dialog.Text);
         Assert.Equal(WithoutRiot, dialog.OptionTexts);
     }
 
@@ -260,7 +260,7 @@ public sealed class PrisonTests : IDisposable
 
         Prison.EnterPrison(1, "斗殴");
         m_Scope.NextYear();
-        Assert.Contains("我邢期已满，出狱了！！！", m_Scope.LifeLog);
+        Assert.Contains("我刑期已满，出狱了！", m_Scope.LifeLog);
     }
 
     [Fact]

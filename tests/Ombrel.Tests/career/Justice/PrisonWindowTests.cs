@@ -83,7 +83,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
         m_Game.Showcase("prison-main-screen");
         OpenPrisonDialog();
         var dialog = OpenDialog();
-        Assert.Equal("罪名:抢劫\n已完成：0年\n还剩：3年", dialog.Text);
+        Assert.Equal("罪名：抢劫\n已完成：0年\n还剩：3年", dialog.Text);
         Assert.Equal(4, OptionButtons(dialog).Count);
         m_Game.Showcase("prison-dialog");
 
@@ -127,7 +127,7 @@ public sealed class PrisonWindowTests : ReturningPlayerScreenTest
         }
         Assert.False(UserInfo.Instance.isAlreadyEnterPerson);
         AssertMode(prison: false);
-        Assert.Contains("我邢期已满，出狱了！！！", UserInfo.Instance.Records!);
+        Assert.Contains("我刑期已满，出狱了！", UserInfo.Instance.Records!);
     }
 
 

@@ -100,7 +100,7 @@ public sealed class SocialAssistanceTests : IDisposable
 
     [Theory]
     [InlineData(false, 1.0, "领取中")]                      // closed before its end
-    [InlineData(true, 0.0, "办理窗口被关闭了,怎么回事?")]   // no video to be had
+    [InlineData(true, 0.0, "办理窗口被关闭了，怎么回事？")]   // no video to be had
     public void AVideoNotWatchedToItsEndPaysNothingAndLeavesTheOfficeOpen(bool watchToEnd, double fill, string line)
     {
         UseVideos(fill);
@@ -119,7 +119,7 @@ public sealed class SocialAssistanceTests : IDisposable
     {
         Dialog.Instance.ShowGoToReceiveSocialAssistance();
         var offer = m_Scope.Dialogs.Next();
-        Assert.Equal((DialogStyle.Movie, "福利", "您当前收入较差，是否领取救济金?"), (offer.Style, offer.BandText, offer.Text));
+        Assert.Equal((DialogStyle.Movie, "福利", "您当前收入较差，是否领取救济金？"), (offer.Style, offer.BandText, offer.Text));
         Assert.Equal(new[] { "领取", "算了" }, offer.OptionTexts);
         offer.Press("领取");
         Assert.True(User.HasReceiveADSocialAssistance);
@@ -139,7 +139,7 @@ public sealed class SocialAssistanceTests : IDisposable
         m_Scope.Dialogs.Next().Press("领取");
         var collection = m_Scope.Dialogs.Next();
         AwaitVideo(collection, "办理中");
-        Assert.Equal("办理窗口被关闭了,怎么回事?", collection.Text);
+        Assert.Equal("办理窗口被关闭了，怎么回事？", collection.Text);
         Assert.Equal(0, User.Money);
         Assert.True(User.HasReceiveADSocialAssistance);
     }

@@ -146,7 +146,7 @@ public sealed class SchoolDialogTests : IDisposable
         var refusal = m_Life.Game.Dialogs.Next();
         Assert.Equal(DialogKind.TapToClose, refusal.Kind);
         Assert.Equal("辍学失败", refusal.Title);
-        Assert.Equal("你的辍学申请被父母反驳了，并打了你一巴掌", refusal.Text);
+        Assert.Equal("你的辍学申请被父母驳回了，你还挨了一巴掌", refusal.Text);
         Assert.Equal("父母拒绝在我的辍学申请上签字，还狠狠揍了我一顿", m_Life.Log[^1]);
         Assert.Equal(LifeStatus.Student, m_Life.Me.LifeStatus);
         Assert.Equal(school, m_Life.Me.OtherSchoolName);

@@ -32,6 +32,12 @@ public sealed class SchoolLifeWindowTests(GameHostFixture game) : ReturningPlaye
             m_Game.Step(12);
         }
         Assert.Null(Current);
+        // An answer may open a screen (an event's "see what's on" opens the activities menu): leave it, as a player would.
+        if (Panel.Registered.Any(p => p.IsOpen))
+        {
+            Panel.HideAllPanel();
+            m_Game.Step(20);
+        }
         m_Game.Step(16);   // past the next-year button's rest
     }
 

@@ -106,7 +106,7 @@ public class AdmissionTests
         dialog.Row(DialogRowKind.Dropdown).Change(r => r.Selected = 1);
         dialog.Press("希望父母出钱");
         AssertAdmitted(scope, Fixture(), "金融专业");
-        Assert.Contains("我选择了星海大学金融专业父母将帮你支付大学学费", scope.Log);
+        Assert.Contains("我选择了星海大学金融专业，父母将帮我支付大学学费", scope.Log);
         Assert.True(dialog.IsClosing);
         Assert.Empty(scope.Me.BankAccount.Loans);
     }

@@ -130,7 +130,7 @@ public sealed class DateTests
         LovePanel.ShowDateDialog(her, "", "", PayCourtTo.Positive);
         scope.Game.Dialogs.Next().Press("表白");
         var notice = scope.Game.Dialogs.Next();
-        Assert.Equal(("尴尬", her.Name + "对你说:\"你是个好人\""), (notice.Title, notice.Text));
+        Assert.Equal(("尴尬", her.Name + "对你说：\"你是个好人\""), (notice.Title, notice.Text));
         Assert.Equal(her.Name + "婉拒了我的表白", scope.Log[^1]);
         Assert.Null(scope.Me.Lover);
         Assert.Equal(Appellation.None, her.Appellation);

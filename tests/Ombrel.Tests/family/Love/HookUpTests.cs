@@ -50,16 +50,16 @@ public sealed class HookUpTests
         using var scope = new LifeTestScope();
         var her = PeopleTestScope.Adult(Gender.Female, 28);
         var offer = LovePanel.ShowHookUpDialog(her, "", "");
-        Assert.Equal((DialogStyle.Love, "爱情", "约啪", "你有机会和" + her.Name + "约啪，你要约吗?"), (offer.Style, offer.BandText, offer.Title, offer.Text));
+        Assert.Equal((DialogStyle.Love, "爱情", "邂逅", "你有机会和" + her.Name + "共度一夜，你愿意吗？"), (offer.Style, offer.BandText, offer.Title, offer.Text));
         Assert.Equal(new[] { "约！", "不不不，我不是那种人" }, offer.OptionTexts);
         scope.Game.Dialogs.Next().Press("不不不，我不是那种人");
-        Assert.Equal(new[] { "我有机会和" + her.Name + "约啪", "想想还是算了" }, scope.Log.TakeLast(2));
+        Assert.Equal(new[] { "我有机会和" + her.Name + "共度一夜", "想想还是算了" }, scope.Log.TakeLast(2));
 
         LovePanel.ShowHookUpDialog(her, "又见面了", "对方站在餐厅门口");
         scope.Game.Dialogs.Next().Press("约！");
         Assert.Equal("对方站在餐厅门口", scope.Log[^1]);
         var sure = Dialog.Instance.ImmediateDialogs.Single();
-        Assert.Equal(("你确定吗？", "约啪存在一定风险，是否确定"), (sure.Title, sure.Text));
+        Assert.Equal(("你确定吗？", "一夜情有一定风险，确定吗？"), (sure.Title, sure.Text));
         sure.Press("我再想想");
         Assert.Equal(0, UserInfo.Instance.HookTimes);
     }
@@ -80,7 +80,7 @@ public sealed class HookUpTests
         LovePanel.ShowHookUpResult(partner);
 
         var night = scope.Game.Dialogs.Next();
-        Assert.Equal((DialogKind.TapToClose, "约啪", "哦耶"), (night.Kind, night.BandText, night.Title));
+        Assert.Equal((DialogKind.TapToClose, "邂逅", "哦耶"), (night.Kind, night.BandText, night.Title));
         Assert.Contains(partner.Name, night.Text);
         // The better-looking the partner, the less it took: at 100 nothing at all.
         Assert.Equal(("满意", 0f), (night.Rows[^1].Text, night.Rows[^1].Value));

@@ -67,7 +67,8 @@ public sealed class LoveContentTests : IDisposable
         var players =
             from gender in new[] { Gender.Male, Gender.Female }
             from partnerGender in new[] { Gender.Female, Gender.Male }
-            from age in new[] { 25, 35, 45 }
+            // The later ages reach the trees of a long life together.
+            from age in new[] { 25, 35, 45, 55, 70 }
             from stage in Stages
             from partnerAge in new[] { 24, 35 }
             from relationship in new[] { 40, 80 }

@@ -71,6 +71,7 @@ public sealed class ContentCheckRuleTests : IDisposable
         { Zh + "RealEstateDatabase.json", "\"UI/Icon/RealEstate/0\"", "\"\"", Zh + "RealEstateDatabase.json", "RealEstateDeveloperses[0].RealEstates[0].RealEstateSprite" },
         { Zh + "PetDatabase.json", "\"旺财\"", "\"\"", Zh + "PetDatabase.json", "Database[0].PetNickName[0]" },
         { Zh + "PetDatabase.json", "\"InstanceId\": 513,", "\"InstanceId\": 514,", Zh + "PetDatabase.json", "Database[4].Pets[1].InstanceId" },
+        { Zh + "PetDatabase.json", "\"ReproductionProbability\": 13,", "\"ReproductionProbability\": 60,", Zh + "PetDatabase.json", "Database[0].Pets[0].ReproductionProbability" },
         { Zh + "PetCosmetologyDatabase.json", "\"Cost\": 300,", "\"Cost\": 0,", Zh + "PetCosmetologyDatabase.json", "PetCosmetologies[0].Cost" },
     };
 

@@ -40,6 +40,22 @@ public sealed class PredicateTests : IDisposable
         Assert.Equal(linked, condition.LoversAge(AtLeast(33)));
     }
 
+    [Theory]
+    [InlineData(Appellation.Brother, Gender.Male, false, true)]
+    [InlineData(Appellation.Sister, Gender.Female, false, true)]
+    [InlineData(Appellation.Sister, Gender.Female, true, false)]
+    [InlineData(Appellation.YoungerSister, Gender.Female, false, false)]
+    [InlineData(Appellation.Son, Gender.Male, false, false)]
+    public void HasElderSiblingAsksForALivingElderBrotherOrSisterOfThatGender(Appellation appellation, Gender gender, bool dead, bool expected)
+    {
+        var sibling = Relative(40);
+        sibling.Appellation = appellation;
+        sibling.Gender = gender;
+        if (dead) sibling.LifeStatus = LifeStatus.Death;
+        Assert.Equal(expected, Condition.HasElderSibling(gender));
+        Assert.False(Condition.HasElderSibling(gender == Gender.Male ? Gender.Female : Gender.Male));
+    }
+
     [Fact]
     public void HaveHadASeriousIllnessHoldsWithTrueUntilTheFirstSicknessOfAnyKind()
     {

@@ -10,7 +10,7 @@ public sealed class EventContentCheckTests : IDisposable
     public EventContentCheckTests()
     {
         Write(Zh + "Test.json", Text);
-        Write(En + "Test.json", Text.Replace("春节", "Spring Festival"));
+        Write(En + "Test.json", English(Text));
     }
 
     public void Dispose() => m_Assets.Dispose();

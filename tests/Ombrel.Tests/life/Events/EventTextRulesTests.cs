@@ -24,7 +24,9 @@ public sealed class EventTextRulesTests : IDisposable
     /// <summary>A root whose texts, predicates and effects are given, with the given options under it.</summary>
     static string Root(string content, string conditions = "", string results = "", params string[] options)
     {
-        var data = "\"Id\": 1, \"Title\": \"根\", \"Content\": \"" + content + "\"" +
+        // An English root is titled in English: Chinese left in an English text is a fault of its own.
+        var title = content.Any(c => c > '\u2fff') ? "根" : "Root";
+        var data = "\"Id\": 1, \"Title\": \"" + title + "\", \"Content\": \"" + content + "\"" +
                    (conditions.Length > 0 ? ", \"ConditionMethods\": [" + conditions + "]" : "") +
                    (results.Length > 0 ? ", \"Results\": [" + results + "]" : "");
         var nodes = new List<string> { Node(data, Enumerable.Range(1, options.Length).ToArray()) };
@@ -57,6 +59,7 @@ public sealed class EventTextRulesTests : IDisposable
         { Root("有人递来一颗药片。", results: Effect("Drug")), Root("有人递来一颗药片。", Predicate("CheckR18", "true"), Effect("Drug")),
           "Trees[0] (T).Nodes[0] (Id 1).Data.Results", "CheckR18(true)" },
         { Root("转盘停了下来。", options: new[] { "停下了", "停下了。" }), Root("转盘停了下来。", options: new[] { "停下了", "停下了" }), "Trees[0] (T).Nodes[0] (Id 1).Children", "read the same" },
+        { Root("{0}向你挥手。"), Root("邻居向你挥手。"), "Trees[0] (T).Nodes[0] (Id 1).Data.Content", "keeps a placeholder" },
         { "{ \"Trees\": [ " + SharedTree("A") + ", " + SharedTree("B") + " ] }", "{ \"Trees\": [ " + SharedTree("A") + " ] }",
           "Trees[1] (B).Nodes[0] (Id 1).Data.Content", "\"Test/A\" too" },
     };
@@ -79,12 +82,29 @@ public sealed class EventTextRulesTests : IDisposable
     [InlineData("Your granddaughter waves.", "a grandchild")]
     [InlineData("You stay in with the dog.", "a pet")]
     [InlineData("I took my husband out.", "a husband")]
+    [InlineData("You wave at the 邻居.", "\"邻居\" is Chinese left")]
+    [InlineData("You wave，and smile.", "\"，\" is Chinese left")]
+    [InlineData("Hello {0}.", "keeps a placeholder")]
     public void TheEnglishTwinIsReadWithEnglishWords(string content, string message)
     {
         m_Assets.Write(Zh + "Test.json", Root("你在家。"));
         m_Assets.Write(En + "Test.json", Root(content));
         Assert.Contains(Check(), e => e.File == En + "Test.json" && e.Record == "Trees[0] (T).Nodes[0] (Id 1).Data.Content" && e.Message.Contains(message));
         m_Assets.Write(En + "Test.json", Root("You stay in."));
+        Assert.Empty(Check());
+    }
+
+    [Theory]
+    [InlineData("Dead", "\"A Sad End\", \"You are gone.\", \"Heavy-metal poisoning\"", "\"A Sad End\", \"You are gone.\", \"heavy-metal poisoning\"", "died of")]
+    [InlineData("Dead", "\"A Sad End\", \"You are gone.\", \"毒\"", "\"A Sad End\", \"You are gone.\", \"poison\"", "Chinese left")]
+    [InlineData("GoToPrison", "1, \"Drink-driving\"", "1, \"drink-driving\"", "jailed for")]
+    public void AnEnglishReasonReadsInsideItsSentence(string effect, string broken, string mended, string message)
+    {
+        var source = effect == "Dead" ? "\"悲伤的结局\", \"你走了。\", \"中毒\"" : "1, \"醉酒驾驶\"";
+        m_Assets.Write(Zh + "Test.json", Root("你出事了。", results: Effect(effect, source)));
+        m_Assets.Write(En + "Test.json", Root("Something happens.", results: Effect(effect, broken)));
+        Assert.Contains(Check(), e => e.File == En + "Test.json" && e.Record == "Trees[0] (T).Nodes[0] (Id 1).Data.Results[0]" && e.Message.Contains(message));
+        m_Assets.Write(En + "Test.json", Root("Something happens.", results: Effect(effect, mended)));
         Assert.Empty(Check());
     }
 

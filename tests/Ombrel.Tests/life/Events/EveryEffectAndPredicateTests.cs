@@ -42,7 +42,7 @@ public sealed class EveryEffectAndPredicateTests : IDisposable
     public void ThePoolNamingEveryEffectAndPredicateChecksClean()
     {
         Assert.Equal(62, InfluenceRegistry.Names.Count);
-        Assert.Equal(105, ConditionRegistry.Names.Count);
+        Assert.Equal(106, ConditionRegistry.Names.Count);
         m_Scope.Assets.Write(Zh + "EveryName.json", EveryNamePool());
         var errors = new List<ContentError>();
         EventContentCheck.Run(m_Scope.Assets.AssetsRoot, errors);

@@ -54,7 +54,7 @@ public sealed class FunctionTests : IDisposable
     {
         m_Effects.Dispose();
         Assert.Equal(62, InfluenceRegistry.Names.Count);
-        Assert.Equal(105, ConditionRegistry.Names.Count);
+        Assert.Equal(106, ConditionRegistry.Names.Count);
         Assert.Contains("HasAdditation", ConditionRegistry.Names);
         Assert.Contains("EnterPirson", InfluenceRegistry.Names);
         Assert.True(ConditionRegistry.Find("ChildSalary")!.TakesUserData);

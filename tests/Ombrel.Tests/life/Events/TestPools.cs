@@ -12,6 +12,21 @@ public static class TestPools
 
     public static string Text => File.ReadAllText(PoolFile);
 
+    /// <summary>
+    /// A pool's English twin for the tests: every Chinese text replaced by an English stand-in, the same
+    /// text by the same stand-in (so that captions group as in the source), no two texts alike.
+    /// </summary>
+    public static string English(string pool)
+    {
+        var stand = new Dictionary<string, string>(StringComparer.Ordinal);
+        return System.Text.RegularExpressions.Regex.Replace(pool, "\"([^\"\\\\]*[\\u3000-\\u9fff\\uff00-\\uffef][^\"\\\\]*)\"", m =>
+        {
+            if (!stand.TryGetValue(m.Groups[1].Value, out var english))
+                stand[m.Groups[1].Value] = english = "Line " + (char)('A' + stand.Count % 26) + (stand.Count / 26 == 0 ? "" : (stand.Count / 26).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return "\"" + english + "\"";
+        });
+    }
+
     /// <summary>Writes the test pool as the Chinese pool of this name.</summary>
     public static void WriteTestPool(this LocalizationTestScope scope, string poolName = "Test") =>
         scope.Write(Zh + poolName + ".json", Text);

@@ -7,9 +7,9 @@ public sealed class LifeTestScope : IDisposable
 {
     readonly PeopleTestScope m_People;
 
-    public LifeTestScope(int age = 30, Gender gender = Gender.Male, int seed = 20261227)
+    public LifeTestScope(int age = 30, Gender gender = Gender.Male, int seed = 20261227, SystemLanguage language = SystemLanguage.ChineseSimplified)
     {
-        m_People = new PeopleTestScope(seed);
+        m_People = new PeopleTestScope(seed, language: language);
         Me = Calm(PeopleTestScope.Player(gender, age));
         UserInfo.Instance.YearData = new YearData(Me);
         // The life log of the headless scene takes every line people and the year write.

@@ -2,7 +2,7 @@ namespace Ombrel.Tests.Life.People;
 
 /// <summary>
 /// The headless game from one life seed over the shipped content (or an empty assets folder), in a data
-/// folder of its own (<see cref="LocalizationTestScope"/>), in Chinese, with an empty person store. The
+/// folder of its own (<see cref="LocalizationTestScope"/>), in Chinese unless told, with an empty person store. The
 /// predicate registry is empty meanwhile: a test registers what it needs, and the game's own predicates
 /// come back when the scope ends.
 /// </summary>
@@ -12,10 +12,10 @@ public sealed class PeopleTestScope : IDisposable
     readonly IDisposable m_Predicates;
     readonly HeadlessGame m_Game;
 
-    public PeopleTestScope(int seed = 20261227, bool shippedAssets = true)
+    public PeopleTestScope(int seed = 20261227, bool shippedAssets = true, SystemLanguage language = SystemLanguage.ChineseSimplified)
     {
         m_Localization = new LocalizationTestScope(shippedAssets);
-        m_Game = HeadlessGame.Start(seed, language: SystemLanguage.ChineseSimplified);
+        m_Game = HeadlessGame.Start(seed, language: language);
         // The game's reset forgot the scope's save key; saves of a test use the test key.
         LocalSave.Key = SaveTestScope.TestKey;
         m_Predicates = ConditionRegistry.Isolate();

@@ -51,7 +51,7 @@ public class ProfileChoiceTests
         var price = PriceOf(operation);
         operation.Press("进行手术");
         Assert.Equal((0, true, 100_000L - price), (me.PregnancyProbability, info.isActionLigation, info.Money));
-        Assert.Equal("结扎手术进行的很成功", info.Records!.Last());
+        Assert.Equal("结扎手术进行得很成功", info.Records!.Last());
 
         scope.Game.Step(3);
         var reversal = PlayerInfo.ShowLigationPanel()!;
@@ -59,7 +59,7 @@ public class ProfileChoiceTests
         Assert.Equal("确定进行解除结扎手术吗？", reversal.Rows[0].Text);
         reversal.Press("进行手术");
         Assert.Equal((40, false), (me.PregnancyProbability, info.isActionLigation));
-        Assert.Equal("解除结扎手术进行的很成功", info.Records!.Last());
+        Assert.Equal("解除结扎手术进行得很成功", info.Records!.Last());
     }
 
     [Theory]

@@ -37,9 +37,9 @@ public class AssetPanelTests
         me.RemoveAsset(car);
         Asset.Sell(car.Name, car.Price);
         Assert.Equal(before + 159800, me.BankAccount.Money);
-        Assert.Equal(new[] { "我出售了凌岳山猫,获得了¥159,800" }, UserInfo.Instance.Records!);
+        Assert.Equal(new[] { "我出售了凌岳山猫，获得了¥159,800" }, UserInfo.Instance.Records!);
         var notice = scope.Game.Dialogs.Next();
-        Assert.Equal(("买卖资产", "你出售了凌岳山猫,获得了¥159,800"), (notice.Title, notice.Text));
+        Assert.Equal(("买卖资产", "你出售了凌岳山猫，获得了¥159,800"), (notice.Title, notice.Text));
         Assert.Single(me.BankAccount.Loans);
     }
 }

@@ -40,7 +40,7 @@ public class TransferTests
             Assert.Empty(child.Cars);
             return;
         }
-        Assert.Equal(("转赠", "风驰悦行", "你确定要将风驰悦行转赠于你的女儿" + child.Name + "?"), (answer.BandText, answer.Title, answer.Text));
+        Assert.Equal(("转赠", "风驰悦行", "你确定要将风驰悦行转赠给你的女儿" + child.Name + "吗？"), (answer.BandText, answer.Title, answer.Text));
         var given = 0;
         scope.Press(answer, "我再想想");
         Assert.Same(car, Assert.Single(scope.Me.Cars));

@@ -52,6 +52,8 @@ public class StudentLoanLifeTests
         life.Me.Health = 100;
         life.Me.DeathProbability = 0;
         if (balance is { } b) life.Me.BankAccount.Money = b;
+        // A run of empty years brings a forced tree, whose money the settlement's sums do not hold.
+        UserInfo.Instance.NoEventsForSeveralConsecutiveYears = 0;
         life.Scope.Game.NextYear();
         for (var frame = 0; frame < 120 && (life.Scope.Game.Dialogs.Current != null || life.Scope.Game.Dialogs.Waiting.Count > 0); frame++)
             life.Scope.Game.Step();

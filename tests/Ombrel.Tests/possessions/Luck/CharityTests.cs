@@ -162,7 +162,7 @@ public sealed class CharityTests : IDisposable
         var offer = CharitableActivitiesPanel.WatchingCharityMovies();
         m_Scope.Dialogs.Next();
         Assert.Equal((DialogKind.Closable, DialogStyle.Movie, AnimType.UpDown), (offer.Kind, offer.Style, offer.ShownWith));
-        Assert.Equal(("公益活动", "观看电影", "您是否要观看影片?"), (offer.BandText, offer.Title, offer.Text));
+        Assert.Equal(("公益活动", "观看电影", "您是否要观看影片？"), (offer.BandText, offer.Title, offer.Text));
         Assert.Equal(new[] { "去看看", "我再想想" }, offer.OptionTexts);
         Assert.True(offer.Options[0].ShowAdMark);
     }

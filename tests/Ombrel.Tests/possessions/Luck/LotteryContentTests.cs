@@ -2,7 +2,7 @@ namespace Ombrel.Tests.Possessions.Luck;
 
 /// <summary>
 /// The shipped pool "Lottery" that may follow a game at the kiosk: every tree's root holds for some player who
-/// plays there, one holds from the first card on, and the habit the kiosk feeds is the one the kiosk's tree
+/// plays there (at 30, 50 or 65), one holds from the first card on, and the habit the kiosk feeds is the one the kiosk's tree
 /// asks for, in both languages.
 /// </summary>
 public sealed class LotteryContentTests : IDisposable
@@ -17,15 +17,16 @@ public sealed class LotteryContentTests : IDisposable
     }
 
     /// <summary>The players a game at the kiosk leaves, each set up as its games would leave it.</summary>
-    static readonly string[] s_Players = { "first card", "twenty cards", "jackpot", "hooked", "quiz winner" };
+    static readonly string[] s_Players = { "first card", "twenty cards", "jackpot", "hooked", "quiz winner", "twenty cards at fifty", "twenty cards at sixty-five" };
 
     static Person Player(string who)
     {
         PersonCollection.Instance.Reset();
-        var me = PeopleTestScope.Player(Gender.Female, 30);
+        // The kiosk's trees are spread over the years of a player who keeps coming back.
+        var me = PeopleTestScope.Player(Gender.Female, who.EndsWith("at fifty") ? 50 : who.EndsWith("at sixty-five") ? 65 : 30);
         var user = UserInfo.Instance;
         user.YearData = new YearData(me);
-        user.LotteryPurchaseNumber = who == "twenty cards" ? 20 : 1;
+        user.LotteryPurchaseNumber = who.StartsWith("twenty cards") ? 20 : 1;
         user.LotteryFirstPrize = who == "jackpot";
         user.HasGetSuperBrainBigReward = who == "quiz winner";
         // Hooked the way the kiosk hooks: its visits raise the habit's chance until it is caught.

@@ -104,7 +104,7 @@ public sealed class LotteryTests : IDisposable
         Assert.Equal(won, Player.LotteryFirstPrize);
         Assert.Equal(100_000 - 5L * tickets + (won ? 30_000_000 : 0), Player.Money);
         var result = m_Scope.Dialogs.All().First(d => d.Title is "恭喜你" or "很遗憾");
-        Assert.Equal(won ? "你中了头等奖!" : "你没有中奖，下次再来哟!", result.Text);
+        Assert.Equal(won ? "你中了头等奖！" : "你没有中奖，下次再来哟！", result.Text);
     }
 
     [Fact]

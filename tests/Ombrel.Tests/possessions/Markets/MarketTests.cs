@@ -202,7 +202,7 @@ public class MarketTests
         scope.Press(second, "出售");
         Assert.Empty(scope.Owned(kind));
         Assert.Equal(money + 12345, scope.Me.BankAccount.Money);
-        Assert.Single(scope.Log, l => l == "我出售了" + asset.Name + ",获得了¥12,345");
+        Assert.Single(scope.Log, l => l == "我出售了" + asset.Name + "，获得了¥12,345");
         Assert.Single(scope.Dialogs(), d => d.Title == "买卖资产");
         // A loan that bought the asset stays owed after the sale.
         Assert.Equal(asset.AssetId, Assert.Single(scope.Me.BankAccount.Loans).AssetId);

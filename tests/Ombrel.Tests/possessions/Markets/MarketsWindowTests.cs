@@ -192,7 +192,7 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         var carAsset = Shown(car.Name);
         Assert.Equal("价值：" + Yuan(car.Price) + "\n保养费：" + Yuan(car.MonthExpense), carAsset.Text);
         Press(carAsset, "出售");
-        Assert.Equal("你出售了" + car.Name + ",获得了" + Yuan(car.Price), Shown("买卖资产").Text);
+        Assert.Equal("你出售了" + car.Name + "，获得了" + Yuan(car.Price), Shown("买卖资产").Text);
         Tap("买卖资产");
         Assert.Empty(Owned("Cars"));
         Assert.Equal(200000, me.BankAccount.Money);
@@ -233,7 +233,7 @@ public sealed class MarketsWindowTests(GameHostFixture game) : ReturningPlayerSc
         Assert.Same(boat, Assert.Single(me.Yachts));
         Click(sisterRow);
         var confirm = Shown(boatItem.Name);
-        Assert.Equal("你确定要将" + boatItem.Name + "转赠于你的姐姐" + sister.Name + "?", confirm.Text);
+        Assert.Equal("你确定要将" + boatItem.Name + "转赠给你的姐姐" + sister.Name + "吗？", confirm.Text);
         var (id, age, owned, price) = (boat.AssetId, boat.Age, boat.OwnTime, boat.Price);
         Press(confirm, "确定");
         Assert.Equal("你将" + boatItem.Name + "转赠给了你的姐姐" + sister.Name, Shown("转赠").Text);

@@ -37,9 +37,9 @@ public class PetPanelTests
 
         Assert.Equal(1_000 + sold, scope.Me.BankAccount.Money);
         Assert.DoesNotContain(cat, scope.Me.Pets);
-        Assert.Equal("我出售了咪咪,获得了¥" + sold, scope.Log[^1]);
+        Assert.Equal("我出售了咪咪，获得了¥" + sold, scope.Log[^1]);
         var notice = scope.Last("出售")!;
-        Assert.Equal((DialogStyle.Assets, "宠物", "你出售了咪咪,获得了¥" + sold), (notice.Style, notice.BandText, notice.Text));
+        Assert.Equal((DialogStyle.Assets, "宠物", "你出售了咪咪，获得了¥" + sold), (notice.Style, notice.BandText, notice.Text));
     }
 
     [Fact]
@@ -270,7 +270,7 @@ public class PetPanelTests
 
         scope.Press(PetPanel.ShowPetDialog(dog), "抛弃");
         var question = scope.Last("哦漏！")!;
-        Assert.Equal("你确定要和抛弃旺财吗?", question.Text);
+        Assert.Equal("你确定要抛弃旺财吗？", question.Text);
         Assert.Equal(new[] { "确定", "我再想想" }, question.OptionTexts);
         scope.Press(question, "我再想想");
         Assert.Contains(dog, scope.Me.Pets);

@@ -200,9 +200,9 @@ public class PetTests
         Assert.Equal(2, notices.Count);
         Assert.Equal(("人生", "噩耗", DialogStyle.Death), (notices[0].BandText, notices[0].Title, notices[0].Style));
         Assert.Equal("你的小花去世了，享年16岁", notices[0].Text);
-        Assert.Equal(new[] { "举行葬礼", "埋葬他", "丢弃" }, notices[0].OptionTexts);
-        scope.Game.Dialogs.Next().Press("丢弃");
-        Assert.Equal(new[] { "我的小花去世了，享年16岁", "我没把小花扔在了外面" }, UserInfo.Instance.Records!);
+        Assert.Equal(new[] { "举行葬礼", "埋葬它", "送去火化" }, notices[0].OptionTexts);
+        scope.Game.Dialogs.Next().Press("送去火化");
+        Assert.Equal(new[] { "我的小花去世了，享年16岁", "我把小花送去火化了" }, UserInfo.Instance.Records!);
         Assert.Equal(16, first.Age);
     }
 

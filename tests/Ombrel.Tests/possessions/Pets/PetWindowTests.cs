@@ -258,7 +258,7 @@ public sealed class PetWindowTests(GameHostFixture game) : ReturningPlayerScreen
         m_Game.Showcase("49-sale");
         money = me.BankAccount.Money;
         Press("出售", "决定好了");
-        Assert.Equal("你出售了咪咪,获得了¥" + price, Tap("出售"));
+        Assert.Equal("你出售了咪咪，获得了¥" + price, Tap("出售"));
         Assert.Equal(money + price, me.BankAccount.Money);
         Assert.DoesNotContain(cat, me.Pets);
         Assert.DoesNotContain(PetRows(Pets), r => Scene.GetBehaviour<PetRowView>(r)!.Pet == cat);

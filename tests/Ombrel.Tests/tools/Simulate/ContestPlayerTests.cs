@@ -4,8 +4,9 @@ namespace Ombrel.Tests.Tools.Simulate;
 
 public sealed class ContestPlayerTests
 {
-    // Twenty-four lives of seed 1 groom pets, train the horses some of them buy, enter pageants and city races.
-    const int Lives = 24, Seed = 1;
+    // Twenty-four lives of seed 7 groom pets, train the horses some of them buy, enter pageants and city races,
+    // and win a pageant now and then (a first place comes in about one entry of forty).
+    const int Lives = 24, Seed = 7;
 
     [Fact]
     public void PlayedLivesGroomTrainEnterPageantsAndRacesAndCountPlacesAndPrizes()

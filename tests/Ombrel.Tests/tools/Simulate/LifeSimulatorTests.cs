@@ -35,6 +35,47 @@ public sealed class LifeSimulatorTests
     }
 
     [Fact]
+    public void TheReachCountsLivesPerPoolAndTreeDistinctTreesAndTheEmptyLateYears()
+    {
+        var report = Play(4, 7);
+        var reach = report.Reach;
+        Assert.Equal(report.Pools.Keys, reach.PoolLives.Keys);
+        Assert.Equal(report.Trees.Keys, reach.TreeLives.Keys);
+        foreach (var (tree, lives) in reach.TreeLives)
+        {
+            var pool = tree[..tree.IndexOf('/')];
+            Assert.InRange(lives, 1, Math.Min(report.Trees[tree], reach.PoolLives[pool]));
+        }
+        Assert.All(reach.PoolLives.Values, lives => Assert.InRange(lives, 1, report.Lives));
+        // A life sees no more distinct trees than the run drew.
+        Assert.InRange(reach.DistinctTreesPerLife.Median, reach.DistinctTreesPerLife.Min, reach.DistinctTreesPerLife.Max);
+        Assert.InRange(reach.DistinctTreesPerLife.Max, 1, report.Trees.Values.Sum());
+        Assert.Equal(reach.YearsFrom40ByDecade.Values.Sum(y => y.Years), reach.YearsFrom40.Years);
+        Assert.Equal(reach.YearsFrom40ByDecade.Values.Sum(y => y.Empty), reach.YearsFrom40.Empty);
+        Assert.InRange(reach.YearsFrom40.Empty, 0, reach.YearsFrom40.Years);
+        Assert.True(reach.YearsFrom40.Years <= report.Years);
+        var json = JObject.Parse(report.ToJson());
+        foreach (var member in new[] { "poolLives", "treeLives", "wideTrees", "distinctTreesPerLife", "yearsFrom40", "yearsFrom40ByDecade" })
+            Assert.NotNull(json["reach"]?[member]);
+    }
+
+    [Fact]
+    public void ATreeInMoreThanTwoLivesInFiveOfItsPoolIsWideAndTheMedianOfAnEvenCountIsTheMiddlePairsMean()
+    {
+        var pools = new Dictionary<string, int> { ["Job"] = 9, ["News"] = 3 };
+        var poolLives = new Dictionary<string, int> { ["Job"] = 5, ["News"] = 3 };
+        var treeLives = new Dictionary<string, int> { ["Job/Commute"] = 3, ["Job/Overtime"] = 2, ["News/StockBoom"] = 1 };
+        var late = new Dictionary<string, int> { ["40"] = 10, ["80"] = 4 };
+        var empty = new Dictionary<string, int> { ["80"] = 3 };
+        var reach = SimulationReport.ReachSummary.Of(pools, poolLives, treeLives, new List<int> { 9, 2, 5, 4 }, late, empty);
+        Assert.Equal(new[] { "Job/Commute" }, reach.WideTrees.Keys);
+        Assert.Equal(0.6, reach.WideTrees["Job/Commute"]);
+        Assert.Equal((2, 4.5, 9), (reach.DistinctTreesPerLife.Min, reach.DistinctTreesPerLife.Median, reach.DistinctTreesPerLife.Max));
+        Assert.Equal((14L, 3L, 0.214), (reach.YearsFrom40.Years, reach.YearsFrom40.Empty, reach.YearsFrom40.EmptyShare));
+        Assert.Equal(0, reach.YearsFrom40ByDecade["40"].Empty);
+    }
+
+    [Fact]
     public void OneSeedGivesOneReportAndAnotherSeedAnother()
     {
         var once = Play(2, 11).ToJsonWithoutTimings();

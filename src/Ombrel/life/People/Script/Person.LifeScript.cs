@@ -76,7 +76,7 @@ public sealed partial class Person
     void StartSchool(bool primary, string line)
     {
         OtherSchoolName = SchoolName(primary);
-        PersonLog.Append(Utility.Text.Format(line, LocAppellation, Name));
+        PersonLog.Append(Utility.Text.Format(line, LocAppellation, ShownName));
     }
 
     /// <summary>The exam that ends a school, scored and logged (the line comes translated), then the graduation from that school.</summary>
@@ -89,7 +89,7 @@ public sealed partial class Person
     }
 
     void LogGraduation(string? school) =>
-        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}从{2}毕业了"), LocAppellation, Name, school));
+        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}从{2}毕业了"), LocAppellation, ShownName, school));
 
     /// <summary>
     /// The score of the entrance exams at 15 and 18, 0..100. Single precision on purpose: a tenth of a
@@ -118,7 +118,7 @@ public sealed partial class Person
         if (WinsScholarship(university))
         {
             PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}申请{2}{3}奖学金成功，即将步入大学"),
-                LocAppellation, Name, university.Name, major));
+                LocAppellation, ShownName, university.Name, major));
         }
         else if (UserInfo.Instance.Me is { } me && (m_Father == me.InstanceID || m_Mother == me.InstanceID))
         {

@@ -25,7 +25,7 @@ public sealed partial class Person
         // Naming the partner goes through this side only: linking back must not rename this person.
         SetLover(partner);
         partner.m_Lover = InstanceID;
-        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}与{2}岁的{3}相爱了"), LocAppellation, Name, partner.Age, partner.Name));
+        PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}与{2}岁的{3}相爱了"), LocAppellation, ShownName, partner.Age, partner.ShownName));
     }
 
     /// <summary>
@@ -48,7 +48,7 @@ public sealed partial class Person
         {
             var woman = Gender == Gender.Female ? this : partner;
             woman.BeingPregnant = true;
-            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}怀孕了"), woman.LocAppellation, woman.Name));
+            PersonLog.Append(Utility.Text.Format(L.GetString("我的{0}{1}怀孕了"), woman.LocAppellation, woman.ShownName));
         }
         return true;
     }
