@@ -19,4 +19,13 @@ public abstract class ScreenTest : IDisposable
     }
 
     public virtual void Dispose() => m_Game.StartTest();
+
+    /// <summary>The dialog the queue shows (with this title, when one is given), once it is drawn and past its entry animation.</summary>
+    protected DialogData ShownDialog(string? title = null)
+    {
+        Assert.True(m_Game.StepUntil(() => DialogFrames.Current is { IsOpen: true } d && (title == null || d.Title == title) && DialogFrames.Presenter.FrameOf(d) != null),
+            "no \"" + title + "\" on screen; the queue shows " + DialogFrames.Current);
+        m_Game.Step(10);
+        return DialogFrames.Current!;
+    }
 }

@@ -67,15 +67,6 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Click(button);
     }
 
-    /// <summary>The dialog the queue shows, once it is drawn and past its entry animation.</summary>
-    DialogData Shown(string? title = null)
-    {
-        Assert.True(m_Game.StepUntil(() => Current is { IsOpen: true } d && (title == null || d.Title == title) && Presenter.FrameOf(d) != null),
-            "no \"" + title + "\" on screen; the queue shows " + Current);
-        m_Game.Step(10);
-        return Current!;
-    }
-
     /// <summary>Every text of the dialog lies inside its frame, and no two of its buttons overlap.</summary>
     static void AssertLaidOut(DialogData dialog)
     {
@@ -123,7 +114,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         me.Sicks.Add(new SickData("抑郁症", 5));
 
         Press(ActivityMenu.Doctor);
-        var offer = Shown("医生");
+        var offer = ShownDialog("医生");
         Assert.Equal(new[] { "请问您要咨询哪一位医生？", "咨询费：¥50" }, offer.Rows.Select(r => r.Text));
         var doctors = OptionButtons(offer).Select(Caption).ToList();
         Assert.Equal(3, doctors.Count);
@@ -132,7 +123,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Shot("doctor-offer");
         Choose(offer, doctors[0]);
 
-        var plan = Shown(doctors[0]);
+        var plan = ShownDialog(doctors[0]);
         Assert.Equal(99_950, me.BankAccount.Money);
         // The plan in the order caught, mental illness left to the psychologist, each with the price drawn for this plan.
         Assert.Equal(new[] { cold.Name, flu.Name, "我再想想" }, OptionButtons(plan).Select(Caption));
@@ -148,7 +139,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Shot("doctor-plan");
 
         Choose(plan, cold.Name);
-        var result = Shown();
+        var result = ShownDialog();
         Assert.Equal(("治疗成功", doctors[0] + "的治疗非常成功，你不再患有感冒"), (result.Title, result.Text));
         Assert.False(me.HasSick(cold.Name));
         Assert.True(me.HasSick(flu.Name));
@@ -167,16 +158,16 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         me.Sicks.Add(new SickData("焦虑症", 5));
 
         Press(ActivityMenu.Doctor);
-        var offer = Shown("医生");
+        var offer = ShownDialog("医生");
         Assert.Contains("咨询费：¥50", offer.Rows.Select(r => r.Text));
         var doctor = Caption(OptionButtons(offer)[1]);
         Choose(offer, doctor);
-        var plan = Shown(doctor);
+        var plan = ShownDialog(doctor);
         // No fee was taken and no price is shown.
         Assert.Equal(new[] { doctor + "根据诊断，提出了以下治疗方案", "胃炎" }, plan.Rows.Select(r => r.Text));
         Shot("young-plan");
         Choose(plan, "胃炎");
-        Shown();
+        ShownDialog();
         Assert.Equal(0, me.BankAccount.Money);
         ClearScreen();
 
@@ -184,11 +175,11 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         var rehab = Panel.GetPanel<RehabPanel>()!;
         Assert.True(rehab.IsOpen);
         Click(rehab.Widget.Find("Card/Psychologist")!);
-        var ask = Shown("咨询");
+        var ask = ShownDialog("咨询");
         Assert.Equal(new[] { "请问您要咨询哪一位医生？", "咨询费：¥50" }, ask.Rows.Select(r => r.Text));
         var psychologist = Caption(OptionButtons(ask)[0]);
         Choose(ask, psychologist);
-        var refused = Shown("咨询失败");
+        var refused = ShownDialog("咨询失败");
         Assert.Equal("心理医生", refused.BandText);
         Assert.Equal(new[] { "你所拥有的钱不足以支付" + psychologist + "的咨询费", "咨询费：¥50", "可用余额：¥0" }, refused.Rows.Select(r => r.Text));
         Assert.True(me.HasSick("焦虑症"));
@@ -209,14 +200,14 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         Shot("rehab-screen");
         AssertInsideItsCard(rehab);
         Click(rehab.Widget.Find("Card/Centre")!);
-        var centre = Shown("戒除中心");
+        var centre = ShownDialog("戒除中心");
         Assert.Equal(new[] { "你正患有酒瘾", "戒除中心给出了两套治疗方案", "酒瘾普通疗法：¥40,000", "酒瘾专家疗法：¥160,000" }, centre.Rows.Select(r => r.Text));
         Assert.Equal(new[] { "酒瘾普通疗法", "酒瘾专家疗法", "我再想想" }, OptionButtons(centre).Select(Caption));
         AssertLaidOut(centre);
         Shot("rehab-centre");
 
         Choose(centre, "酒瘾普通疗法");
-        var result = Shown("治疗结束");
+        var result = ShownDialog("治疗结束");
         Assert.False(rehab.IsOpen);
         Assert.Equal(60_000, me.BankAccount.Money);
         Assert.Equal(!me.HasAddiction(drink.Name), result.Text == "治疗成功\n你已经戒除了酒瘾");
@@ -230,7 +221,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
     {
         Player(40, 10_000);
         Press(ActivityMenu.WitchDoctor);
-        var met = Shown();
+        var met = ShownDialog();
         var trees = EventPools.Get(DoctorsPanel.AlchemistPool)!;
         Assert.Contains(Enumerable.Range(0, trees.TreeCount).Select(t => trees.GetTree(t).Root!.Data.Title), t => t == met.Title);
         AssertLaidOut(met);
@@ -238,14 +229,14 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         ClearScreen();
 
         Press(ActivityMenu.WitchDoctor);
-        var notFound = Shown("怎么回事");
+        var notFound = ShownDialog("怎么回事");
         Assert.Equal("你没有找到方士", notFound.Text);
         ClearScreen();
 
         // The newest of the healer's trees, as a search would show it.
         var herbs = Enumerable.Range(0, trees.TreeCount).Select(trees.GetTree).Single(t => t.Name == "MountainHerbs");
         EventTimeline.Instance.ProgressEvent(null, herbs.Root, AnimType.UpDown, null);
-        var gathering = Shown("采药");
+        var gathering = ShownDialog("采药");
         // The stomach is not ill, so three ways out (the event draws their order).
         Assert.Equal(new[] { "问他这是什么草", "嫌山路太陡，先回去了", "帮他扶梯子" }.Order(), OptionButtons(gathering).Select(Caption).Order());
         AssertLaidOut(gathering);
@@ -273,19 +264,19 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
 
         var (looks, happiness) = (me.Looks, me.Happiness);
         Click(screen.Widget.Find("Card/Scroll View/Content/Botiox")!);
-        var choice = Shown("整形手术");
+        var choice = ShownDialog("整形手术");
         Assert.Equal("指定哪一个整形外科医生进行除皱手术？", choice.Text);
         Assert.Equal(new[] { "普通门诊", "专家门诊", "我再想想" }, OptionButtons(choice).Select(Caption));
         AssertLaidOut(choice);
         Shot("surgery-choice");
         Choose(choice, "普通门诊");
-        var confirm = Shown("除皱手术");
+        var confirm = ShownDialog("除皱手术");
         Assert.Equal("花费：¥6,000", confirm.Rows[1].Text);
         AssertLaidOut(confirm);
         Shot("surgery-confirm");
         DrawLowNext();
         Choose(confirm, "进行手术");
-        var done = Shown();
+        var done = ShownDialog();
         Assert.Equal(("成功了", "你的除皱手术进行得很成功"), (done.Title, done.Text));
         Assert.Equal((looks + 10, happiness + 10), (me.Looks, me.Happiness));
         Assert.Equal((1, 994_000L), (UserInfo.Instance.PlasticTime, me.BankAccount.Money));
@@ -295,7 +286,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         // The same year: no second operation.
         Press(ActivityMenu.Plastic);
         Click(Panel.GetPanel<Plastic>()!.Widget.Find("Card/Scroll View/Content/Botiox")!);
-        Assert.Equal("今年已进行过整容，先修养一段时间吧", Shown("整容").Text);
+        Assert.Equal("今年已进行过整容，先修养一段时间吧", ShownDialog("整容").Text);
         ClearScreen();
 
         // A life of thirteen operations before: a general clinic's 70 no longer stands above any draw.
@@ -304,9 +295,9 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         (looks, happiness) = (me.Looks, me.Happiness);
         Press(ActivityMenu.Plastic);
         Click(Panel.GetPanel<Plastic>()!.Widget.Find("Card/Scroll View/Content/Botiox")!);
-        Choose(Shown("整形手术"), "普通门诊");
-        Choose(Shown("除皱手术"), "进行手术");
-        var failed = Shown();
+        Choose(ShownDialog("整形手术"), "普通门诊");
+        Choose(ShownDialog("除皱手术"), "进行手术");
+        var failed = ShownDialog();
         Assert.Equal(("哦不！", "你的除皱手术很不幸失败了"), (failed.Title, failed.Text));
         Assert.Equal((Math.Max(0, looks - 15), Math.Max(0, happiness - 25), 14), (me.Looks, me.Happiness, UserInfo.Instance.PlasticTime));
         AssertLaidOut(failed);
@@ -332,10 +323,10 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         me.Addictions.Add(HealthScope.Catalogue.Addictions[2].Name);
 
         Press(ActivityMenu.Doctor);
-        var offer = Shown();
+        var offer = ShownDialog();
         AssertEnglish(offer);
         Choose(offer, Caption(OptionButtons(offer)[0]));
-        var plan = Shown();
+        var plan = ShownDialog();
         AssertEnglish(plan);
         AssertLaidOut(plan);
         Shot("english-doctor-plan");
@@ -343,7 +334,7 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
 
         Press(ActivityMenu.Rehab);
         Click(Panel.GetPanel<RehabPanel>()!.Widget.Find("Card/Centre")!);
-        var centre = Shown();
+        var centre = ShownDialog();
         AssertEnglish(centre);
         AssertLaidOut(centre);
         Shot("english-rehab-centre");
@@ -355,18 +346,18 @@ public sealed class HealthWindowTests : ReturningPlayerScreenTest
         AssertInsideItsCard(therapies);
         Shot("english-therapies");
         Click(therapies.Widget.Find("Card/ColonHydrotherapy")!);
-        var session = Shown();
+        var session = ShownDialog();
         AssertEnglish(session);
         Choose(session, Caption(OptionButtons(session)[0]));
-        AssertEnglish(Shown());
+        AssertEnglish(ShownDialog());
         ClearScreen();
 
         Press(ActivityMenu.Plastic);
         Click(Panel.GetPanel<Plastic>()!.Widget.Find("Card/Scroll View/Content/Nose")!);
-        var choice = Shown();
+        var choice = ShownDialog();
         AssertEnglish(choice);
         Choose(choice, Caption(OptionButtons(choice)[1]));
-        var confirm = Shown();
+        var confirm = ShownDialog();
         AssertEnglish(confirm);
         AssertLaidOut(confirm);
         Shot("english-surgery-confirm");

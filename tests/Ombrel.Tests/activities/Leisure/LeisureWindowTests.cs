@@ -69,15 +69,6 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         Click(button);
     }
 
-    /// <summary>The dialog the queue shows, once it is drawn and past its entry animation.</summary>
-    DialogData Shown(string? title = null)
-    {
-        Assert.True(m_Game.StepUntil(() => Current is { IsOpen: true } d && (title == null || d.Title == title) && Presenter.FrameOf(d) != null),
-            "no \"" + title + "\" on screen; the queue shows " + Current);
-        m_Game.Step(10);
-        return Current!;
-    }
-
     /// <summary>Every text of the dialog lies inside its frame.</summary>
     static void AssertInsideItsFrame(DialogData dialog)
     {
@@ -108,7 +99,7 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         for (var year = 0; year < 5 && gymEvent == null; year++)
         {
             Press(ActivityMenu.Exercise);
-            var offer = Shown("健身房");
+            var offer = ShownDialog("健身房");
             Assert.Equal(new[] { "去健身房锻炼身体", "花费：¥21" }, offer.Rows.Select(r => r.Text));
             Assert.Equal(new[] { "去健身房", "我再想想" }, OptionButtons(offer).Select(Caption));
             if (year == 0) Shot(offer, "gym-offer");
@@ -117,7 +108,7 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
             Assert.False(Panel.GetPanel<Ombrel.Activities>()!.IsOpen);
             Assert.Equal(money - 21, me.BankAccount.Money);
             Assert.InRange(me.Health - health, 2, 4);
-            var next = Shown();
+            var next = ShownDialog();
             if (next.Title != "健身房") gymEvent = next;
             else
             {
@@ -137,21 +128,21 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
 
         // A second gym visit this year ends with the result and its fitness bar.
         Press(ActivityMenu.Exercise);
-        Choose(Shown("健身房"), "去健身房");
-        var gym = Shown("健身房");
+        Choose(ShownDialog("健身房"), "去健身房");
+        var gym = ShownDialog("健身房");
         Assert.Equal("健身", FrameOf(gym).GetChildren(true, w => w is Label).OfType<Label>().Single(l => l.Text == "健身").Text);
         Shot(gym, "gym-result");
         Tap(gym);
 
         // The library: free, the year's first visit cleverer by 2 to 4.
         Press(ActivityMenu.Library);
-        var library = Shown("图书馆");
+        var library = ShownDialog("图书馆");
         Shot(library, "library-offer");
         var iq = me.Iq;
         Choose(library, "去图书馆");
         Assert.InRange(me.Iq - iq, 2, 4);
         Assert.Contains("我去图书馆学到了新的知识", user.Records!);
-        var after = Shown();
+        var after = ShownDialog();
         if (after.Title != "图书馆")
         {
             // The year's first visit started one of the library's events; a second visit ends with the result.
@@ -159,8 +150,8 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
             Shot(after, "library-event");
             m_Game.AnswerOpenDialogs();
             Press(ActivityMenu.Library);
-            Choose(Shown("图书馆"), "去图书馆");
-            after = Shown("图书馆");
+            Choose(ShownDialog("图书馆"), "去图书馆");
+            after = ShownDialog("图书馆");
         }
         Assert.Equal("你去了图书馆", after.Text);
         Shot(after, "library-result");
@@ -169,13 +160,13 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         // The cinema: a film of the list, paid with a video; the row says so once it was watched.
         m_Game.UseReadyRewardVideo();
         Press(ActivityMenu.Movie);
-        var film = Shown();
+        var film = ShownDialog();
         Assert.Contains(film.Title, Database.Instance.GetDatabase<TextDatabase>()!.Movies);
         Assert.NotNull(Option(film, "去看看").Find("AdImage"));
         Shot(film, "film-offer");
         var happiness = me.Happiness;
         Choose(film, "去看看");
-        var visit = Shown("电影院");
+        var visit = ShownDialog("电影院");
         // The video plays over the screen; the film is paid once it has played to its end.
         Assert.True(m_Game.StepUntil(() => m_Game.Find("Overlays/" + RewardVideoOverlay.RootId) != null), "no video came");
         Assert.True(m_Game.StepUntil(() => visit.Text == "电影真好看啊", seconds: 10), "the film was not watched: " + visit.Text);
@@ -193,7 +184,7 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         for (var evening = 1; evening <= 2; evening++)
         {
             Press(ActivityMenu.Club);
-            var choice = Shown("酒吧");
+            var choice = ShownDialog("酒吧");
             var bars = OptionButtons(choice).Select(Caption).ToList();
             Assert.Equal(3, bars.Distinct().Count());
             Assert.All(bars, b => Assert.Contains(b, Database.Instance.GetDatabase<TextDatabase>()!.Clubs));
@@ -201,7 +192,7 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
             happiness = me.Happiness;
             var drink = user.ThisYear().AddictionProbabilityDictionary.GetValueOrDefault("酒瘾");
             Choose(choice, bars[evening - 1]);
-            var night = Shown("前往...");
+            var night = ShownDialog("前往...");
             Assert.Equal("你到了" + bars[evening - 1] + "酒吧", night.Text);
             var pleasure = night.Row(DialogRowKind.EasySlider).Value;
             Assert.Equal(evening == 1 ? ClubPanel.Happiness(pleasure) : 0, me.Happiness - happiness);
@@ -226,19 +217,19 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         }
 
         Press(ActivityMenu.YogaGym);
-        var offer = Shown("Yoga Studio");
+        var offer = ShownDialog("Yoga Studio");
         English(offer);
         Assert.Equal(new[] { "A workout at the yoga studio today", "Cost: ¥100" }, offer.Rows.Select(r => r.Text));
         Shot(offer, "english-yoga-offer");
         Choose(offer, "Do yoga");
         Assert.Equal(900, me.BankAccount.Money);
-        var next = Shown();
+        var next = ShownDialog();
         if (next.Title != "Fitness")
         {
             m_Game.AnswerOpenDialogs();
             Press(ActivityMenu.YogaGym);
-            Choose(Shown("Yoga Studio"), "Do yoga");
-            next = Shown("Fitness");
+            Choose(ShownDialog("Yoga Studio"), "Do yoga");
+            next = ShownDialog("Fitness");
         }
         English(next);
         Shot(next, "english-yoga-result");
@@ -246,11 +237,11 @@ public sealed class LeisureWindowTests : ReturningPlayerScreenTest
         m_Game.AnswerOpenDialogs();
 
         Press(ActivityMenu.Club);
-        var choice = Shown("Bar");
+        var choice = ShownDialog("Bar");
         English(choice);
         var bar = OptionButtons(choice).Select(Caption).First();
         Choose(choice, bar);
-        var night = Shown("Off you go...");
+        var night = ShownDialog("Off you go...");
         Assert.Equal("You arrived at " + bar + ".", night.Text);
         English(night);
         Shot(night, "english-bar-evening");
